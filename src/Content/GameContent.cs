@@ -1,0 +1,11 @@
+namespace TUVA.Content;
+
+/// <summary>Everything the game can load by name.</summary>
+public static class GameContent
+{
+    public static Catalog CreateCatalog()
+    {
+        var catalog = new Catalog();
+        return catalog;
+    }
+}
