@@ -62,9 +62,11 @@ public sealed class World : IDisposable
         Scheduler.Resume(WaitKind.Frame);
         Scheduler.RunCalls(Clock.Now);
         Hooks.RunFirstFrames();
+        Tell(static system => system.OnBeforeLateFrame());
         Hooks.LateFrame.Run();
         Tell(static system => system.OnBeforeDraw());
         draw?.Invoke();
+        Tell(static system => system.OnAfterDraw());
         Scheduler.Resume(WaitKind.EndOfFrame);
         Graveyard.DestroyDue((float)Clock.Now);
         Tell(static system => system.OnFrameEnd());

@@ -22,8 +22,14 @@ public abstract class WorldSystem
     /// <summary>After the callbacks from other threads and before the frame hooks: the time for interface and network events.</summary>
     protected internal virtual void OnEvents() { }
 
+    /// <summary>After the frame hooks, routines and delayed calls, before the late hooks.</summary>
+    protected internal virtual void OnBeforeLateFrame() { }
+
     /// <summary>After the late hooks, when everything stands where it will be drawn.</summary>
     protected internal virtual void OnBeforeDraw() { }
+
+    /// <summary>After drawing, before the end-of-frame routines.</summary>
+    protected internal virtual void OnAfterDraw() { }
 
     /// <summary>After drawing and destruction.</summary>
     protected internal virtual void OnFrameEnd() { }
