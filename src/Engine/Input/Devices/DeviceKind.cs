@@ -1,0 +1,8 @@
+namespace TUVA.Engine;
+
+public enum DeviceKind
+{
+    Keyboard,
+    Mouse,
+    Gamepad,
+}

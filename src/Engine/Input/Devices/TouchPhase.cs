@@ -1,0 +1,9 @@
+namespace TUVA.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Resting,
+    Ended,
+}
