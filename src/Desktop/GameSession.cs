@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using TUVA.Content;
+
+namespace TUVA.Desktop;
+
+/// <summary>The game from its start to its end, with or without a window: the world, its log and its first scene.</summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly LogFile logFile;
+
+    /// <exception cref="LaunchException">The data folder cannot be written, or there is no such scene.</exception>
+    public GameSession(LaunchOptions options)
+    {
+        var catalog = GameContent.CreateCatalog();
+        var firstScene = FirstScene(catalog, options.Scene);
+        var dataFolder = PrepareDataFolder(options.DataFolder);
+        logFile = new LogFile(dataFolder);
+        World = new World(new WorldSettings(dataFolder)
+        {
+            Catalog = catalog,
+            Seed = options.Seed ?? Random.Shared.Next(),
+            IsTouchPlatform = options.Touch,
+            OpenLink = link => LinkOpener(link),
+        });
+        Scenes.Load(firstScene.Path);
+    }
+
+    public World World { get; }
+
+    /// <summary>Shows a web page; the player's browser unless replaced.</summary>
+    public Action<Uri> LinkOpener { get; set; } = OpenInBrowser;
+
+    public void Dispose()
+    {
+        World.Dispose();
+        logFile.Dispose();
+    }
+
+    private static SceneRecipe FirstScene(Catalog catalog, string? name) =>
+        (name == null ? catalog.FindScene(0) : catalog.FindScene(name)) ?? throw new LaunchException(
+            $"There is no scene \"{name}\". The scenes are: {string.Join(", ", catalog.Scenes.Select(scene => scene.Name))}.");
+
+    private static string PrepareDataFolder(string folder)
+    {
+        try
+        {
+            var path = Directory.CreateDirectory(folder).FullName;
+            File.Create(Path.Combine(path, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            return path;
+        }
+        catch (Exception exception) when (SafeFile.IsFileFault(exception) || exception is ArgumentException)
+        {
+            throw new LaunchException($"The data folder \"{folder}\" cannot be written: {exception.Message}", exception);
+        }
+    }
+
+    private static void OpenInBrowser(Uri link)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (System.ComponentModel.Win32Exception exception)
+        {
+            Log.Warning($"No browser could open {link.AbsoluteUri}: {exception.Message}");
+        }
+    }
+}
