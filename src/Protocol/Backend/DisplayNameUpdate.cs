@@ -1,0 +1,3 @@
+namespace TUVA.Protocol;
+
+public sealed record DisplayNameUpdate(string DisplayName);

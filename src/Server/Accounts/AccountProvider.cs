@@ -1,0 +1,59 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Identity;
+using TUVA.Server.Http;
+using TUVA.Server.Storage;
+using static TUVA.Protocol.BackendLimits;
+
+namespace TUVA.Server.Accounts;
+
+/// <summary>Accounts with a name and a password. Names that differ only in case are the same account.</summary>
+internal sealed class AccountProvider(Database database, TokenStore tokens, SignInThrottle throttle)
+{
+    private const string WrongCredentials = "Wrong name or password.";
+
+    private readonly PasswordHasher<string> hasher = new();
+
+    public async Task<AccessToken> Create(AccountCredentials credentials, string address)
+    {
+        (string name, string password) = credentials;
+        Refusal.Unless(
+            IsValidName(name), $"A name has {ShortestAccountName} to {LongestAccountName} letters, digits, dots, dashes or _.");
+        Refusal.Unless(IsValidPassword(password), $"A password has {ShortestPassword} to {LongestPassword} characters.");
+        await throttle.CountAddress(address);
+
+        string key = name.ToLowerInvariant();
+        int added = await database.Execute(
+            "INSERT INTO accounts (name_key, name, password_hash) VALUES (@key, @name, @hash) ON CONFLICT DO NOTHING",
+            new { key, name, hash = hasher.HashPassword(key, password) });
+        Refusal.Unless(added == 1, "That name is taken.", StatusCodes.Status409Conflict);
+        return await IssueToken(key, name);
+    }
+
+    public async Task<AccessToken> SignIn(AccountCredentials credentials, string address)
+    {
+        await throttle.CountAddress(address);
+        Refusal.Unless(IsValidName(credentials.Name), WrongCredentials, StatusCodes.Status401Unauthorized);
+        string key = credentials.Name.ToLowerInvariant();
+        await throttle.CountAccount(key);
+
+        (string name, string? hash) = await database.Find<(string, string?)>(
+            "SELECT name, password_hash FROM accounts WHERE name_key = @key", new { key });
+        bool isRight = hash is not null && IsValidPassword(credentials.Password)
+            && hasher.VerifyHashedPassword(key, hash, credentials.Password) != PasswordVerificationResult.Failed;
+        Refusal.Unless(isRight, WrongCredentials, StatusCodes.Status401Unauthorized);
+
+        await throttle.Forgive(key, address);
+        return await IssueToken(key, name);
+    }
+
+    private static bool IsValidName(string name) =>
+        name.Length is >= ShortestAccountName and <= LongestAccountName && Identifiers.IsPlain(name);
+
+    private static bool IsValidPassword(string password) => password.Length is >= ShortestPassword and <= LongestPassword;
+
+    private async Task<AccessToken> IssueToken(string key, string name)
+    {
+        (string text, DateTimeOffset expiry) = await tokens.Issue(TokenKind.Access, key);
+        return new AccessToken(text, name, expiry);
+    }
+}

@@ -1,0 +1,128 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using TUVA.Server.Accounts;
+using TUVA.Server.Http;
+using TUVA.Server.Rooms;
+using TUVA.Server.Storage;
+
+namespace TUVA.Server;
+
+/// <summary>The room relay and the backend, running on one port number.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    /// <summary>A free UDP port may be taken on TCP, so finding one number for both can take a few tries.</summary>
+    private const int FreePortAttempts = 8;
+
+    private static readonly TimeSpan ShutdownPatience = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication backend;
+    private readonly RoomRelay relay;
+
+    private GameServer(WebApplication backend, RoomRelay relay, Uri address)
+    {
+        this.backend = backend;
+        this.relay = relay;
+        Address = address;
+    }
+
+    /// <summary>The address listened on, with the port that was really taken.</summary>
+    public Uri Address { get; }
+
+    /// <param name="settings">Where to listen and what to serve.</param>
+    /// <param name="configure">Adds to the bare host, which reads no configuration, logs nowhere and handles no signal.</param>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static async Task<GameServer> Start(ServerSettings settings, Action<WebApplicationBuilder>? configure = null)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await StartOnce(settings, configure);
+            }
+            catch (IOException) when (settings.Listen.Port == 0 && attempt < FreePortAttempts)
+            {
+            }
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        relay.Dispose();
+        using var patience = new CancellationTokenSource(ShutdownPatience);
+        await backend.StopAsync(patience.Token);
+        await backend.DisposeAsync();
+    }
+
+    private static async Task<GameServer> StartOnce(ServerSettings settings, Action<WebApplicationBuilder>? configure)
+    {
+        WebApplication backend = BuildBackend(settings, configure);
+        RoomRelay? relay = null;
+        try
+        {
+            ILogger log = backend.Services.GetRequiredService<ILogger<RoomRelay>>();
+            relay = RoomRelay.Start(InterfaceOf(settings.Listen), settings.Listen.Port, log);
+            Uri address = new UriBuilder(settings.Listen) { Port = relay.Port }.Uri;
+            await backend.Services.GetRequiredService<Database>().CreateTables();
+            backend.Urls.Add(address.GetLeftPart(UriPartial.Authority));
+            await backend.StartAsync();
+            return new GameServer(backend, relay, address);
+        }
+        catch
+        {
+            relay?.Dispose();
+            await backend.DisposeAsync();
+            throw;
+        }
+    }
+
+    private static WebApplication BuildBackend(ServerSettings settings, Action<WebApplicationBuilder>? configure)
+    {
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = BackendLimits.RequestBytes);
+        builder.Services
+            .AddRoutingCore()
+            .Configure<RouteHandlerOptions>(options => options.ThrowOnBadRequest = true)
+            .ConfigureHttpJsonOptions(json =>
+            {
+                json.SerializerOptions.RespectNullableAnnotations = true;
+                json.SerializerOptions.RespectRequiredConstructorParameters = true;
+            })
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .AddSingleton(settings)
+            .AddSingleton(TimeProvider.System)
+            .AddSingleton(_ => new Database(settings.Database))
+            .AddSingleton<TokenStore>()
+            .AddSingleton<PlayerStore>()
+            .AddSingleton<LeaderboardStore>()
+            .AddSingleton<SignInThrottle>()
+            .AddSingleton<AccountProvider>()
+            .AddSingleton<PlatformTokenVerifier>()
+            .AddSingleton<Logins>();
+        configure?.Invoke(builder);
+
+        WebApplication backend = builder.Build();
+        backend.Use(Refusal.Answer);
+        Endpoints.Map(backend);
+        return backend;
+    }
+
+    /// <summary>The same reading of a host name as the web server's: any name but localhost means every interface.</summary>
+    private static IPAddress InterfaceOf(Uri listen) =>
+        IPAddress.TryParse(listen.IdnHost, out IPAddress? address) ? address
+        : listen.IsLoopback ? IPAddress.Loopback
+        : IPAddress.IPv6Any;
+
+    /// <summary>Leaves Ctrl+C and termination signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,22 @@
+using TUVA.Server.Accounts;
+
+namespace TUVA.Server;
+
+/// <summary>How a server is set up. On its own it reads these from appsettings.json, the environment and its options.</summary>
+public sealed class ServerSettings
+{
+    public static string Version { get; } = typeof(ServerSettings).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Where the backend listens; rooms use the same port number over UDP. Port 0 takes a free one.</summary>
+    public Uri Listen { get; set; } = new($"http://127.0.0.1:{BackendRoutes.DefaultPort}");
+
+    /// <summary>The path of a SQLite file, or a PostgreSQL connection string.</summary>
+    public string Database { get; set; } = "server.db";
+
+    public string TitleId { get; set; } = LoginRequest.DefaultTitleId;
+
+    /// <summary>What every logged-in game may read; by default that the server's own version is the current one.</summary>
+    public Dictionary<string, string> TitleData { get; } = new() { ["VersionNumber"] = Version, ["IsMandatory"] = "false" };
+
+    public PlatformIdentitySettings PlatformIdentity { get; } = new();
+}

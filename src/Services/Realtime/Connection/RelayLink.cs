@@ -1,0 +1,149 @@
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace TUVA.Services;
+
+/// <summary>
+/// One connection to a room relay. The transport's own threads keep it alive while the game is busy loading, but
+/// messages are handed over only inside <see cref="Poll"/>.
+/// </summary>
+internal sealed class RelayLink : IDisposable
+{
+    private const int ConnectAttempts = 9;
+    private const int MillisecondsBetweenAttempts = 400;
+    private const int TimeoutMilliseconds = 6000;
+    private static readonly string[] StandardRegions = ["eu", "us", "asia"];
+    private static readonly TimeSpan NameLookupPatience = TimeSpan.FromSeconds(4);
+
+    private readonly NetManager transport;
+    private readonly Dictionary<NetPeer, string> candidates = [];
+    private Task<(string Region, IPEndPoint? Address)[]>? lookup;
+    private NetPeer? server;
+
+    /// <summary>Calls the fixed region's relay or, without one, all of them at once: the first to answer is kept.</summary>
+    public RelayLink(ServiceSettings settings, string fixedRegion, int sendRate, Action<ReadOnlySpan<byte>> receive)
+    {
+        var listener = new EventBasedNetListener();
+        listener.ConnectionRequestEvent += request => request.RejectForce();
+        listener.PeerConnectedEvent += OnAnswer;
+        listener.PeerDisconnectedEvent += OnLoss;
+        listener.NetworkReceiveEvent += (peer, reader, _, _) =>
+        {
+            if (peer == server)
+            {
+                receive(reader.GetRemainingBytesSpan());
+            }
+        };
+        transport = new NetManager(listener)
+        {
+            AutoRecycle = true,
+            MaxConnectAttempts = ConnectAttempts,
+            ReconnectDelay = MillisecondsBetweenAttempts,
+            DisconnectTimeout = TimeoutMilliseconds,
+            UpdateTime = Math.Max(1, 1000 / sendRate),
+        };
+
+        string[] regions = fixedRegion.Length > 0 ? [fixedRegion] : [.. StandardRegions.Union(settings.Regions.Keys)];
+        lookup = Task.WhenAll(regions.Select(region => Task.Run(async () => (region, await FindAddress(settings, region)))));
+    }
+
+    public bool IsOpen => server is not null;
+
+    /// <summary>Why the connection ended, once it has.</summary>
+    public DisconnectCause? End { get; set; }
+
+    public string Region { get; private set; } = "";
+
+    public int RoundTrip => server?.RoundTripTime ?? 0;
+
+    public void Poll()
+    {
+        if (lookup is { IsCompleted: true })
+        {
+            Call(lookup.Result);
+            lookup = null;
+        }
+
+        transport.PollEvents();
+    }
+
+    public void Send(ReadOnlySpan<byte> message, bool reliably) =>
+        server?.Send(message, reliably ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+
+    /// <summary>Sends what is waiting now rather than at the transport's next turn.</summary>
+    public void Flush() => transport.TriggerUpdate();
+
+    public void Dispose()
+    {
+        // The goodbye goes out at once; waiting for the transport's threads to end would hold up a frame.
+        transport.DisconnectAll();
+        Task.Run(() => transport.Stop());
+    }
+
+    private static async Task<IPEndPoint?> FindAddress(ServiceSettings settings, string region)
+    {
+        try
+        {
+            Uri relay = settings.Regions.GetValueOrDefault(region) ?? await settings.LocateServer();
+            IPAddress[] addresses = await Dns.GetHostAddressesAsync(relay.IdnHost).WaitAsync(NameLookupPatience);
+            return new IPEndPoint(addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).First(), relay.Port);
+        }
+        catch (Exception)
+        {
+            // However the search failed, the player is told the same: the server cannot be reached.
+            return null;
+        }
+    }
+
+    private void Call((string Region, IPEndPoint? Address)[] relays)
+    {
+        if (transport.Start())
+        {
+            foreach ((string region, IPEndPoint? address) in relays.DistinctBy(relay => relay.Address))
+            {
+                if (address is not null && transport.Connect(address, Handshake.Greeting) is { } peer)
+                {
+                    candidates[peer] = region;
+                }
+            }
+        }
+
+        if (candidates.Count == 0)
+        {
+            End ??= DisconnectCause.ServerUnreachable;
+        }
+    }
+
+    private void OnAnswer(NetPeer peer)
+    {
+        if (server is not null)
+        {
+            return;
+        }
+
+        server = peer;
+        Region = candidates[peer];
+        foreach (NetPeer slower in candidates.Keys.Where(candidate => candidate != peer))
+        {
+            slower.Disconnect();
+        }
+    }
+
+    private void OnLoss(NetPeer peer, DisconnectInfo info)
+    {
+        candidates.Remove(peer);
+        if (peer != server && candidates.Count > 0)
+        {
+            return;
+        }
+
+        DisconnectCause? stated = info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null;
+        End ??= stated ?? info.Reason switch
+        {
+            DisconnectReason.Timeout => DisconnectCause.Timeout,
+            DisconnectReason.RemoteConnectionClose => DisconnectCause.ServerClosed,
+            _ => DisconnectCause.ServerUnreachable,
+        };
+    }
+}
