@@ -1,0 +1,67 @@
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Makes copies on the graphics card when they are first needed, and frees those that nothing asks for any more.</summary>
+internal sealed class GpuCache<TSource, TCopy> : IDisposable
+    where TSource : class
+    where TCopy : IGpuCopy<TSource>, new()
+{
+    private readonly Dictionary<TSource, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => entries.Count;
+
+    public TCopy this[TSource source]
+    {
+        get
+        {
+            if (!entries.TryGetValue(source, out Entry? entry))
+            {
+                entries[source] = entry = new Entry();
+            }
+
+            entry.IsWanted = true;
+            entry.Copy.Refresh(source);
+            return entry.Copy;
+        }
+    }
+
+    /// <summary>Spares a copy from the next sweep although it has not been drawn.</summary>
+    public void Keep(TSource? source)
+    {
+        if (source is not null && entries.TryGetValue(source, out Entry? entry))
+        {
+            entry.IsWanted = true;
+        }
+    }
+
+    /// <summary>Frees every copy that was neither used nor kept since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach ((TSource source, Entry entry) in entries)
+        {
+            if (!entry.IsWanted)
+            {
+                entry.Copy.Dispose();
+                entries.Remove(source);
+            }
+
+            entry.IsWanted = false;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry entry in entries.Values)
+        {
+            entry.Copy.Dispose();
+        }
+
+        entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public TCopy Copy { get; } = new();
+
+        public bool IsWanted { get; set; }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>The graphics card as the passes see it: its copies of assets, its programs and its switches.</summary>
+internal sealed unsafe class GpuDevice : IDisposable
+{
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
+
+    private static readonly Mesh ScreenTriangle = new() { Positions = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)], Indices = [0, 1, 2] };
+
+    private readonly Dictionary<(ShaderKind, ShaderFeatures), ShaderProgram> programs = [];
+    private ShaderProgram? current;
+
+    public GpuDevice()
+    {
+        string name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
+        IsSoftware = SoftwareRenderers.Any(name.Contains);
+    }
+
+    /// <summary>Whether the processor does the drawing, so that every pixel counts.</summary>
+    public bool IsSoftware { get; }
+
+    public GpuCache<Mesh, GpuMesh> Meshes { get; } = new();
+
+    public GpuCache<Texture, GpuTexture> Textures { get; } = new();
+
+    public static void Bind(TextureSlot slot, uint textureId)
+    {
+        Rlgl.ActiveTextureSlot((int)slot);
+        Rlgl.EnableTexture(textureId);
+    }
+
+    /// <summary>Blended surfaces leave the depth alone, and the alpha too, where opaque ones keep their bloom.</summary>
+    public static void SetBlending(Blending blending)
+    {
+        bool isBlended = blending >= Blending.Alpha;
+        Rlgl.ColorMask(true, true, true, !isBlended);
+        SetDepthWriting(!isBlended);
+        if (isBlended)
+        {
+            Rlgl.EnableColorBlend();
+            Gl.BlendFunc(Gl.SourceAlpha, blending == Blending.Additive ? Gl.One : Gl.OneMinusSourceAlpha);
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+    }
+
+    public static void SetDepthWriting(bool isOn)
+    {
+        if (isOn)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+    }
+
+    /// <summary>In our left-handed space a face is seen clockwise, unless its pose mirrors it.</summary>
+    public static void SetCulling(bool isTwoSided, bool isMirrored = false)
+    {
+        if (isTwoSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+            return;
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Gl.FrontFace(isMirrored ? Gl.CounterClockwise : Gl.Clockwise);
+    }
+
+    public void Bind(TextureSlot slot, Texture? texture)
+    {
+        if (texture is not null)
+        {
+            Bind(slot, Textures[texture].Id);
+        }
+    }
+
+    public ShaderProgram Use(ShaderKind kind, ShaderFeatures features = ShaderFeatures.None)
+    {
+        if (!programs.TryGetValue((kind, features), out ShaderProgram? program))
+        {
+            programs[(kind, features)] = program = new ShaderProgram(kind, features);
+            current = null;
+        }
+
+        if (program != current)
+        {
+            program.Use();
+            current = program;
+        }
+
+        return program;
+    }
+
+    /// <summary>Runs the current program once for every pixel.</summary>
+    public void CoverScreen()
+    {
+        SetCulling(isTwoSided: true);
+        Meshes[ScreenTriangle].Draw(ScreenTriangle.Part(0));
+    }
+
+    /// <summary>Puts every switch back to where Raylib's own 2D drawing expects it.</summary>
+    public void Release()
+    {
+        current = null;
+        SetBlending(Blending.Alpha);
+        SetCulling(isTwoSided: false, isMirrored: true);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public void Dispose()
+    {
+        Meshes.Dispose();
+        Textures.Dispose();
+        foreach (ShaderProgram program in programs.Values)
+        {
+            program.Dispose();
+        }
+    }
+}

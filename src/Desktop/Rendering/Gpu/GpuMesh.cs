@@ -1,0 +1,96 @@
+using System.Buffers;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Vertices and indices on the graphics card.</summary>
+internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
+{
+    private uint array;
+    private uint vertexBuffer;
+    private uint indexBuffer;
+    private int vertexCapacity;
+    private int indexCapacity;
+    private int? version;
+
+    public void Refresh(Mesh source)
+    {
+        if (version == source.Version)
+        {
+            return;
+        }
+
+        version = source.Version;
+        GpuVertex[] vertices = ArrayPool<GpuVertex>.Shared.Rent(source.Positions.Length);
+        for (int i = 0; i < source.Positions.Length; i++)
+        {
+            vertices[i] = new GpuVertex(
+                source.Positions[i],
+                At(source.Normals, i, Vector3.UnitY),
+                At(source.Uvs, i, Vector2.Zero),
+                At(source.Colors, i, Color.White),
+                At(source.Finishes, i, Finish.Paint));
+        }
+
+        Upload(vertices.AsSpan(0, source.Positions.Length), source.Indices);
+        ArrayPool<GpuVertex>.Shared.Return(vertices);
+    }
+
+    public void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (array == 0 || vertices.Length > vertexCapacity || indices.Length > indexCapacity)
+        {
+            Reserve(vertices.Length, indices.Length);
+        }
+
+        Rlgl.EnableVertexArray(array);
+        fixed (GpuVertex* vertexData = vertices)
+        fixed (int* indexData = indices)
+        {
+            Rlgl.UpdateVertexBuffer(vertexBuffer, vertexData, vertices.Length * GpuVertex.Size, 0);
+            Rlgl.UpdateVertexBufferElements(indexBuffer, indexData, indices.Length * sizeof(int), 0);
+        }
+    }
+
+    public void Draw(MeshPart part, uint primitive = Gl.Triangles)
+    {
+        Rlgl.EnableVertexArray(array);
+        Gl.DrawElements(primitive, part.IndexCount, Gl.UnsignedInt, part.FirstIndex * sizeof(int));
+    }
+
+    public void Dispose()
+    {
+        if (array != 0)
+        {
+            Rlgl.UnloadVertexArray(array);
+            Rlgl.UnloadVertexBuffer(vertexBuffer);
+            Rlgl.UnloadVertexBuffer(indexBuffer);
+            array = 0;
+        }
+    }
+
+    private static T At<T>(T[] values, int index, T fallback) => index < values.Length ? values[index] : fallback;
+
+    private static void Describe(uint location, int components, int type, bool isNormalized, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, components, type, isNormalized, GpuVertex.Size, offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+
+    /// <summary>A mesh that has outgrown its buffers once is likely to again, so it is given twice the room.</summary>
+    private void Reserve(int vertices, int indices)
+    {
+        bool isGrowing = array != 0;
+        Dispose();
+        vertexCapacity = Math.Max(vertexCapacity, isGrowing ? vertices * 2 : vertices);
+        indexCapacity = Math.Max(indexCapacity, isGrowing ? indices * 2 : indices);
+        array = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(array);
+        vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexCapacity * GpuVertex.Size, isGrowing);
+        indexBuffer = Rlgl.LoadVertexBufferElement(null, indexCapacity * sizeof(int), isGrowing);
+        Describe(0, 3, Gl.Float, false, 0);
+        Describe(1, 4, Gl.Short, false, GpuVertex.NormalOffset);
+        Describe(2, 2, Gl.Float, false, GpuVertex.UvOffset);
+        Describe(3, 4, Gl.UnsignedByte, true, GpuVertex.ColorOffset);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Buffers;
+using PixelFormat = Raylib_cs.PixelFormat;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>A texture and its ever smaller copies on the graphics card.</summary>
+internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
+{
+    private int? version;
+
+    public uint Id { get; private set; }
+
+    public void Refresh(Texture source)
+    {
+        if (version == source.Version)
+        {
+            return;
+        }
+
+        version = source.Version;
+        Dispose();
+        Rlgl.ActiveTextureSlot((int)TextureSlot.Upload);
+        byte[] chain = ArrayPool<byte>.Shared.Rent(source.Pixels.Length * 2);
+        int levels = source.HasMipmaps ? FillChain(source, chain) : 1;
+        fixed (byte* pixels = source.HasMipmaps ? chain : source.Pixels)
+        {
+            Id = Rlgl.LoadTexture(pixels, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+
+        ArrayPool<byte>.Shared.Return(chain);
+        Rlgl.EnableTexture(Id);
+        Gl.SetSampling(levels > 1 ? Gl.LinearMipmapLinear : Gl.Linear, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+    }
+
+    public void Dispose()
+    {
+        if (Id != 0)
+        {
+            Rlgl.UnloadTexture(Id);
+            Id = 0;
+        }
+    }
+
+    /// <summary>Lays the picture and its halvings end to end, and returns how many there are.</summary>
+    private static int FillChain(Texture source, Span<byte> chain)
+    {
+        source.Pixels.CopyTo(chain);
+        int levels = 1;
+        for ((int width, int height) = (source.Width, source.Height); width > 1 || height > 1; levels++)
+        {
+            Span<byte> next = chain[(width * height * Texture.BytesPerPixel)..];
+            Halve(chain, width, height, next);
+            chain = next;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+
+        return levels;
+    }
+
+    private static void Halve(ReadOnlySpan<byte> from, int width, int height, Span<byte> to)
+    {
+        const int Channels = Texture.BytesPerPixel;
+        int right = width > 1 ? Channels : 0;
+        int down = height > 1 ? width * Channels : 0;
+        int written = 0;
+        for (int y = 0; y < Math.Max(1, height / 2); y++)
+        {
+            for (int x = 0; x < Math.Max(1, width / 2); x++)
+            {
+                int corner = 2 * (y * width + x) * Channels;
+                for (int i = corner; i < corner + Channels; i++)
+                {
+                    to[written++] = (byte)((from[i] + from[i + right] + from[i + down] + from[i + right + down] + 2) / 4);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Draws a world's <see cref="RenderScene"/> as its front camera sees it.</summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>The share of the depth buffer that lies before the backdrops.</summary>
+    private const double NearDepth = 0.97;
+
+    private const int FramesBetweenSweeps = 240;
+
+    private readonly GpuDevice device = new();
+    private readonly View view = new();
+    private readonly VisibleSet visible = new();
+    private readonly SurfacePainter painter;
+    private readonly ShadowPass shadows;
+    private readonly SkyPass sky;
+    private readonly FloorPass floors;
+    private readonly GroundPatchPass groundPatches;
+    private readonly HazePass haze;
+    private readonly SpritePass sprites;
+    private readonly GizmoPass gizmos;
+    private readonly PostPass post;
+    private long frames;
+
+    public SceneRenderer()
+    {
+        painter = new SurfacePainter(device, view);
+        shadows = new ShadowPass(device, view, painter);
+        sky = new SkyPass(device, view);
+        floors = new FloorPass(painter);
+        groundPatches = new GroundPatchPass(view, painter);
+        haze = new HazePass(view, painter);
+        sprites = new SpritePass(device, view, painter);
+        gizmos = new GizmoPass(view, painter);
+        post = new PostPass(device, view);
+    }
+
+    /// <summary>What the last frame took, over all its passes.</summary>
+    public FrameCost Cost => new(painter.Triangles, painter.Draws, device.Meshes.Count, device.Textures.Count);
+
+    public void Draw(RenderScene scene, Camera camera)
+    {
+        view.Begin(scene, camera);
+        Frustum? sunSees = shadows.Aim();
+        visible.Gather(view, sunSees);
+        painter.Begin(sunSees);
+        Rlgl.EnableDepthTest();
+        if (sunSees is not null)
+        {
+            shadows.Draw(visible.Casters);
+        }
+
+        post.Begin();
+        DrawOpaque();
+        DrawBlended();
+        Gl.DepthRange(0, 1);
+        post.End();
+        device.Release();
+        if (++frames % FramesBetweenSweeps == 0)
+        {
+            FreeUnused(scene);
+        }
+    }
+
+    public void Dispose()
+    {
+        shadows.Dispose();
+        sprites.Dispose();
+        gizmos.Dispose();
+        post.Dispose();
+        device.Dispose();
+    }
+
+    private void DrawOpaque()
+    {
+        GpuDevice.SetBlending(Blending.Opaque);
+        Gl.Clear(Gl.DepthBuffer);
+        sky.BindClouds();
+        UseBackdropDepth(false);
+        if (visible.Floors.Count > 0)
+        {
+            floors.Draw(visible.Floors, visible.Bodywork);
+        }
+
+        painter.Draw(visible.Scenery);
+        groundPatches.Draw();
+        painter.Draw(visible.Bodywork);
+        UseBackdropDepth(true);
+        painter.Draw(visible.Backdrops);
+        sky.Draw();
+        painter.Draw(visible.BlendedBackdrops);
+        UseBackdropDepth(false);
+    }
+
+    private void DrawBlended()
+    {
+        painter.Draw(visible.Blended);
+        haze.Draw();
+        sprites.Draw();
+        gizmos.Draw();
+    }
+
+    private void UseBackdropDepth(bool isOn)
+    {
+        view.UseBackdropDepth(isOn);
+        Gl.DepthRange(isOn ? NearDepth : 0, isOn ? 1 : NearDepth);
+    }
+
+    /// <summary>What a running renderer holds is kept although it is out of sight, since it will come round again.</summary>
+    private void FreeUnused(RenderScene scene)
+    {
+        foreach (MeshRenderer renderer in scene.Meshes)
+        {
+            device.Meshes.Keep(renderer.Mesh);
+            device.Meshes.Keep(renderer.FarMesh);
+            foreach (Material material in renderer.Materials)
+            {
+                device.Textures.Keep(material.Texture);
+                device.Textures.Keep(material.EmissionTexture);
+                device.Textures.Keep(material.LightMap);
+            }
+        }
+
+        device.Meshes.Sweep();
+        device.Textures.Sweep();
+    }
+}

@@ -1,0 +1,44 @@
+// Turns a vertex's finish into the numbers that coated.frag shades with. The order is that of the Finish enum.
+
+const int PAINT = 0, GLASS = 1, GRILLE = 4, RIM = 8, HEAD_LAMP = 11, TAIL_LAMP = 12, TAIL_LENS = 13, PLATE = 14;
+
+// Base colour, metal, coat, blur.
+const vec4 FINISHES[15] = vec4[](
+    vec4(1., .45, 1., .012),     // paint
+    vec4(.012, 0., 1.1, .012),   // glass
+    vec4(.03, 0., .3, .3),       // trim
+    vec4(.007, 0., .4, .012),    // gloss
+    vec4(.04, 0., .04, .4),      // grille
+    vec4(.004, 0., 0., .4),      // cavity
+    vec4(.028, 0., .22, .45),    // rubber
+    vec4(.8, .75, 1., .012),     // chrome
+    vec4(.9, .6, 1., .012),      // rim
+    vec4(.09, .5, 0., .4),       // brake
+    vec4(1., 0., 1., .012),      // caliper
+    vec4(.8, .2, 1., .012),      // head lamp
+    vec4(.5, .2, 1., .012),      // tail lamp
+    vec4(.012, 0., .3, .012),    // tail lens
+    vec4(.8, 0., .3, .012));     // plate
+
+uniform float wholeFinish;       // the material's finish, or -1 when the mesh has its own
+uniform float groundHeight;
+uniform vec3 emission;
+
+out vec3 local, glow;
+out vec4 coating;                // metal, coat, blur, how open to the sky
+out vec3 pattern;                // 1 where stripes, the honeycomb and the texture show
+
+void applyFinish() {
+    bool isWhole = wholeFinish >= 0.;
+    int kind = int(isWhole ? wholeFinish : normalAndFinish.w);
+    vec4 finish = FINISHES[kind];
+    vec3 own = toLinear(vertexColour.rgb);
+    vec3 hue = kind == GLASS ? vec3(.7, 1.2, 1.9) : kind == TAIL_LAMP || kind == TAIL_LENS ? vec3(1., .02, .02) : vec3(1.);
+    float shine = kind == HEAD_LAMP || kind == TAIL_LAMP ? 1. : kind == TAIL_LENS ? .1 : isWhole ? 1. : 0.;
+
+    colour = vec4(own * hue * finish.x * (isWhole || kind == PAINT ? tint.rgb : vec3(1.)), vertexColour.a * tint.a);
+    glow = emission * own * shine;
+    coating = vec4(finish.yzw, mix(.4, 1., smoothstep(.05, .65, place.y - groundHeight)));
+    pattern = vec3(kind == PAINT, kind == GRILLE, isWhole || kind == PLATE);
+    local = position;
+}

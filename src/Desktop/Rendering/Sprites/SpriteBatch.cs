@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Collects a frame's unlit quads, relative to the eye, and draws them in one call for each change of material.</summary>
+internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
+{
+    private readonly List<GpuVertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<(Material Material, int FirstIndex)> runs = [];
+    private readonly GpuMesh mesh = new();
+
+    public void Use(Material material)
+    {
+        if (runs.Count == 0 || runs[^1].Material != material)
+        {
+            runs.Add((material, indices.Count));
+        }
+    }
+
+    /// <summary>Adds a quad that shows the whole texture and reaches <paramref name="right"/> and <paramref name="up"/> either way.</summary>
+    public void Add(Vector3 center, Vector3 right, Vector3 up, Color color) => Add(center, right, up, color, Vector2.Zero, Vector2.One);
+
+    public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, Vector2 topLeft, Vector2 bottomRight)
+    {
+        int first = vertices.Count;
+        vertices.Add(new GpuVertex(center - right + up, Vector3.UnitY, topLeft, color));
+        vertices.Add(new GpuVertex(center + right + up, Vector3.UnitY, new Vector2(bottomRight.X, topLeft.Y), color));
+        vertices.Add(new GpuVertex(center + right - up, Vector3.UnitY, bottomRight, color));
+        vertices.Add(new GpuVertex(center - right - up, Vector3.UnitY, new Vector2(topLeft.X, bottomRight.Y), color));
+        indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+    }
+
+    /// <summary>Draws and forgets the quads. Materials without a texture are given <paramref name="plain"/>.</summary>
+    public void Flush(GpuDevice device, Texture plain)
+    {
+        if (indices.Count > 0)
+        {
+            mesh.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
+        }
+
+        for (int i = 0; i < runs.Count; i++)
+        {
+            (Material material, int first) = runs[i];
+            int count = (i + 1 < runs.Count ? runs[i + 1].FirstIndex : indices.Count) - first;
+            if (count > 0)
+            {
+                painter.Prepare(ShaderKind.Unlit, ShaderFeatures.Textured, material, Matrix4x4.Identity);
+                device.Bind(TextureSlot.Picture, material.Texture ?? plain);
+                painter.Submit(mesh, new MeshPart(first, count));
+            }
+        }
+
+        vertices.Clear();
+        indices.Clear();
+        runs.Clear();
+    }
+
+    public void Dispose() => mesh.Dispose();
+}

@@ -1,0 +1,72 @@
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Draws what is made of flat quads: particles, lens flares and text.</summary>
+internal sealed class SpritePass : IDisposable
+{
+    /// <summary>Metres by which a flare is drawn in front of its lamp, to clear the lamp's own housing.</summary>
+    private const float FlareClearance = 0.6f;
+
+    private const float FaintestFlare = 0.02f;
+
+    private readonly Texture softDot = Texture.Paint(32, 32, uv => new Color(1, 1, 1, Fade(uv * 2 - Vector2.One, 2)), repeats: false);
+    private readonly Material glare = Material.Unlit(Color.White, Texture.Paint(128, 128, Glare, repeats: false), Blending.Additive);
+    private readonly GpuDevice device;
+    private readonly View view;
+    private readonly SpriteBatch batch;
+    private readonly ParticleSprites particles;
+
+    public SpritePass(GpuDevice device, View view, SurfacePainter painter)
+    {
+        (this.device, this.view) = (device, view);
+        batch = new SpriteBatch(painter);
+        particles = new ParticleSprites(view, batch);
+        glare.Fog = 0.5f;
+    }
+
+    public void Draw()
+    {
+        foreach (ParticleEmitter emitter in view.Scene.Emitters)
+        {
+            particles.Add(emitter);
+        }
+
+        batch.Use(glare);
+        foreach (LensFlare flare in view.Scene.Flares)
+        {
+            AddFlare(flare);
+        }
+
+        batch.Flush(device, softDot);
+    }
+
+    public void Dispose() => batch.Dispose();
+
+    private static float Fade(Vector2 fromCentre, float power) => MathF.Pow(MathF.Max(0, 1 - fromCentre.LengthSquared()), power);
+
+    /// <summary>A hot core in a wide halo, with a level streak through both.</summary>
+    private static Color Glare(Vector2 uv)
+    {
+        Vector2 point = uv * 2 - Vector2.One;
+        float halo = Fade(point, 2) / (1 + 45 * point.LengthSquared());
+        return new Color(1, 1, 1, halo + 0.3f * Fade(point * new Vector2(1, 16), 3));
+    }
+
+    private void AddFlare(LensFlare flare)
+    {
+        float strength = flare.Intensity * float.Lerp(0.3f, 1, view.Darkness);
+        if (strength < FaintestFlare)
+        {
+            return;
+        }
+
+        Vector3 position = flare.Owner.Position - view.Eye;
+        float distance = position.Length();
+        float half = MathF.Min(flare.Size / 2 * Math.Clamp(MathF.Sqrt(strength), 0.6f, 2), distance * 0.2f);
+        if (distance > 2 * FlareClearance && distance < view.Camera.FarClip && view.Frustum.Sees(position, new Vector3(half)))
+        {
+            float nearer = 1 - FlareClearance / distance;
+            var color = new Color(flare.Color.R, flare.Color.G, flare.Color.B, flare.Color.A * strength);
+            batch.Add(position * nearer, view.Right * half * nearer, view.Up * half * nearer, color);
+        }
+    }
+}

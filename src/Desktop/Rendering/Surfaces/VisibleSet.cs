@@ -1,0 +1,160 @@
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Culls the scene's meshes and decals, picks their level of detail, and sorts what is left into draw lists.</summary>
+internal sealed class VisibleSet
+{
+    /// <summary>Sort keys this far apart never mix.</summary>
+    private const float Tier = 20000;
+
+    private readonly DrawList[] lists;
+
+    public VisibleSet() => lists = [Floors, Scenery, Bodywork, Backdrops, BlendedBackdrops, Blended, Casters];
+
+    public DrawList Floors { get; } = new();
+
+    /// <summary>Opaque meshes, nearest first so that hidden pixels are never shaded.</summary>
+    public DrawList Scenery { get; } = new();
+
+    /// <summary>Opaque coated meshes: what contact shadows lie under, and what floors mirror.</summary>
+    public DrawList Bodywork { get; } = new();
+
+    public DrawList Backdrops { get; } = new();
+
+    public DrawList BlendedBackdrops { get; } = new();
+
+    /// <summary>Farthest first.</summary>
+    public DrawList Blended { get; } = new();
+
+    public DrawList Casters { get; } = new();
+
+    /// <param name="view">The frame being drawn.</param>
+    /// <param name="sunSees">What the shadow map covers, when there is one.</param>
+    public void Gather(View view, Frustum? sunSees)
+    {
+        foreach (DrawList list in lists)
+        {
+            list.Clear();
+        }
+
+        foreach (MeshRenderer renderer in view.Scene.Meshes)
+        {
+            if (renderer.Mesh is { Indices.Length: > 0 } mesh)
+            {
+                AddMesh(view, renderer, mesh, sunSees);
+            }
+        }
+
+        foreach (DecalProjector projector in view.Scene.Decals)
+        {
+            AddDecal(view, projector);
+        }
+
+        foreach (DrawList list in lists)
+        {
+            list.Sort();
+        }
+    }
+
+    private static bool IsInReach(View view, MeshRenderer renderer, float distance) =>
+        distance < MathF.Min(renderer.DrawDistance * view.Profile.DetailReach, view.Camera.FarClip)
+        && distance >= renderer.MinDistance * view.Profile.DetailReach;
+
+    private static bool IsFar(View view, MeshRenderer renderer, float distance) =>
+        renderer.FarMesh is not null && distance > renderer.FarDistance * view.Profile.DetailReach;
+
+    private static int SlotCount(MeshRenderer renderer, Mesh mesh) => Math.Min(mesh.PartCount, renderer.Materials.Length);
+
+    private void AddMesh(View view, MeshRenderer renderer, Mesh mesh, in Frustum? sunSees)
+    {
+        Vector3 origin = renderer.FollowsCamera ? new Vector3(0, view.Eye.Y, 0) : view.Eye;
+        var place = new Placed(mesh, renderer.Owner.WorldMatrix, origin);
+        float distance = place.DistanceTo(Vector3.Zero);
+        if (!renderer.IsBackdrop && !IsInReach(view, renderer, distance))
+        {
+            return;
+        }
+
+        if (view.Frustum.Sees(place.Center, place.Extents))
+        {
+            AddSlots(renderer, IsFar(view, renderer, distance) ? renderer.FarMesh! : mesh, place, distance);
+        }
+
+        if (renderer is { CastsShadows: true, IsBackdrop: false } && sunSees?.Sees(place.Center, place.Extents) == true)
+        {
+            AddCaster(renderer, renderer.FarMesh ?? mesh, place);
+        }
+    }
+
+    private void AddSlots(MeshRenderer renderer, Mesh mesh, in Placed place, float distance)
+    {
+        for (int slot = 0; slot < SlotCount(renderer, mesh); slot++)
+        {
+            Material material = renderer.ShownMaterial(slot);
+            var item = new DrawItem(mesh, mesh.Part(slot), material, place);
+            bool isBlended = material.Blending >= Blending.Alpha;
+            if (item.Part.IndexCount == 0 || (isBlended && material.Color.A <= 0))
+            {
+                continue;
+            }
+
+            if (renderer.IsBackdrop)
+            {
+                item = item with { Features = ShaderFeatures.Backdrop };
+                (isBlended ? BlendedBackdrops : Backdrops).Add(item, isBlended ? -distance : distance);
+            }
+            else if (isBlended)
+            {
+                Blended.Add(item, material.DepthLayer * Tier - distance);
+            }
+            else if (material.Shading == Shading.PolishedFloor)
+            {
+                Floors.Add(item, distance);
+            }
+            else
+            {
+                (material.Shading == Shading.Coated ? Bodywork : Scenery).Add(item, distance + Lateness(renderer, material));
+            }
+        }
+    }
+
+    /// <summary>Ground casts no shadow and hides little, and water lies under even that, so they go after what stands on them.</summary>
+    private static float Lateness(MeshRenderer renderer, Material material) =>
+        material.Shading == Shading.Water ? 5 * Tier : renderer.CastsShadows ? 0 : (4 - material.DepthLayer) * Tier;
+
+    private void AddCaster(MeshRenderer renderer, Mesh mesh, in Placed place)
+    {
+        for (int slot = 0; slot < SlotCount(renderer, mesh); slot++)
+        {
+            Material material = renderer.ShownMaterial(slot);
+            if (material.Blending < Blending.Alpha)
+            {
+                Casters.Add(new DrawItem(mesh, mesh.Part(slot), material, place), (int)material.Blending);
+            }
+        }
+    }
+
+    private void AddDecal(View view, DecalProjector projector)
+    {
+        if (projector.Material is not { Texture: not null } material)
+        {
+            return;
+        }
+
+        for (int i = 0; i < projector.Receivers.Length; i++)
+        {
+            if (projector.Receivers[i] is not { IsRunning: true, Mesh: { } surface } receiver)
+            {
+                continue;
+            }
+
+            var place = new Placed(surface, receiver.Owner.WorldMatrix, view.Eye);
+            float distance = place.DistanceTo(Vector3.Zero);
+            bool isShown = distance < projector.DrawDistance && IsInReach(view, receiver, distance) && !IsFar(view, receiver, distance);
+            if (isShown && view.Frustum.Sees(place.Center, place.Extents))
+            {
+                Mesh imprint = projector.ImprintOn(i);
+                Blended.Add(new DrawItem(imprint, imprint.Part(0), material, place) { Lift = 0.3f }, -distance);
+            }
+        }
+    }
+}

@@ -1,0 +1,95 @@
+namespace TUVA.Engine;
+
+/// <summary>
+/// Triangles as plain arrays, which any thread may build. A triangle (a, b, c) faces along cross(b - a, c - a).
+/// The optional arrays are either empty or as long as <see cref="Positions"/>.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    private Bounds? bounds;
+
+    public Vector3[] Positions { get; set; } = [];
+
+    /// <summary>Unit normals; a mesh without them is lit as if it faced up.</summary>
+    public Vector3[] Normals { get; set; } = [];
+
+    /// <summary>Optional. (0, 0) is a texture's top left corner.</summary>
+    public Vector2[] Uvs { get; set; } = [];
+
+    /// <summary>Optional tints, multiplied with the material's colour and texture.</summary>
+    public Color[] Colors { get; set; } = [];
+
+    /// <summary>Optional. Lets a single <see cref="Shading.Coated"/> material cover paint, glass, rubber and the rest.</summary>
+    public Finish[] Finishes { get; set; } = [];
+
+    /// <summary>Three to a triangle.</summary>
+    public int[] Indices { get; set; } = [];
+
+    /// <summary>Optional runs of <see cref="Indices"/>, one for each material slot. Without them there is one slot.</summary>
+    public MeshPart[] Parts { get; set; } = [];
+
+    /// <summary>Rises with every <see cref="MarkChanged"/>, so that copies made from the mesh know when they are stale.</summary>
+    public int Version { get; private set; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public int PartCount => Math.Max(1, Parts.Length);
+
+    /// <summary>The box round the vertices when it was first read or last recalculated.</summary>
+    public Bounds Bounds => bounds ??= Measure();
+
+    public MeshPart Part(int slot) => Parts.Length == 0 ? new MeshPart(0, Indices.Length) : Parts[slot];
+
+    /// <summary>Call after changing a mesh that may already have been drawn.</summary>
+    public void MarkChanged() => Version++;
+
+    public void RecalculateBounds() => bounds = Measure();
+
+    /// <summary>Gives each vertex the area-weighted normal of the triangles that share it.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[Positions.Length];
+        for (int i = 0; i < Indices.Length; i += 3)
+        {
+            (int a, int b, int c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
+            Vector3 face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+
+        for (int i = 0; i < normals.Length; i++)
+        {
+            normals[i] = normals[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normals[i]);
+        }
+
+        Normals = normals;
+        MarkChanged();
+    }
+
+    /// <summary>A mesh with positions and normals of its own, to be bent; the other arrays stay shared.</summary>
+    public Mesh Copy() => new()
+    {
+        Name = Name,
+        Positions = [.. Positions],
+        Normals = [.. Normals],
+        Uvs = Uvs,
+        Colors = Colors,
+        Finishes = Finishes,
+        Indices = Indices,
+        Parts = Parts,
+    };
+
+    private Bounds Measure()
+    {
+        Vector3 min = Positions.Length == 0 ? Vector3.Zero : Positions[0];
+        Vector3 max = min;
+        foreach (Vector3 position in Positions)
+        {
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
+        }
+
+        return new Bounds((min + max) / 2, max - min);
+    }
+}

@@ -1,0 +1,69 @@
+namespace TUVA.Engine;
+
+/// <summary>An sRGB picture with straight alpha, rows from the top. Any thread may paint one.</summary>
+public sealed class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    public Texture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Pixels = new byte[width * height * BytesPerPixel];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Red, green, blue and alpha of each pixel.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>Whether the picture tiles; otherwise its edge is stretched.</summary>
+    public bool Repeats { get; set; } = true;
+
+    /// <summary>Smaller copies keep a distant picture from shimmering. One that is never shrunk is cheaper without.</summary>
+    public bool HasMipmaps { get; set; } = true;
+
+    /// <summary>Rises with every <see cref="MarkChanged"/>.</summary>
+    public int Version { get; private set; }
+
+    public Color this[int x, int y]
+    {
+        get
+        {
+            ReadOnlySpan<byte> pixel = PixelAt(x, y);
+            return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+        }
+        set
+        {
+            Span<byte> pixel = PixelAt(x, y);
+            pixel[0] = ToByte(value.R);
+            pixel[1] = ToByte(value.G);
+            pixel[2] = ToByte(value.B);
+            pixel[3] = ToByte(value.A);
+        }
+    }
+
+    /// <summary>Asks <paramref name="colorAt"/> for the centre of each pixel, from (0, 0) top left to (1, 1).</summary>
+    public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt, bool repeats = true)
+    {
+        var texture = new Texture(width, height) { Repeats = repeats };
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                texture[x, y] = colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height));
+            }
+        }
+
+        return texture;
+    }
+
+    /// <summary>Call after changing a texture that may already have been drawn.</summary>
+    public void MarkChanged() => Version++;
+
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
+
+    private Span<byte> PixelAt(int x, int y) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
+}
