@@ -14,7 +14,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(kind, features), ShaderSource.Fragment(kind, features));
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new DisplayException($"The graphics driver could not compile the {kind} shader ({features}).");
+            throw new LaunchException($"The graphics driver could not compile the {kind} shader ({features}).");
         }
 
         locations = [.. Enum.GetNames<Uniform>().Select(Locate)];

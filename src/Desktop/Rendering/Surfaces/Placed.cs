@@ -10,8 +10,8 @@ internal readonly struct Placed
     public Placed(Mesh mesh, Matrix4x4 worldPose, Vector3 eye)
     {
         worldPose.Translation -= eye;
-        Bounds bounds = MeshRenderer.Enclose(mesh.Bounds, worldPose);
-        (Pose, Center, Extents) = (worldPose, bounds.Center, bounds.Size / 2);
+        Bounds bounds = mesh.Bounds.Transformed(worldPose);
+        (Pose, Center, Extents) = (worldPose, bounds.Center, bounds.Extents);
     }
 
     public bool IsMirrored => Pose.GetDeterminant() < 0;

@@ -36,14 +36,14 @@ public sealed class Mesh : Asset
     public int PartCount => Math.Max(1, Parts.Length);
 
     /// <summary>The box round the vertices when it was first read or last recalculated.</summary>
-    public Bounds Bounds => bounds ??= Measure();
+    public Bounds Bounds => bounds ??= Bounds.Around(Positions);
 
     public MeshPart Part(int slot) => Parts.Length == 0 ? new MeshPart(0, Indices.Length) : Parts[slot];
 
     /// <summary>Call after changing a mesh that may already have been drawn.</summary>
     public void MarkChanged() => Version++;
 
-    public void RecalculateBounds() => bounds = Measure();
+    public void RecalculateBounds() => bounds = Bounds.Around(Positions);
 
     /// <summary>Gives each vertex the area-weighted normal of the triangles that share it.</summary>
     public void RecalculateNormals()
@@ -79,17 +79,4 @@ public sealed class Mesh : Asset
         Indices = Indices,
         Parts = Parts,
     };
-
-    private Bounds Measure()
-    {
-        Vector3 min = Positions.Length == 0 ? Vector3.Zero : Positions[0];
-        Vector3 max = min;
-        foreach (Vector3 position in Positions)
-        {
-            min = Vector3.Min(min, position);
-            max = Vector3.Max(max, position);
-        }
-
-        return new Bounds((min + max) / 2, max - min);
-    }
 }

@@ -33,15 +33,12 @@ public sealed class Texture : Asset
         get
         {
             ReadOnlySpan<byte> pixel = PixelAt(x, y);
-            return new Color(pixel[0] / 255f, pixel[1] / 255f, pixel[2] / 255f, pixel[3] / 255f);
+            return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
         }
         set
         {
             Span<byte> pixel = PixelAt(x, y);
-            pixel[0] = ToByte(value.R);
-            pixel[1] = ToByte(value.G);
-            pixel[2] = ToByte(value.B);
-            pixel[3] = ToByte(value.A);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = value.ToBytes();
         }
     }
 
@@ -62,8 +59,6 @@ public sealed class Texture : Asset
 
     /// <summary>Call after changing a texture that may already have been drawn.</summary>
     public void MarkChanged() => Version++;
-
-    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 
     private Span<byte> PixelAt(int x, int y) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
 }

@@ -31,16 +31,7 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Keeps a backdrop centred on the camera in x and z, so that it is never reached.</summary>
     public bool FollowsCamera { get; set; }
 
-    public override Bounds Bounds => Mesh is null ? new Bounds(Owner.Position, Vector3.Zero) : Enclose(Mesh.Bounds, Owner.WorldMatrix);
-
-    /// <summary>The upright box round a box that has been moved, turned and scaled.</summary>
-    public static Bounds Enclose(Bounds local, in Matrix4x4 pose)
-    {
-        Vector3 size = Vector3.Abs(new Vector3(pose.M11, pose.M12, pose.M13)) * local.Size.X
-            + Vector3.Abs(new Vector3(pose.M21, pose.M22, pose.M23)) * local.Size.Y
-            + Vector3.Abs(new Vector3(pose.M31, pose.M32, pose.M33)) * local.Size.Z;
-        return new Bounds(Vector3.Transform(local.Center, pose), size);
-    }
+    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Owner.WorldMatrix);
 
     /// <summary>This renderer's private copy of its mesh, made on first use and drawn from then on.</summary>
     public Mesh? OwnMesh()

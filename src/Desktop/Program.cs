@@ -1,0 +1,48 @@
+using TUVA.Desktop.Devices;
+
+namespace TUVA.Desktop;
+
+internal static class Program
+{
+    private const int Failure = 1;
+
+    private static int Main(string[] arguments)
+    {
+        Log.Written += ShowProblem;
+        try
+        {
+            return new CommandLine().Run(arguments, Play);
+        }
+        catch (LaunchException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failure;
+        }
+    }
+
+    private static void Play(LaunchOptions options)
+    {
+        using var session = new GameSession(options);
+        using var window = new GameWindow(options);
+        using SoundDevice? sound = SoundDevice.Open();
+        AudioSystem.Current.Output = sound?.Mixer;
+        var input = new WindowInput();
+        var pacer = new FramePacer();
+        Action draw = window.Draw;
+        while (!window.IsClosing && !App.IsQuitting)
+        {
+            float seconds = pacer.WaitForNextFrame(App.TargetFrameRate);
+            window.PollEvents();
+            input.Feed(Input.Devices);
+            session.World.RunFrame(seconds, draw);
+        }
+    }
+
+    private static void ShowProblem(LogLevel level, string text)
+    {
+        if (level >= LogLevel.Warning)
+        {
+            Console.Error.WriteLine($"{level}: {text}");
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Raylib_cs;
+using TUVA.Desktop.Rendering;
+
+namespace TUVA.Desktop;
+
+/// <summary>The window, which shows whichever world is current. It neither paces frames nor feeds input.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const string Title = "TUVA Drive";
+    private const int SmallestWidth = 320, SmallestHeight = 200;
+
+    private readonly SceneRenderer renderer;
+    private readonly bool showsGizmos;
+    private string? screenshotPath;
+
+    public GameWindow(LaunchOptions options)
+    {
+        NativeSetup.Prepare();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        renderer = new SceneRenderer();
+        showsGizmos = options.Gizmos;
+    }
+
+    /// <summary>Whether the player has asked for the window to close.</summary>
+    public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>What the scene of the last frame took to draw.</summary>
+    public FrameCost Cost => renderer.Cost;
+
+    private static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+
+    /// <summary>Takes in what has happened to the window and its devices. Call before each frame.</summary>
+    public void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        RenderScene.Current.ViewSize = Size;
+    }
+
+    /// <summary>Has the next <see cref="Draw"/> also save its picture, as a PNG file.</summary>
+    public void SaveNextFrame(string path) => screenshotPath = path;
+
+    /// <summary>Draws and shows the current world; this is what <see cref="World.RunFrame"/> is given.</summary>
+    public void Draw()
+    {
+        RenderScene scene = RenderScene.Current;
+        scene.ViewSize = Size;
+        Raylib.BeginDrawing();
+        DrawScene(scene);
+        Rlgl.DrawRenderBatchActive();
+        SaveScreenshot();
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void DrawScene(RenderScene scene)
+    {
+        if (Camera.Front is not { } camera)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+
+        if (showsGizmos)
+        {
+            World.Current.DrawGizmos();
+        }
+
+        renderer.Draw(scene, camera);
+    }
+
+    private void SaveScreenshot()
+    {
+        if (screenshotPath is not { } path)
+        {
+            return;
+        }
+
+        screenshotPath = null;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Image picture = Raylib.LoadImageFromScreen();
+        bool isSaved = Raylib.ExportImage(picture, path);
+        Raylib.UnloadImage(picture);
+        if (!isSaved)
+        {
+            Log.Error($"The screenshot could not be saved as {path}.");
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace TUVA.Desktop;
+
+/// <summary>What has to be arranged with the native libraries before a window opens.</summary>
+internal static unsafe class NativeSetup
+{
+    private const int TrimThreshold = -1, MapThreshold = -3;
+
+    /// <summary>Raylib's own words, after any of which it would go on to crash, and ours for them.</summary>
+    private static readonly (string Sign, string Explanation)[] FatalProblems =
+    [
+        ("Failed to initialize GLFW", "TUVA Drive needs a display, and none could be opened."),
+        ("Failed to create context", "TUVA Drive needs OpenGL 3.3, which the graphics driver does not offer."),
+        ("Failed to initialize Window", "TUVA Drive could not open a window with OpenGL 3.3."),
+    ];
+
+    public static void Prepare()
+    {
+        Raylib.SetTraceLogCallback(&OnTrace);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        KeepFreedMemory();
+    }
+
+    /// <summary>A software rasteriser allocates for every frame, and glibc takes 15 ms a frame to hand that back and forth.</summary>
+    private static void KeepFreedMemory()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libc.so.6", out nint library)
+            && NativeLibrary.TryGetExport(library, "mallopt", out nint address))
+        {
+            var tune = (delegate* unmanaged<int, int, int>)address;
+            tune(TrimThreshold, 512 << 20);
+            tune(MapThreshold, 32 << 20);
+        }
+    }
+
+    /// <summary>No exception can cross native code, so a fatal problem has to end the process from here.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnTrace(int level, sbyte* format, sbyte* arguments)
+    {
+        string text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Info(text);
+        foreach ((string sign, string explanation) in FatalProblems)
+        {
+            if (text.Contains(sign))
+            {
+                Console.Error.WriteLine(explanation);
+                Environment.Exit(1);
+            }
+        }
+    }
+}
