@@ -1,0 +1,68 @@
+namespace TUVA.Content.Cars;
+
+/// <summary>How each surface is shaded.</summary>
+internal static class Surfaces
+{
+    private static readonly Color Amber = Color.Hex("#FF9A1F");
+    private static readonly Color ClearLens = Color.Hex("#B4B8C0");
+
+    public static bool IsLamp(this Surface surface) => surface >= Surface.LowBeam;
+
+    public static Finish Finish(this Surface surface) => surface switch
+    {
+        Surface.Paint => Engine.Finish.Paint,
+        Surface.Glass => Engine.Finish.Glass,
+        Surface.Trim => Engine.Finish.Trim,
+        Surface.Gloss => Engine.Finish.Gloss,
+        Surface.Grille => Engine.Finish.Grille,
+        Surface.Cavity => Engine.Finish.Cavity,
+        Surface.Rubber => Engine.Finish.Rubber,
+        Surface.Chrome => Engine.Finish.Chrome,
+        Surface.Rim => Engine.Finish.Rim,
+        Surface.BrakeDisc => Engine.Finish.Brake,
+        Surface.Enamel => Engine.Finish.Caliper,
+        Surface.Matt => Engine.Finish.Plate,
+        Surface.TailLamp => Engine.Finish.TailLamp,
+        Surface.BrakeLamp => Engine.Finish.TailLens,
+        _ => Engine.Finish.HeadLamp,
+    };
+
+    public static Color Colour(this Face face) => face.Surface switch
+    {
+        Surface.Rim or Surface.Enamel or Surface.Matt => face.Tint ?? Color.White,
+        Surface.Indicator => Amber,
+        Surface.ReverseLamp => ClearLens,
+        _ => Color.White,
+    };
+
+    /// <summary>Triangulates the faces, sharing the vertices that agree in every respect.</summary>
+    public static Mesh ToMesh(this IEnumerable<Face> faces, string name)
+    {
+        var vertices = new OrderedDictionary<(Corner Corner, Finish Finish, Color Colour), int>();
+        var indices = new List<int>();
+        foreach (var face in faces)
+        {
+            int IndexOf(Corner corner)
+            {
+                var vertex = (corner, face.Surface.Finish(), face.Colour());
+                vertices.TryAdd(vertex, vertices.Count);
+                return vertices[vertex];
+            }
+
+            for (int i = 2; i < face.Corners.Length; i++)
+            {
+                indices.AddRange(IndexOf(face.Corners[0]), IndexOf(face.Corners[i - 1]), IndexOf(face.Corners[i]));
+            }
+        }
+
+        return new Mesh
+        {
+            Name = name,
+            Positions = [.. vertices.Keys.Select(vertex => vertex.Corner.Position)],
+            Normals = [.. vertices.Keys.Select(vertex => vertex.Corner.Normal)],
+            Colors = [.. vertices.Keys.Select(vertex => vertex.Colour)],
+            Finishes = [.. vertices.Keys.Select(vertex => vertex.Finish)],
+            Indices = [.. indices],
+        };
+    }
+}

@@ -1,0 +1,11 @@
+namespace TUVA.Content.Cars;
+
+public enum TrafficKind
+{
+    SmallCar,
+    Saloon,
+    Estate,
+    Van,
+    Lorry,
+    Bus,
+}
