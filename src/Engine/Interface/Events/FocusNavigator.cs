@@ -1,0 +1,188 @@
+namespace TUVA.Engine;
+
+/// <summary>Keeps the focus on a control of the top scope, moves it by the arrows, and carries out "submit" and "back".</summary>
+internal sealed class FocusNavigator(InterfaceSystem system)
+{
+    /// <summary>How much worse a step to the side counts than a step ahead.</summary>
+    private const float SidewaysCost = 3;
+    private const float MisalignmentCost = 0.1f;
+
+    private List<Interactive> reachable = [];
+    private List<Interactive> reachableBefore = [];
+    private FocusScope? scope;
+    private Button? backButton;
+    private int visits;
+
+    /// <summary>Off until an arrow is pressed afresh, so that a pedal still held from the race does not roam a menu.</summary>
+    private bool allowsRepeats;
+
+    public Interactive? Focused { get; private set; }
+
+    /// <summary>Whether the keys were used more recently than the pointer. Only then is the focus drawn.</summary>
+    public bool IsShown { get; private set; }
+
+    public void Update(List<Element> shown)
+    {
+        Survey(shown);
+        KeepFocusInReach();
+        if (scope is null ? MenuKeys.Pause : MenuKeys.Back)
+        {
+            Press(backButton);
+        }
+        else if (scope is not null)
+        {
+            Navigate();
+        }
+    }
+
+    public void FollowPointer(Interactive? control)
+    {
+        IsShown = false;
+        if (control is not null && system.Editing is null && reachable.Contains(control))
+        {
+            Visit(control);
+        }
+    }
+
+    public void Visit(Interactive control)
+    {
+        Focused = control;
+        control.LastVisit = ++visits;
+    }
+
+    private void Survey(List<Element> shown)
+    {
+        FocusScope? top = null;
+        foreach (Element element in shown)
+        {
+            top = element.Placement.Scope is { } own && own.Owner == element.Owner ? own : top;
+        }
+
+        allowsRepeats &= top == scope;
+        (scope, backButton) = (top, null);
+        (reachable, reachableBefore) = (reachableBefore, reachable);
+        reachable.Clear();
+        foreach (Element element in shown)
+        {
+            if (element.Placement is { TakesInput: true, Control: { IsReachable: true } control } placement
+                && control.Owner == element.Owner && placement.Scope == scope)
+            {
+                Admit(control);
+            }
+        }
+    }
+
+    private void Admit(Interactive control)
+    {
+        if (control is Button { IsBack: true } button)
+        {
+            backButton = button;
+        }
+
+        if (scope is not null && control.TakesFocus)
+        {
+            reachable.Add(control);
+        }
+    }
+
+    private void KeepFocusInReach()
+    {
+        Interactive? newcomer = Favourite(onlyNew: true);
+        if (newcomer is { FocusFirst: true } || Focused is null || !reachable.Contains(Focused))
+        {
+            Focused = newcomer ?? Closest() ?? Favourite(onlyNew: false);
+            system.Edit(Focused as TextField);
+        }
+    }
+
+    /// <summary>The control that asks to be first, else the one visited last, else the first drawn; "back" comes last.</summary>
+    private Interactive? Favourite(bool onlyNew)
+    {
+        Interactive? best = null;
+        foreach (Interactive control in reachable)
+        {
+            if ((best is null || Rank(control) > Rank(best)) && !(onlyNew && reachableBefore.Contains(control)))
+            {
+                best = control;
+            }
+        }
+
+        return best;
+
+        static int Rank(Interactive control) =>
+            control.FocusFirst ? int.MaxValue : control is Button { IsBack: true } ? -1 : control.LastVisit;
+    }
+
+    /// <summary>When the focused control alone has gone, its neighbour takes over.</summary>
+    private Interactive? Closest() => Focused.IsAlive() ? Neighbour(Focused, Vector2.Zero) : null;
+
+    private void Navigate()
+    {
+        bool isFresh = MenuKeys.Direction(withRepeats: false) != Vector2.Zero;
+        allowsRepeats |= isFresh;
+        Vector2 direction = MenuKeys.Direction(allowsRepeats);
+        if (Focused is null)
+        {
+            return;
+        }
+
+        if (MenuKeys.Submit || (IsShown && system.Editing is null && Input.Pressed(Key.Space)))
+        {
+            IsShown = true;
+            Visit(Focused);
+            Focused.Submit();
+        }
+        else if (Input.Repeated(Key.Tab))
+        {
+            int step = Input.Held(Key.LeftShift) || Input.Held(Key.RightShift) ? reachable.Count - 1 : 1;
+            MoveTo(reachable[(reachable.IndexOf(Focused) + step) % reachable.Count]);
+        }
+        else if (direction != Vector2.Zero)
+        {
+            Steer(Focused, direction);
+        }
+    }
+
+    /// <summary>The first arrow only shows where the focus is, unless the pointer or the caret already does.</summary>
+    private void Steer(Interactive from, Vector2 direction)
+    {
+        bool wasSeen = from.IsHighlighted;
+        IsShown = true;
+        if (wasSeen && !from.Nudge(direction) && Neighbour(from, direction) is { } next)
+        {
+            MoveTo(next);
+        }
+    }
+
+    private void MoveTo(Interactive control)
+    {
+        IsShown = true;
+        Visit(control);
+        system.Edit(control as TextField);
+        control.GetInParents<ScrollView>()?.Reveal(control.Element);
+    }
+
+    /// <summary>The nearest control that lies wholly in a direction; with no direction, the nearest of all.</summary>
+    private Interactive? Neighbour(Interactive from, Vector2 direction)
+    {
+        Rect start = from.Element.ScreenRect;
+        Vector2 forward = Vector2.Abs(direction);
+        (Interactive? Control, float Cost) best = (null, float.MaxValue);
+        foreach (Interactive control in reachable)
+        {
+            Rect end = control.Element.ScreenRect;
+            Vector2 step = end.Center - start.Center;
+            Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Abs(step) - (start.Size + end.Size) / 2);
+            bool liesAhead = Vector2.Dot(step, direction) >= Vector2.Dot(Vector2.Max(start.Size, end.Size) / 2, forward);
+            float cost = Vector2.Dot(gap, forward + (Vector2.One - forward) * SidewaysCost) + step.Length() * MisalignmentCost;
+            if (control != from && liesAhead && cost < best.Cost)
+            {
+                best = (control, cost);
+            }
+        }
+
+        return best.Control;
+    }
+
+    private static void Press(Button? button) => button?.Submit();
+}

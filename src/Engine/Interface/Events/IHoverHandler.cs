@@ -1,0 +1,8 @@
+namespace TUVA.Engine;
+
+public interface IHoverHandler : IPointerHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+
+    void OnPointerExit(PointerEvent pointer);
+}

@@ -1,0 +1,61 @@
+namespace TUVA.Engine;
+
+/// <summary>A row or a column.</summary>
+public sealed class StackLayout : Layout
+{
+    public bool IsVertical { get; set; }
+
+    /// <summary>Between neighbours. It may be negative, which tucks slanted plates into each other.</summary>
+    public float Spacing { get; set; }
+
+    /// <summary>Where the children gather when none of them grows.</summary>
+    public Alignment Along { get; set; }
+
+    public Alignment Across { get; set; } = Alignment.Center;
+
+    private int Main => IsVertical ? 1 : 0;
+
+    private int Cross => 1 - Main;
+
+    private protected override Vector2 Measure(List<Element> items, float? width)
+    {
+        Vector2 total = default;
+        foreach (Element item in items)
+        {
+            Vector2 size = MeasureItem(item, width);
+            total[Main] += size[Main];
+            total[Cross] = MathF.Max(total[Cross], size[Cross]);
+        }
+
+        total[Main] += Spacing * Math.Max(0, items.Count - 1);
+        return total;
+    }
+
+    private protected override void Arrange(List<Element> items, Rect area)
+    {
+        float spare = area.Size[Main] - Spacing * (items.Count - 1);
+        float growth = 0;
+        foreach (Element item in items)
+        {
+            item.Area = new Rect(default, MeasureItem(item, area.Width));
+            spare -= item.Growth > 0 ? 0 : item.Area.Size[Main];
+            growth += item.Growth;
+        }
+
+        float cursor = area.Min[Main] + (growth > 0 ? 0 : spare * Along.Share());
+        foreach (Element item in items)
+        {
+            Vector2 size = item.Area.Size;
+            size[Main] = item.Growth > 0 ? MathF.Max(0, spare) * item.Growth / growth : size[Main];
+            size[Cross] = Across == Alignment.Stretch ? area.Size[Cross] : size[Cross];
+
+            Vector2 corner = area.Min + (area.Size - size) * Across.Share();
+            corner[Main] = cursor;
+            item.Area = new Rect(corner, size);
+            cursor += size[Main] + Spacing;
+        }
+    }
+
+    private Vector2 MeasureItem(Element item, float? width) =>
+        item.Measure(IsVertical && Across == Alignment.Stretch ? width : null);
+}

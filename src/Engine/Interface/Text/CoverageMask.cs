@@ -1,0 +1,105 @@
+namespace TUVA.Engine;
+
+/// <summary>How much of each pixel a set of closed contours covers, from 0 to 255, by exact area.</summary>
+public sealed class CoverageMask
+{
+    public CoverageMask(List<Vector2[]> contours)
+    {
+        Vector2 min = new(float.MaxValue);
+        Vector2 max = new(float.MinValue);
+        foreach (Vector2[] contour in contours)
+        {
+            foreach (Vector2 point in contour)
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+
+        if (min.X > max.X)
+        {
+            return;
+        }
+
+        Left = (int)MathF.Floor(min.X);
+        Top = (int)MathF.Floor(min.Y);
+        Width = (int)MathF.Ceiling(max.X) - Left;
+        Height = (int)MathF.Ceiling(max.Y) - Top;
+        Pixels = Fill(contours);
+    }
+
+    /// <summary>Where the mask's first column lies in the contours' space.</summary>
+    public int Left { get; }
+
+    public int Top { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Row by row from the top.</summary>
+    public byte[] Pixels { get; } = [];
+
+    /// <summary>Each edge records how the coverage changes across it; a running sum along the row gives the coverage.</summary>
+    private byte[] Fill(List<Vector2[]> contours)
+    {
+        int stride = Width + 2;
+        var changes = new float[stride * Height];
+        var corner = new Vector2(Left, Top);
+        foreach (Vector2[] contour in contours)
+        {
+            for (int index = 0; index < contour.Length; index++)
+            {
+                AddEdge(changes, stride, contour[index] - corner, contour[(index + 1) % contour.Length] - corner);
+            }
+        }
+
+        var pixels = new byte[Width * Height];
+        for (int y = 0; y < Height; y++)
+        {
+            float coverage = 0;
+            for (int x = 0; x < Width; x++)
+            {
+                coverage += changes[y * stride + x];
+                pixels[y * Width + x] = (byte)(MathF.Min(MathF.Abs(coverage), 1) * 255 + 0.5f);
+            }
+        }
+
+        return pixels;
+    }
+
+    private void AddEdge(float[] changes, int stride, Vector2 from, Vector2 to)
+    {
+        float direction = MathF.Sign(to.Y - from.Y);
+        if (direction == 0)
+        {
+            return;
+        }
+
+        (Vector2 upper, Vector2 lower) = direction > 0 ? (from, to) : (to, from);
+        float slope = (lower.X - upper.X) / (lower.Y - upper.Y);
+        for (int row = (int)upper.Y; row < lower.Y && row < Height; row++)
+        {
+            float top = MathF.Max(row, upper.Y);
+            float bottom = MathF.Min(row + 1, lower.Y);
+            float entry = Math.Clamp(upper.X + (top - upper.Y) * slope, 0, Width);
+            float exit = Math.Clamp(upper.X + (bottom - upper.Y) * slope, 0, Width);
+            Span<float> line = changes.AsSpan(row * stride, stride);
+            AddCrossing(line, MathF.Min(entry, exit), MathF.Max(entry, exit), (bottom - top) * direction);
+        }
+    }
+
+    private static void AddCrossing(Span<float> row, float left, float right, float height)
+    {
+        bool withinOnePixel = (int)left == (int)right;
+        for (int column = (int)left; column <= (int)right; column++)
+        {
+            float from = MathF.Max(column, left);
+            float to = MathF.Min(column + 1, right);
+            float share = withinOnePixel ? height : height * (to - from) / (right - left);
+            float leftOfEdge = (from + to) / 2 - column;
+            row[column] += share * (1 - leftOfEdge);
+            row[column + 1] += share * leftOfEdge;
+        }
+    }
+}
