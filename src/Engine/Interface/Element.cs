@@ -32,6 +32,9 @@ public sealed class Element : Widget
     /// <summary>Placed by its anchors even when the parent has a layout.</summary>
     public bool IgnoresLayout { get; set; }
 
+    /// <summary>Covers the whole window whatever its parent's rectangle is, as a scrim does.</summary>
+    public bool FillsWindow { get; set; }
+
     public bool ClipsChildren { get; set; }
 
     /// <summary>Drawn over the rest of its canvas and never clipped, as a drop-down list or a tooltip is.</summary>

@@ -113,7 +113,7 @@ public sealed class InterfaceSystem : WorldSystem
             || Handlers.Has<IPointerHandler>(element.Owner);
     }
 
-    protected internal override void OnInterface()
+    protected internal override void OnEvents()
     {
         focus.Update(LayOut());
         pointer.Update();

@@ -22,7 +22,7 @@ public abstract class Layout : Widget
         items.Clear();
         for (int index = 0; index < Owner.Children.Count; index++)
         {
-            if (Element.OfChild(Owner.Children[index]) is { IgnoresLayout: false } item)
+            if (Element.OfChild(Owner.Children[index]) is { IgnoresLayout: false, FillsWindow: false } item)
             {
                 items.Add(item);
             }

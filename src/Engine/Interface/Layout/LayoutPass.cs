@@ -6,6 +6,7 @@ internal sealed class LayoutPass
     private const float DisabledOpacity = 0.5f;
 
     private readonly Queue<(Element Element, Placement Inherited)> floating = [];
+    private Rect windowArea;
 
     public List<Element> Shown { get; } = [];
 
@@ -14,9 +15,10 @@ internal sealed class LayoutPass
         Shown.Clear();
         float scale = MathF.Min(windowSize.X / Canvas.DesignSize.X, windowSize.Y / Canvas.DesignSize.Y);
         var window = Placement.OfWindow(windowSize, scale);
+        windowArea = new Rect(Vector2.Zero, windowSize / scale);
         foreach (Canvas canvas in canvases)
         {
-            canvas.Element.Area = new Rect(Vector2.Zero, windowSize / scale);
+            canvas.Element.Area = windowArea;
             Visit(canvas.Element, window);
             while (floating.TryDequeue(out var next))
             {
@@ -83,7 +85,11 @@ internal sealed class LayoutPass
                 continue;
             }
 
-            if (layout is null || child.IgnoresLayout)
+            if (child.FillsWindow)
+            {
+                child.Area = windowArea;
+            }
+            else if (layout is null || child.IgnoresLayout)
             {
                 child.Area = child.AnchoredIn(parent.Area);
             }

@@ -35,17 +35,21 @@ public sealed class StackLayout : Layout
     {
         float spare = area.Size[Main] - Spacing * (items.Count - 1);
         float growth = 0;
+        float yielding = 0;
         foreach (Element item in items)
         {
             item.Area = new Rect(default, MeasureItem(item, area.Width));
             spare -= item.Growth > 0 ? 0 : item.Area.Size[Main];
             growth += item.Growth;
+            yielding += Yields(item) ? item.Area.Width : 0;
         }
 
-        float cursor = area.Min[Main] + (growth > 0 ? 0 : spare * Along.Share());
+        float squeeze = spare < 0 && yielding > 0 ? MathF.Min(1, -spare / yielding) : 0;
+        float cursor = area.Min[Main] + (growth > 0 ? 0 : (spare + squeeze * yielding) * Along.Share());
         foreach (Element item in items)
         {
             Vector2 size = item.Area.Size;
+            size.X *= Yields(item) ? 1 - squeeze : 1;
             size[Main] = item.Growth > 0 ? MathF.Max(0, spare) * item.Growth / growth : size[Main];
             size[Cross] = Across == Alignment.Stretch ? area.Size[Cross] : size[Cross];
 
@@ -55,6 +59,9 @@ public sealed class StackLayout : Layout
             cursor += size[Main] + Spacing;
         }
     }
+
+    /// <summary>In a row that is too short, the items that take their width from their content give way.</summary>
+    private bool Yields(Element item) => !IsVertical && item is { FitsWidth: true, Growth: 0 };
 
     private Vector2 MeasureItem(Element item, float? width) =>
         item.Measure(IsVertical && Across == Alignment.Stretch ? width : null);
