@@ -1,0 +1,306 @@
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace TUVA.Engine;
+
+// The side of a body that faces the solver.
+public sealed partial class Body
+{
+    /// <summary>Metres a step from which a body on wheels is swept. Slower, a wall stops it before its middle is through.</summary>
+    private const float SweptStride = 0.6f;
+
+    [Transient] private readonly List<Collider> colliders = [];
+    [Transient] private readonly WheelSet wheels = new();
+    [Transient] private readonly DrawnPose drawnPose = new();
+    [Transient] private PhysicsScene? scene;
+    [Transient] private MassDistribution distribution = MassDistribution.Empty;
+    [Transient] private Vector3 builtCenterOfMass;
+    [Transient] private bool isReshaped;
+    [Transient] private bool isStale;
+
+    /// <summary>The body in the solver, whose position is the centre of mass. Null while disabled or carried.</summary>
+    [field: Transient]
+    internal RigidBody? Solid { get; private set; }
+
+    /// <summary>The body above this one in the tree to which a joint holds it fast, so that it just rides along.</summary>
+    [field: Transient]
+    internal Body? Carrier { get; private set; }
+
+    /// <summary>The body to which a joint ties this one. The two do not collide.</summary>
+    [field: Transient]
+    internal Body? Partner { get; set; }
+
+    /// <summary>Rises whenever constraints made for <see cref="Solid"/> no longer fit it.</summary>
+    [field: Transient]
+    internal int Revision { get; private set; }
+
+    [field: Transient]
+    internal Vector3 VelocityBeforeContacts { get; private set; }
+
+    internal List<Collider> Colliders => colliders;
+
+    internal float InverseMass => IsKinematic ? 0 : 1 / Mass;
+
+    private Vector3 Inertia => distribution.InertiaPerKilogram * Mass;
+
+    /// <summary>The nearest running body on an object or above it.</summary>
+    internal static Body? Carrying(SceneObject start)
+    {
+        for (var link = start; link != null; link = link.Parent)
+        {
+            if (link.Get<Body>() is { IsRunning: true } body)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Join(Collider collider)
+    {
+        colliders.Add(collider);
+        MarkReshaped();
+    }
+
+    internal void Leave(Collider collider)
+    {
+        colliders.Remove(collider);
+        MarkReshaped();
+    }
+
+    internal void Join(Wheel wheel)
+    {
+        wheels.Add(wheel);
+        Configure();
+    }
+
+    internal void Leave(Wheel wheel)
+    {
+        wheels.Remove(wheel);
+        Configure();
+    }
+
+    /// <summary>Takes the body out of the solver to ride on another, or, with null, puts it back at the other's speed.</summary>
+    internal void RideOn(Body? carrier)
+    {
+        if (carrier == Carrier || scene == null)
+        {
+            return;
+        }
+
+        LeaveSolver();
+        Carrier = carrier;
+        if (carrier == null)
+        {
+            EnterSolver(scene);
+        }
+    }
+
+    /// <summary>Brings the solver up to date with the body's colliders and its object's pose.</summary>
+    internal void Refresh()
+    {
+        isStale = false;
+        if (Solid == null)
+        {
+            return;
+        }
+
+        if (isReshaped)
+        {
+            RebuildShapes(Solid);
+        }
+
+        var pose = RigidPose.Of(Owner);
+        pose.Apply(RigidPose.At(builtCenterOfMass)).MoveTo(Solid);
+        drawnPose.Moved(pose);
+    }
+
+    /// <summary>Turns forces, drag and the work of the wheels into the velocity that the solver starts from.</summary>
+    internal void BeforeStep(float step)
+    {
+        var (push, turn) = (velocityChange, angularVelocityChange);
+        (velocityChange, angularVelocityChange, VelocityBeforeContacts) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        bool isPushed = push != Vector3.Zero || turn != Vector3.Zero || wheels.Count > 0;
+        if (Solid == null || scene == null || IsKinematic || !(Solid.IsActive || isPushed))
+        {
+            return;
+        }
+
+        var chassis = new Chassis(Solid);
+        chassis.Velocity *= MathF.Max(0, 1 - Drag * step);
+        chassis.AngularVelocity *= MathF.Max(0, 1 - AngularDrag * step);
+        if (wheels.Count > 0)
+        {
+            var gravity = UsesGravity ? scene.Gravity : Vector3.Zero;
+            var load = new ChassisLoad(Mass, builtCenterOfMass, gravity.Length(), push + gravity * step, turn);
+            wheels.Step(this, ref chassis, load, step);
+        }
+        else
+        {
+            chassis.Velocity += push;
+            chassis.AngularVelocity += turn;
+        }
+
+        WriteVelocities(Solid, chassis, wake: isPushed);
+        VelocityBeforeContacts = Solid.Velocity;
+        Solid.EnableCcd = IsContinuous || (wheels.Count > 0 && VelocityBeforeContacts.Length() * step > SweptStride);
+    }
+
+    /// <summary>Gives the object the solver's pose. A sleeping body is written too when a parent has dragged it along.</summary>
+    internal void AfterStep()
+    {
+        if (Solid == null || IsKinematic)
+        {
+            drawnPose.Rest();
+            return;
+        }
+
+        var pose = RigidPose.Of(Solid).Apply(RigidPose.At(-builtCenterOfMass));
+        if (!Solid.IsActive && Owner.Parent == null)
+        {
+            drawnPose.Rest();
+            return;
+        }
+
+        Solid.Data.AngularVelocity = CapSpin(Solid.AngularVelocity);
+        Owner.SetPose(pose.Position, pose.Rotation);
+        drawnPose.Stepped(pose);
+    }
+
+    internal void ShowDrawnPose(float share)
+    {
+        if (IsInterpolated && !IsKinematic)
+        {
+            drawnPose.Show(Owner, share);
+        }
+    }
+
+    internal void RestoreTruePose() => drawnPose.Restore(Owner);
+
+    protected override void OnEnable()
+    {
+        scene = PhysicsScene.Current;
+        scene.Add(this);
+        EnterSolver(scene);
+        foreach (var collider in GetAllInChildren<Collider>())
+        {
+            collider.MarkStale();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var collider in colliders)
+        {
+            collider.MarkStale();
+        }
+
+        RestoreTruePose();
+        LeaveSolver();
+        scene?.Remove(this);
+        (scene, Carrier) = (null, null);
+    }
+
+    protected override void OnMoved()
+    {
+        bool isDraggedAlong = IsKinematic && scene?.PoseWriter == PoseWriter.Solver;
+        if (scene?.PoseWriter == PoseWriter.Game || isDraggedAlong)
+        {
+            drawnPose.KeepShownPose();
+            MarkStale();
+        }
+    }
+
+    private void EnterSolver(PhysicsScene physics)
+    {
+        Solid = physics.CreateSolid(this);
+        Configure();
+        Solid.Velocity = IsKinematic ? Vector3.Zero : velocity;
+        Solid.AngularVelocity = IsKinematic ? Vector3.Zero : angularVelocity;
+        drawnPose.Reset(RigidPose.Of(Owner));
+        MarkReshaped();
+    }
+
+    private void LeaveSolver()
+    {
+        (velocity, angularVelocity) = (Velocity, AngularVelocity);
+        Solid?.World.Remove(Solid);
+        Solid = null;
+        Revision++;
+        drawnPose.Rest();
+        foreach (var collider in colliders)
+        {
+            collider.ForgetShape();
+        }
+    }
+
+    private void RebuildShapes(RigidBody solid)
+    {
+        isReshaped = false;
+        distribution = MassDistribution.Of(colliders);
+        var center = chosenCenterOfMass ?? distribution.Center;
+        Revision += center == builtCenterOfMass ? 0 : 1;
+        builtCenterOfMass = center;
+        solid.ClearShapes(MassInertiaUpdateMode.Preserve);
+        RigidPose.Of(Owner).Apply(RigidPose.At(center)).MoveTo(solid);
+        foreach (var collider in colliders)
+        {
+            collider.ForgetShape();
+            collider.AddTo(solid, center);
+        }
+
+        Configure();
+    }
+
+    private void Configure()
+    {
+        if (Solid == null)
+        {
+            return;
+        }
+
+        Solid.MotionType = IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        Solid.SetMassInertia(JSymmetricMatrix.CreateScale(Inertia), Mass);
+        Solid.AllowedMotion = AllowedMotion();
+
+        // The solver's gravity acts a step late, on which tyres would jitter, so the wheels integrate their own.
+        Solid.AffectedByGravity = UsesGravity && wheels.Count == 0;
+        Solid.DeactivationTime = wheels.Count > 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
+    }
+
+    /// <summary>The solver's setters heed frozen axes but also keep a body awake, which drag alone must not do.</summary>
+    private void WriteVelocities(RigidBody solid, in Chassis chassis, bool wake)
+    {
+        var spin = CapSpin(chassis.AngularVelocity);
+        if (wake)
+        {
+            (solid.Velocity, solid.AngularVelocity) = (chassis.Velocity, spin);
+        }
+        else
+        {
+            (solid.Data.Velocity, solid.Data.AngularVelocity) = (chassis.Velocity, spin);
+        }
+    }
+
+    private Vector3 CapSpin(Vector3 spin)
+    {
+        float speed = spin.Length();
+        return speed > MaxAngularSpeed ? spin * (MaxAngularSpeed / speed) : spin;
+    }
+
+    private void MarkReshaped()
+    {
+        isReshaped = true;
+        MarkStale();
+    }
+
+    private void MarkStale()
+    {
+        if (scene != null && !isStale)
+        {
+            isStale = true;
+            scene.Revisit(this);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace TUVA.Engine;
+
+internal enum PairPhase
+{
+    Start,
+    Stay,
+    End,
+}

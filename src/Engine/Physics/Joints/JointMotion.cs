@@ -1,0 +1,9 @@
+namespace TUVA.Engine;
+
+/// <summary>What a <see cref="Joint"/> allows along or about one of its axes.</summary>
+public enum JointMotion
+{
+    Locked,
+    Limited,
+    Free,
+}

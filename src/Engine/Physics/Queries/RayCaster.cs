@@ -1,0 +1,72 @@
+using Jitter2.Collision;
+
+namespace TUVA.Engine;
+
+/// <summary>Casts rays into the solver's tree. The filter of the cast under way is kept in fields, so a cast allocates nothing.</summary>
+internal sealed class RayCaster
+{
+    /// <summary>Metres. An endless ray would overflow the tree's arithmetic.</summary>
+    private const float LongestRay = 1e6f;
+
+    private readonly DynamicTree tree;
+    private readonly DynamicTree.RayCastFilterPre isCandidate;
+    private readonly DynamicTree.RayCastFilterPost isFromOutside = result => result.Normal.LengthSquared() > 0;
+    private readonly List<Collider> alreadyHit = [];
+
+    private LayerMask layers;
+    private bool seesTriggers;
+    private Wheel? wheel;
+    private Body? wheelBody;
+
+    public RayCaster(DynamicTree tree)
+    {
+        this.tree = tree;
+        isCandidate = proxy => proxy is IColliderShape shape && Sees(shape.Collider);
+    }
+
+    public RayHit? Nearest(Vector3 origin, Vector3 direction, float length, LayerMask mask, bool triggers)
+    {
+        (layers, seesTriggers, wheel) = (mask, triggers, null);
+        return Cast(origin, direction, length);
+    }
+
+    /// <summary>The first hit of each collider, nearest first.</summary>
+    public void All(Vector3 origin, Vector3 direction, float length, LayerMask mask, bool triggers, List<RayHit> hits)
+    {
+        hits.Clear();
+        while (Nearest(origin, direction, length, mask, triggers) is { } hit)
+        {
+            hits.Add(hit);
+            alreadyHit.Add(hit.Collider);
+        }
+
+        alreadyHit.Clear();
+    }
+
+    public RayHit? ForWheel(Wheel caster, Body body, Vector3 origin, Vector3 direction, float length)
+    {
+        (wheel, wheelBody) = (caster, body);
+        return Cast(origin, direction, length);
+    }
+
+    private RayHit? Cast(Vector3 origin, Vector3 direction, float length)
+    {
+        var along = Vector3.Normalize(direction);
+        if (!float.IsFinite((origin + along).LengthSquared()) || !(length > 0))
+        {
+            return null;
+        }
+
+        float reach = MathF.Min(length, LongestRay);
+        return tree.RayCast(origin, along, reach, isCandidate, isFromOutside, out var proxy, out var normal, out float distance)
+            ? new RayHit(((IColliderShape)proxy!).Collider, origin + along * distance, Vector3.Normalize(normal), distance)
+            : null;
+    }
+
+    private bool Sees(Collider collider) => wheel != null
+        ? IsGround(collider, wheel)
+        : layers.Contains(collider.Owner.Layer) && (seesTriggers || !collider.IsTrigger) && !alreadyHit.Contains(collider);
+
+    private bool IsGround(Collider collider, Wheel caster) =>
+        !collider.IsTrigger && !collider.ExcludedLayers.Contains(caster.Owner.Layer) && !CollisionRules.AreOne(collider.Body, wheelBody);
+}

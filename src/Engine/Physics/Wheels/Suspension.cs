@@ -1,0 +1,44 @@
+namespace TUVA.Engine;
+
+/// <summary>The spring, damper and bump stop of one wheel during one physics step.</summary>
+internal struct Suspension
+{
+    /// <summary>The share of an overtravel that the bump stop takes back in one step.</summary>
+    private const float BumpStopRecovery = 0.2f;
+
+    /// <summary>Metres a second. Faster than this, the bump stop would throw the car off a kerb.</summary>
+    private const float FastestRecovery = 1;
+
+    /// <summary>Along the ground's normal.</summary>
+    public PushAxis Axis;
+
+    /// <summary>Metres from full extension; negative while the tyre is still above the ground.</summary>
+    public float Compression;
+
+    /// <summary>Newtons that hold the wheel's share of the body at the target position, whatever the gravity.</summary>
+    public float Preload;
+
+    /// <summary>Carries the body for one sub-step and returns the load on the tyre in newtons.</summary>
+    public float Carry(Wheel wheel, ref Chassis chassis, float substep, float step)
+    {
+        float closingSpeed = -chassis.SpeedAlong(Axis);
+        Compression += closingSpeed * substep;
+        if (Compression < 0)
+        {
+            return 0;
+        }
+
+        float travel = wheel.SuspensionDistance;
+        float fromTarget = MathF.Min(Compression, travel) - wheel.TargetPosition * travel;
+        float load = MathF.Max(0, Preload + wheel.Spring * fromTarget + wheel.Damper * closingSpeed);
+        chassis.Push(Axis, load * substep);
+
+        if (Compression >= travel)
+        {
+            float recovery = MathF.Min(FastestRecovery, BumpStopRecovery * (Compression - travel) / step);
+            chassis.Push(Axis, MathF.Max(0, recovery - chassis.SpeedAlong(Axis)) / Axis.Mobility);
+        }
+
+        return load;
+    }
+}

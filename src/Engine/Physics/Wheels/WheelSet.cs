@@ -1,0 +1,62 @@
+namespace TUVA.Engine;
+
+/// <summary>The wheels of one body. They are sub-stepped together, since each pushes the body under the others.</summary>
+internal sealed class WheelSet
+{
+    /// <summary>Square metres. Wheels spread less than this along an axis stand in a row, and share the load equally.</summary>
+    private const float LeastSpread = 0.01f;
+
+    private readonly List<Wheel> wheels = [];
+
+    public int Count => wheels.Count;
+
+    public void Add(Wheel wheel) => wheels.Add(wheel);
+
+    public void Remove(Wheel wheel) => wheels.Remove(wheel);
+
+    public void Step(Body body, ref Chassis chassis, in ChassisLoad load, float step)
+    {
+        FindGround(body, chassis, load, step);
+
+        int substeps = wheels[0].SubstepsAt(chassis.Velocity.Length());
+        float substep = step / substeps;
+        for (int done = 0; done < substeps; done++)
+        {
+            chassis.Velocity += load.Push / substeps;
+            chassis.AngularVelocity += load.Turn / substeps;
+            foreach (var wheel in wheels)
+            {
+                wheel.Carry(ref chassis, substep, step);
+            }
+
+            foreach (var wheel in wheels)
+            {
+                wheel.Grip(ref chassis, substep);
+            }
+        }
+    }
+
+    /// <summary>Each wheel's spring is preloaded with the share of the weight that the lever rule gives it.</summary>
+    private void FindGround(Body body, in Chassis chassis, in ChassisLoad load, float step)
+    {
+        var middle = Vector3.Zero;
+        var meanSquare = Vector3.Zero;
+        foreach (var wheel in wheels)
+        {
+            var arm = wheel.Locate(body) - load.CenterOfMass;
+            middle += arm / Count;
+            meanSquare += arm * arm / Count;
+        }
+
+        var spread = meanSquare - middle * middle;
+        var lean = new Vector3(Lean(middle.X, spread.X), 0, Lean(middle.Z, spread.Z));
+        foreach (var wheel in wheels)
+        {
+            var fromMiddle = wheel.Mount - load.CenterOfMass - middle;
+            float share = Math.Clamp(1 + Vector3.Dot(lean, fromMiddle), 0, 2) / Count;
+            wheel.FindGround(body, chassis, load, weight: share * load.Mass * load.Gravity, step);
+        }
+    }
+
+    private static float Lean(float middle, float spread) => spread < LeastSpread ? 0 : -middle / spread;
+}
