@@ -18,11 +18,18 @@ internal struct Suspension
     /// <summary>Newtons that hold the wheel's share of the body at the target position, whatever the gravity.</summary>
     public float Preload;
 
-    /// <summary>Carries the body for one sub-step and returns the load on the tyre in newtons.</summary>
-    public float Carry(Wheel wheel, ref Chassis chassis, float substep, float step)
+    private float closingSpeed;
+
+    /// <summary>Every wheel does this before any pushes, or the dampers would mistake each other's pushes for motion.</summary>
+    public void Follow(in Chassis chassis, float substep)
     {
-        float closingSpeed = -chassis.SpeedAlong(Axis);
+        closingSpeed = -chassis.SpeedAlong(Axis);
         Compression += closingSpeed * substep;
+    }
+
+    /// <summary>Carries the body for one sub-step and returns the load on the tyre in newtons.</summary>
+    public readonly float Carry(Wheel wheel, ref Chassis chassis, float substep, float step)
+    {
         if (Compression < 0)
         {
             return 0;

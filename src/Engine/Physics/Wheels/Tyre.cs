@@ -71,7 +71,7 @@ internal struct Tyre
     /// <summary>Turns the wheel for one sub-step in the air.</summary>
     public void SpinFreely(Wheel wheel, float substep)
     {
-        this = new Tyre { Spin = Spin };
+        this = new Tyre { Spin = Spin, Forward = Forward, Sideways = Sideways };
         Roll(wheel, groundSpeed: 0, substep);
     }
 

@@ -144,7 +144,15 @@ public sealed class Wheel : Component
         tyre.Sideways = chassis.Axis(Vector3.Cross(hit.Normal, forward), arm + up * ForceHeight, groundVelocity);
     }
 
-    /// <summary>The first half of a sub-step: the spring carries the body and the tyre repeats its last force.</summary>
+    internal void Follow(in Chassis chassis, float substep)
+    {
+        if (ground != null)
+        {
+            suspension.Follow(chassis, substep);
+        }
+    }
+
+    /// <summary>The spring carries the body and the tyre repeats its last force.</summary>
     internal void Carry(ref Chassis chassis, float substep, float step)
     {
         load = ground == null ? 0 : suspension.Carry(this, ref chassis, substep, step);
@@ -154,7 +162,7 @@ public sealed class Wheel : Component
         }
     }
 
-    /// <summary>The second half of a sub-step, once every wheel has done the first.</summary>
+    /// <summary>Solves the tyre, once every wheel has had its <see cref="Carry"/>.</summary>
     internal void Grip(ref Chassis chassis, float substep)
     {
         if (load > 0)

@@ -22,17 +22,27 @@ internal sealed class WheelSet
         float substep = step / substeps;
         for (int done = 0; done < substeps; done++)
         {
-            chassis.Velocity += load.Push / substeps;
-            chassis.AngularVelocity += load.Turn / substeps;
             foreach (var wheel in wheels)
             {
-                wheel.Carry(ref chassis, substep, step);
+                wheel.Follow(chassis, substep);
             }
 
-            foreach (var wheel in wheels)
-            {
-                wheel.Grip(ref chassis, substep);
-            }
+            chassis.Velocity += load.Push / substeps;
+            chassis.AngularVelocity += load.Turn / substeps;
+            Push(ref chassis, substep, step);
+        }
+    }
+
+    private void Push(ref Chassis chassis, float substep, float step)
+    {
+        foreach (var wheel in wheels)
+        {
+            wheel.Carry(ref chassis, substep, step);
+        }
+
+        foreach (var wheel in wheels)
+        {
+            wheel.Grip(ref chassis, substep);
         }
     }
 
