@@ -1,0 +1,3 @@
+namespace TUVA.Services;
+
+public readonly record struct AdReward(string Type, int Amount);
