@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
+using TUVA.Protocol;
+
+namespace TUVA.Server.Testing;
+
+/// <summary>A bare client of the room relay, which sends whatever it is told to, allowed or not.</summary>
+public sealed class RelayPeer : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly WireWriter writer = new();
+    private readonly NetManager transport;
+    private readonly NetPeer server;
+    private bool isConnected;
+
+    public RelayPeer(int port, byte[]? greeting = null)
+    {
+        var listener = new EventBasedNetListener();
+        listener.PeerConnectedEvent += _ => isConnected = true;
+        listener.PeerDisconnectedEvent += (_, info) => End =
+            (info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null)
+            ?? DisconnectCause.Timeout;
+        listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytesSpan());
+        transport = new NetManager(listener) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 60_000, MaxConnectAttempts = 100 };
+        transport.Start();
+        server = transport.Connect(new IPEndPoint(IPAddress.Loopback, port), greeting ?? Handshake.Greeting);
+        WaitUntil(() => isConnected || End is not null);
+    }
+
+    public event Action<StreamHeader, ReadOnlySpan<byte>>? StreamReceived;
+
+    /// <summary>The notices that have arrived and have not been taken.</summary>
+    public List<Notice> Inbox { get; } = [];
+
+    public DisconnectCause? End { get; private set; }
+
+    public int Actor { get; private set; }
+
+    /// <summary>Called while waiting, for a test whose other side needs frames to be run.</summary>
+    public Action Idle { get; set; } = () => Thread.Sleep(1);
+
+    public void Send(Request request) => Send(request.Write(writer.Reset()).Written);
+
+    public void Send(ReadOnlySpan<byte> message, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered)
+    {
+        server.Send(message, delivery);
+        transport.TriggerUpdate();
+    }
+
+    public void Stream(StreamHeader header, ReadOnlySpan<byte> values, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>
+        Send(header.Write(writer.Reset()).Bytes(values).Written, delivery);
+
+    public void Call(int viewId, string method, CallTarget target, params object[] arguments) =>
+        Send(new Request.Call(target, new Invocation(viewId, method, arguments)));
+
+    /// <summary>Instantiates a template under this player's view of that number, and gives the view's id.</summary>
+    public int Spawn(string template, int number = 1)
+    {
+        int viewId = ViewIds.Of(Actor, number);
+        Send(new Request.Spawn(new SpawnOrder(viewId, template, default, System.Numerics.Quaternion.Identity)));
+        return viewId;
+    }
+
+    /// <summary>Gives the relay's answer: <see cref="Notice.Joined"/> or <see cref="Notice.JoinFailed"/>.</summary>
+    public Notice Join(
+        string room, JoinMode mode = JoinMode.JoinOrCreate, RoomOptions? options = null, string nickname = "Ada", PropertySet? wanted = null)
+    {
+        Send(new Request.Join(mode, room, wanted ?? [], options ?? new RoomOptions(), nickname, []));
+        Notice answer = Take<Notice>(notice => notice is Notice.Joined or Notice.JoinFailed);
+        Actor = answer is Notice.Joined joined ? joined.Actor : Actor;
+        return answer;
+    }
+
+    /// <summary>Waits for the first such notice and takes it out of the inbox.</summary>
+    public T Take<T>(Func<T, bool>? matches = null)
+        where T : Notice
+    {
+        T? found = null;
+        WaitUntil(() => (found = Inbox.OfType<T>().FirstOrDefault(matches ?? (_ => true))) is not null);
+        Inbox.RemoveAt(Inbox.FindIndex(notice => ReferenceEquals(notice, found)));
+        return found!;
+    }
+
+    /// <summary>In a room: returns once the relay has dealt with all that was sent, and all it sent here before has arrived.</summary>
+    public void Settle()
+    {
+        Send(new Request.Join(JoinMode.Join, "", [], new RoomOptions(), "", []));
+        Take<Notice.JoinFailed>();
+    }
+
+    public void Poll() => transport.PollEvents();
+
+    public void WaitUntil(Func<bool> condition)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (Poll(); !condition(); Poll())
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+            {
+                throw new TimeoutException($"The relay did not answer as expected. End: {End}. Inbox: {string.Join(", ", Inbox)}");
+            }
+
+            Idle();
+        }
+    }
+
+    public void Dispose() => transport.Stop();
+
+    private void Receive(ReadOnlySpan<byte> message)
+    {
+        if (StreamHeader.Opens(message))
+        {
+            var reader = new WireReader(message);
+            var header = StreamHeader.Read(ref reader);
+            StreamReceived?.Invoke(header, reader.Rest);
+        }
+        else
+        {
+            Inbox.Add(Notice.Read(message));
+        }
+    }
+}
