@@ -1,0 +1,37 @@
+using TUVA.Data;
+using TUVA.Vehicle;
+
+namespace TUVA.Content.Cars;
+
+/// <summary>Puts drivable cars together from a model and its tuning. Each kind of part is fitted by a class of its own.</summary>
+public static class CarAssembler
+{
+    public static void Register(Catalog catalog)
+    {
+        foreach (var id in CarModels.Ids)
+        {
+            catalog.AddTemplate($"Cars/{id}", () => PlayerCar(id).Root);
+        }
+    }
+
+    /// <summary>A car as a player owns it.</summary>
+    public static CarRig PlayerCar(string id)
+    {
+        var car = Drivable(id);
+        car.Root.Add<TUVA_CarData>(data => data.carID = id);
+        car.Body.Root.AddChild("bombTransform", car.Model.BombSeat);
+        CameraFitting.Fit(car);
+        return car;
+    }
+
+    /// <summary>What every car has, whoever drives it.</summary>
+    public static CarRig Drivable(string id)
+    {
+        var model = CarModels.Build(id);
+        var car = new CarRig(model.Design.Name, model, CarTuning.Of(id));
+        ChassisFitting.Fit(car);
+        car.AddAddon<KOVA_Nos>();
+        car.AddAddon<KOVA_BodyTilt>(tilt => tilt.tiltMultiplier = car.Tuning.Suspension.Lean);
+        return car;
+    }
+}

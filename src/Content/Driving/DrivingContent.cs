@@ -1,0 +1,23 @@
+using TUVA.Vehicle;
+
+namespace TUVA.Content.Driving;
+
+/// <summary>The assets that every car shares: settings, grounds and controls.</summary>
+public static class DrivingContent
+{
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddAsset(nameof(KOVA_Settings), CreateSettings);
+        catalog.AddAsset(nameof(KOVA_GroundMaterials), Grounds.CreateTable);
+        catalog.AddAsset(nameof(KOVA_InputActions), () => new KOVA_InputActions(DrivingControls.CreateActions()));
+        catalog.AddAsset(nameof(KOVA_Records), () => new KOVA_Records());
+    }
+
+    private static KOVA_Settings CreateSettings()
+    {
+        var settings = ContentFiles.Read<KOVA_Settings>("Driving/settings.json");
+        CarCameras.Supply(settings);
+        DrivingControls.DefineAxes();
+        return settings;
+    }
+}

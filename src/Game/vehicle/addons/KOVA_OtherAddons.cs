@@ -1,0 +1,26 @@
+namespace TUVA.Vehicle;
+
+/// <summary>The container of a car's optional add-ons, each of which sits on a child of its own.</summary>
+public sealed class KOVA_OtherAddons : KOVA_Component
+{
+    private KOVA_Nos? _nos;
+    private KOVA_Exterior_Cameras? _exteriorCameras;
+    private KOVA_Recorder? _recorder;
+    private KOVA_BodyTilt? _bodyTilt;
+    private KOVA_Limiter? _limiter;
+
+    public KOVA_Nos? Nos { get => Addon(ref _nos); set => _nos = value; }
+
+    public KOVA_Exterior_Cameras? ExteriorCameras { get => Addon(ref _exteriorCameras); set => _exteriorCameras = value; }
+
+    public KOVA_Recorder? Recorder { get => Addon(ref _recorder); set => _recorder = value; }
+
+    public KOVA_BodyTilt? BodyTilt { get => Addon(ref _bodyTilt); set => _bodyTilt = value; }
+
+    public KOVA_Limiter? Limiter { get => Addon(ref _limiter); set => _limiter = value; }
+
+    protected override void TakeSlot(KOVA_CarController car) => car.OtherAddonsManager = this;
+
+    private T? Addon<T>(ref T? cache)
+        where T : Component => KOVA_TryGetComponentInChildren.Cached(Owner, ref cache);
+}

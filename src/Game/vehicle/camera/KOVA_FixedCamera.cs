@@ -1,0 +1,78 @@
+namespace TUVA.Vehicle;
+
+/// <summary>A roadside camera that watches the player's car go by, and then leaps ahead of it.</summary>
+public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
+{
+    private const float CloseUpFieldOfView = 70;
+    private const float SpreadDegrees = 15;
+    private const float ClearanceFromObstacle = 3;
+
+    /// <summary>Metres at which the camera gives its place up.</summary>
+    public float maxDistance = 50;
+    public float minimumFOV = 20;
+    public float maximumFOV = 60;
+    public bool canTrackNow;
+
+    private readonly List<RayHit> hits = [];
+
+    private KOVA_CarController? TrackedCar => canTrackNow ? KOVA_SceneManager.PlayerCar : null;
+
+    /// <summary>Takes up a place ahead of the car, and returns the object that is to carry the camera.</summary>
+    public SceneObject StartTracking()
+    {
+        canTrackNow = true;
+        Owner.SetParent(null);
+        ChangePosition();
+        return Owner;
+    }
+
+    public void ChangePosition()
+    {
+        if (TrackedCar is not { } car)
+        {
+            return;
+        }
+
+        var origin = car.Owner.Position;
+        var ahead = Rotations.AngleAxis(Rng.Range(-SpreadDegrees, SpreadDegrees), car.Owner.Up).Rotate(car.Owner.Forward);
+        Owner.Position = NearestObstacle(car, ahead) is { } distance
+            ? origin + ahead * (distance - ClearanceFromObstacle)
+            : origin + ahead * maxDistance * 0.9f + Vectors.Up * Rng.Range(2.5f, 7.5f);
+        Owner.LookAt(origin);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (TrackedCar is not { } car)
+        {
+            return;
+        }
+
+        var distance = Vector3.Distance(Owner.Position, car.Owner.Position);
+        var widest = distance > maxDistance / 10 ? maximumFOV : CloseUpFieldOfView;
+        KOVA_SceneManager.Instance.activePlayerCamera?.targetFieldOfView = Maths.Lerp(widest, minimumFOV, distance * 1.5f / maxDistance);
+
+        // Drifting against the car and leading it a little makes the pass look faster.
+        Owner.Position -= car.Owner.Forward * car.absoluteSpeed / 50 * Time.Delta;
+        Owner.LookAt(car.Owner.Position + car.Owner.Forward * car.absoluteSpeed * 0.05f);
+
+        if (distance > maxDistance)
+        {
+            ChangePosition();
+        }
+    }
+
+    private float? NearestObstacle(KOVA_CarController car, Vector3 direction)
+    {
+        Physics.CastRayAll(car.Owner.Position, direction, hits, maxDistance);
+        foreach (var hit in hits)
+        {
+            if (KOVA_Camera.CameraTarget.Hides(hit, car))
+            {
+                return hit.Distance;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,17 @@
+namespace TUVA.Vehicle;
+
+/// <summary>Keeps the player's own choice of controls in the preferences.</summary>
+public static class KOVA_RebindSaveLoad
+{
+    private const string PreferenceKey = "rebinds";
+
+    public static void Save() => Prefs.SetString(PreferenceKey, KOVA_InputActions.Instance.inputActions.SaveOverrides());
+
+    public static void Load()
+    {
+        if (Prefs.GetString(PreferenceKey, "") is { Length: > 0 } stored)
+        {
+            KOVA_InputActions.Instance.inputActions.LoadOverrides(stored);
+        }
+    }
+}
