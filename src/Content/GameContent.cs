@@ -1,3 +1,6 @@
+using TUVA.Content.Cars;
+using TUVA.Content.Driving;
+
 namespace TUVA.Content;
 
 /// <summary>Everything the game can load by name.</summary>
@@ -6,6 +9,8 @@ public static class GameContent
     public static Catalog CreateCatalog()
     {
         var catalog = new Catalog();
+        DrivingContent.Register(catalog);
+        CarAssembler.Register(catalog);
         return catalog;
     }
 }
