@@ -1,0 +1,70 @@
+using TUVA.Core;
+using TUVA.Helper;
+using TUVA.SaveData;
+using TUVA.Saving;
+
+namespace TUVA.Content.Progress;
+
+/// <summary>The persistent managers, and the assets that say what there is to earn and to buy.</summary>
+public static class ManagerContent
+{
+    public const string LevelCatalogue = "Levels";
+
+    private static readonly (string Name, Action<SceneObject> Equip)[] Managers =
+    [
+        ("Saving", AddSaving),
+        ("PlayerData", AddSaveable<PlayerDataManager>),
+        ("LevelData", AddLevelData),
+        ("GarageData", AddSaveable<GaragePurchasingDataManager>),
+    ];
+
+    public static void Register(Catalog catalog)
+    {
+        catalog.AddAsset(nameof(MZ_PlayerCars), () => ContentFiles.Read<MZ_PlayerCars>("Progress/player-cars.json"));
+        catalog.AddAsset(nameof(MZ_Settings), BuildSettings);
+        catalog.AddAsset(LevelCatalogue, () => ContentFiles.Read<LevelsSO>("Progress/levels.json"));
+        foreach (var (name, equip) in Managers)
+        {
+            catalog.AddTemplate(TemplateName(name), () => BuildManager(name, equip));
+        }
+    }
+
+    /// <summary>Adds the object that creates the managers, unless they exist. It comes before everything that needs them.</summary>
+    public static void AddCreator() => new SceneObject("Game Data Creator").Add<GameDataCreator>(creator =>
+        creator.objects = [.. Managers.Select(manager => Assets.Template(TemplateName(manager.Name)))]);
+
+    private static string TemplateName(string manager) => $"Managers/{manager}";
+
+    private static MZ_Settings BuildSettings()
+    {
+        var settings = ContentFiles.Read<MZ_Settings>("Progress/game-settings.json");
+        return settings;
+    }
+
+    private static SceneObject BuildManager(string name, Action<SceneObject> equip)
+    {
+        var manager = new SceneObject(name);
+        manager.Add<TUVA_DontDestroyOnLoad>();
+        equip(manager);
+        return manager;
+    }
+
+    private static void AddSaving(SceneObject manager)
+    {
+        manager.Add<JsonSavingSystem>();
+        manager.Add<SavingWrapper>();
+    }
+
+    /// <summary>The manager's name becomes its member of the save file, so it must never change.</summary>
+    private static void AddSaveable<T>(SceneObject manager) where T : Component, IJsonSaveable, new()
+    {
+        manager.Add<JsonSaveableEntity>(entity => entity.uniqueIdentifier = manager.Name);
+        manager.Add<T>();
+    }
+
+    private static void AddLevelData(SceneObject manager)
+    {
+        AddSaveable<LevelDataManager>(manager);
+        manager.Get<LevelDataManager>()!.levels = Assets.Load<LevelsSO>(LevelCatalogue);
+    }
+}

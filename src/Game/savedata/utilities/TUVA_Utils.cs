@@ -1,0 +1,42 @@
+using TUVA.Core;
+using TUVA.SaveData;
+using TUVA.Saving;
+
+namespace TUVA.Utils;
+
+/// <summary>Lookups of the persistent managers, and small helpers of the game layer.</summary>
+public static class TUVA_Utils
+{
+    public static SavingWrapper? GetSavingWrapper() => SavingWrapper.Instance ?? Search<SavingWrapper>();
+
+    public static LevelDataManager? GetLevelDataManager() => LevelDataManager.Instance ?? Search<LevelDataManager>();
+
+    public static PlayerDataManager? GetPlayerDataManager() => PlayerDataManager.Instance ?? Search<PlayerDataManager>();
+
+    public static MZ_SaveData? GetPlayerData() => GetPlayerDataManager()?.GetPlayerData();
+
+    public static bool IsRunningOnPC() => !App.IsTouchPlatform;
+
+    /// <summary>Rolls a chance given in percent.</summary>
+    public static bool HasChance(int chance) => Rng.Range(0, 100) < chance;
+
+    public static bool WasPlayerGaveStar() => Prefs.GetInt(TUVA_KeyStrings.LinkOpenedKey) == 1;
+
+    /// <summary>With a chance in percent, asks a player who has not rated the game yet to do so: in the menu, now or when it next opens.</summary>
+    public static bool OpenStarPanelWithChance(int chanceToOpen)
+    {
+        if (WasPlayerGaveStar() || !HasChance(chanceToOpen))
+        {
+            return false;
+        }
+
+        LevelDataManager.OpenStarPanel();
+        return true;
+    }
+
+    private static T? Search<T>() where T : Component
+    {
+        Log.Warning($"{typeof(T).Name} does not initalize its instance yet. Please check out.");
+        return Scenes.FindFirst<T>();
+    }
+}
