@@ -77,7 +77,7 @@ public sealed class AudioSource : Component
         }
 
         bool held = audio.Paused && !IgnoreListenerPause;
-        if (audio.Output is { } mixer)
+        if (audio.Output is { } mixer && playback.Clip.Prepare())
         {
             playback.Voice ??= mixer.Start(playback.Clip);
             playback.Voice.Settings = Describe(audio, playback, held);
