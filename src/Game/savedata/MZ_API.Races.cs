@@ -1,3 +1,5 @@
+using TUVA.Vehicle;
+
 namespace TUVA.SaveData;
 
 public static partial class MZ_API

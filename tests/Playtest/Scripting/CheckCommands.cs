@@ -1,0 +1,54 @@
+using Newtonsoft.Json.Linq;
+
+namespace TUVA.Playtest.Scripting;
+
+/// <summary>Commands that fail unless the game shows, logs or stores something.</summary>
+public static class CheckCommands
+{
+    [Command("until")]
+    public static void Until(TestGame game, string text, float seconds = 10) => game.Until(text, seconds);
+
+    [Command("until-log")]
+    public static void UntilLog(TestGame game, string text, float seconds = 10) => game.UntilLog(text, seconds);
+
+    [Command("until-scene")]
+    public static void UntilScene(TestGame game, string name, float seconds = 10) =>
+        game.RunUntil(() => Scenes.Active.Name == name, seconds, $"The scene \"{name}\"");
+
+    [Command("until-absent")]
+    public static void UntilAbsent(TestGame game, string text, float seconds = 10) =>
+        game.RunUntil(() => !game.Shows(text), seconds, $"The end of the text \"{text}\"");
+
+    [Command("absent")]
+    public static void Absent(TestGame game, string text) => Require(!game.Shows(text), $"\"{text}\" is visible.");
+
+    /// <summary>
+    /// Checks a member of the save file on disk, wherever it is nested, as in <c>saved playerMoney > 10000</c>,
+    /// <c>saved LevelUnlockData.coast = true</c> or <c>saved vehiclesList has hatch</c>.
+    /// </summary>
+    [Command("saved")]
+    public static void Saved(TestGame game, string member, string relation, string value)
+    {
+        var file = Path.Combine(game.DataFolder, "saveFile.json");
+        Require(File.Exists(file), "There is no save file.");
+        var stored = JObject.Parse(File.ReadAllText(file)).SelectTokens($"$..{member}").FirstOrDefault()
+            ?? throw new PlayFailure($"The save file has no {member}.");
+        var holds = relation switch
+        {
+            "=" => stored.ToString().Equals(value, StringComparison.OrdinalIgnoreCase),
+            ">" => (double)stored > double.Parse(value),
+            "<" => (double)stored < double.Parse(value),
+            "has" => stored.Values<string>().Contains(value),
+            _ => throw new PlayFailure("The relation is one of =, >, < and has."),
+        };
+        Require(holds, $"{member} is {stored}.");
+    }
+
+    public static void Require(bool condition, string otherwise)
+    {
+        if (!condition)
+        {
+            throw new PlayFailure(otherwise);
+        }
+    }
+}

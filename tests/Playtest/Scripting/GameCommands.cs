@@ -1,0 +1,61 @@
+using System.CommandLine;
+using TUVA.Desktop;
+
+namespace TUVA.Playtest.Scripting;
+
+/// <summary>Commands that run the game, and set the stage for a play.</summary>
+public static class GameCommands
+{
+    [Command("wait")]
+    public static void Wait(TestGame game, float seconds) => game.Run(seconds);
+
+    [Command("scene")]
+    public static void Scene(TestGame game, string name) => game.LoadScene(name);
+
+    /// <summary>Starts anew on the same data folder: as before, or with the given --scene and --touch.</summary>
+    [Command("restart")]
+    public static void Restart(TestGame game, string[] options)
+    {
+        var gameOptions = new CommandLine();
+        var command = new Command("restart");
+        gameOptions.AddTo(command);
+        var wanted = gameOptions.Read(CommandLine.Parse(command, options));
+        game.Restart(options.Length == 0 ? null : game.Options with { Scene = wanted.Scene, Touch = wanted.Touch });
+    }
+
+    /// <summary>Starts anew on an empty data folder, with the same server.</summary>
+    [Command("new-device")]
+    public static void NewDevice(TestGame game) => game.Restart(game.Options with { DataFolder = game.NewDataFolder() });
+
+    [Command("stop-server")]
+    public static void StopServer(TestGame game) => game.StopServer();
+
+    /// <summary>Stores a preference: a whole number, a fraction or a text, whichever the value looks like.</summary>
+    [Command("prefer")]
+    public static void Prefer(TestGame _, string key, string value)
+    {
+        if (int.TryParse(value, out var whole))
+        {
+            Prefs.SetInt(key, whole);
+        }
+        else if (float.TryParse(value, out var fraction))
+        {
+            Prefs.SetFloat(key, fraction);
+        }
+        else
+        {
+            Prefs.SetString(key, value);
+        }
+    }
+
+    [Command("allow-error")]
+    public static void AllowError(TestGame game, string text) => game.Log.AllowError(text);
+
+    [Command("shot")]
+    public static void Shot(TestGame game, string file) => game.Screenshot(file);
+
+    [Command("texts")]
+    public static void Texts(TestGame game) => Console.WriteLine(Describe(game));
+
+    public static string Describe(TestGame game) => $"[{Scenes.Active.Name}] {string.Join(" | ", game.Texts)}";
+}
