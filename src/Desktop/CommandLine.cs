@@ -39,8 +39,14 @@ public sealed class CommandLine
         CustomParser = ParseServer,
     };
 
-    /// <summary>For a command of another program that starts the game.</summary>
-    public IEnumerable<Option> Options => [dataFolder, size, fullscreen, scene, touch, gizmos, server];
+    /// <summary>Gives these options to a command, which may be that of another program that starts the game.</summary>
+    public void AddTo(Command command)
+    {
+        foreach (Option option in (Option[])[dataFolder, size, fullscreen, scene, touch, gizmos, server])
+        {
+            command.Add(option);
+        }
+    }
 
     /// <summary>Parses a command, and reports the first mistake in it, if any, in one line.</summary>
     /// <exception cref="LaunchException">An option is unknown or has a bad value.</exception>
@@ -71,11 +77,7 @@ public sealed class CommandLine
     public int Run(string[] arguments, Action<LaunchOptions> play)
     {
         var command = new RootCommand("TUVA Drive: circuit races and endless traffic.");
-        foreach (Option option in Options)
-        {
-            command.Add(option);
-        }
-
+        AddTo(command);
         command.SetAction(parsed => play(Read(parsed)));
         return Parse(command, arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }

@@ -1,5 +1,10 @@
 using System.Diagnostics;
 using TUVA.Content;
+using TUVA.Content.Progress;
+using TUVA.Protocol;
+using TUVA.SaveData;
+using TUVA.Server;
+using TUVA.Services;
 
 namespace TUVA.Desktop;
 
@@ -7,14 +12,18 @@ namespace TUVA.Desktop;
 public sealed class GameSession : IDisposable
 {
     private readonly LogFile logFile;
+    private readonly LocalServer ownServer;
 
+    /// <param name="options">How to start.</param>
+    /// <param name="services">Where the server is, in place of what the options say.</param>
     /// <exception cref="LaunchException">The data folder cannot be written, or there is no such scene.</exception>
-    public GameSession(LaunchOptions options)
+    public GameSession(LaunchOptions options, ServiceSettings? services = null)
     {
         var catalog = GameContent.CreateCatalog();
         var firstScene = FirstScene(catalog, options.Scene);
         var dataFolder = PrepareDataFolder(options.DataFolder);
         logFile = new LogFile(dataFolder);
+        ownServer = new LocalServer(Path.Combine(dataFolder, "server.db"), BackendRoutes.DefaultPort);
         World = new World(new WorldSettings(dataFolder)
         {
             Catalog = catalog,
@@ -22,6 +31,12 @@ public sealed class GameSession : IDisposable
             IsTouchPlatform = options.Touch,
             OpenLink = link => LinkOpener(link),
         });
+        World.Set(services ?? ServicesFor(options));
+        if (firstScene.BuildIndex != 0)
+        {
+            CreateManagers();
+        }
+
         Scenes.Load(firstScene.Path);
     }
 
@@ -33,7 +48,19 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        ownServer.Dispose();
         logFile.Dispose();
+    }
+
+    private ServiceSettings ServicesFor(LaunchOptions options) =>
+        options.Server == null ? new ServiceSettings { LocateServer = ownServer.Locate } : ServiceSettings.For(options.Server);
+
+    /// <summary>Does what the menu would have done. The managers need one frame to settle in.</summary>
+    private void CreateManagers()
+    {
+        ManagerContent.AddCreator();
+        World.RunFrame(0);
+        MZ_API.Load();
     }
 
     private static SceneRecipe FirstScene(Catalog catalog, string? name) =>

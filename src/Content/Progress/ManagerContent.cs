@@ -1,3 +1,4 @@
+using TUVA.Content.Sounds;
 using TUVA.Core;
 using TUVA.Helper;
 using TUVA.SaveData;
@@ -38,6 +39,8 @@ public static class ManagerContent
     private static MZ_Settings BuildSettings()
     {
         var settings = ContentFiles.Read<MZ_Settings>("Progress/game-settings.json");
+        settings.mainMenuSoundtrack = SoundBank.MenuMusic;
+        settings.gameplaySoundtrack = SoundBank.RaceMusic;
         return settings;
     }
 

@@ -1,5 +1,3 @@
-using TUVA.Vehicle;
-
 namespace TUVA.SaveData;
 
 public static partial class MZ_API

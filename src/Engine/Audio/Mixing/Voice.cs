@@ -9,6 +9,7 @@ internal sealed class Voice(AudioClip clip)
     private const float Inaudible = 1e-4f;
     private const float HighestPitch = 8;
 
+    private readonly float[] samples = clip.Samples;
     private readonly Lock gate = new();
     private VoiceSettings? settings;
     private volatile bool fading;
@@ -91,7 +92,7 @@ internal sealed class Voice(AudioClip clip)
     }
 
     private Vector2 FrameAt(int index) =>
-        clip.Channels == 1 ? new Vector2(clip.Samples[index]) : new Vector2(clip.Samples[2 * index], clip.Samples[2 * index + 1]);
+        clip.Channels == 1 ? new Vector2(samples[index]) : new Vector2(samples[2 * index], samples[2 * index + 1]);
 
     private void Move(double frames, bool loop)
     {
