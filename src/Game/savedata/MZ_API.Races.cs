@@ -1,3 +1,5 @@
+using TUVA.Vehicle;
+
 namespace TUVA.SaveData;
 
 public static partial class MZ_API
@@ -19,7 +21,7 @@ public static partial class MZ_API
     public static bool IsMultiplayer()
     {
         Load();
-        return KOVA_PlayerPrefsX.GetBool(MultiplayerKey);
+        return KOVA_PlayerPrefsX.GetBool(MultiplayerKey, false);
     }
 
     public static void SetMultiplayer(bool state)
@@ -28,7 +30,7 @@ public static partial class MZ_API
         KOVA_PlayerPrefsX.SetBool(MultiplayerKey, state);
     }
 
-    public static bool GetBots() => KOVA_PlayerPrefsX.GetBool(BotsKey);
+    public static bool GetBots() => KOVA_PlayerPrefsX.GetBool(BotsKey, false);
 
     public static void SetBots(bool state) => KOVA_PlayerPrefsX.SetBool(BotsKey, state);
 
