@@ -15,7 +15,7 @@ public static class DrivingContent
 
     private static KOVA_Settings CreateSettings()
     {
-        var settings = ContentFiles.Read<KOVA_Settings>("Driving/settings.json");
+        var settings = new KOVA_Settings { behaviorTypes = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json") };
         CarCameras.Supply(settings);
         DrivingControls.DefineAxes();
         return settings;

@@ -17,19 +17,24 @@ public static class Grounds
 
     public static KOVA_GroundMaterials CreateTable()
     {
-        var grips = ContentFiles.Read<Dictionary<string, GroundMaterialFrictions>>("Driving/grounds.json");
+        var grips = ContentFiles.Read<Dictionary<string, Grip>>("Driving/grounds.json");
         return new KOVA_GroundMaterials
         {
             frictions = [Entry(nameof(Asphalt)), Entry(nameof(Grass)), Entry(nameof(Sand)), Entry(nameof(Snow))],
         };
 
-        GroundMaterialFrictions Entry(string name)
+        GroundMaterialFrictions Entry(string name) => new()
         {
-            var entry = grips[name];
-            entry.groundMaterial = Named(name);
-            return entry;
-        }
+            groundMaterial = Named(name),
+            forwardStiffness = grips[name].ForwardStiffness,
+            sidewaysStiffness = grips[name].SidewaysStiffness,
+            slip = grips[name].Slip,
+            damp = grips[name].Damp,
+            volume = grips[name].Volume,
+        };
     }
 
     private static PhysicsMaterial Named(string name) => Assets.Cached($"Grounds/{name}", () => new PhysicsMaterial());
+
+    private sealed record Grip(float ForwardStiffness, float SidewaysStiffness, float Slip, float Damp, float Volume);
 }
