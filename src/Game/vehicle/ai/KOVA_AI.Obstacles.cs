@@ -1,0 +1,53 @@
+namespace TUVA.Vehicle;
+
+// A fan of five rays from the front axle, which steers the car away from what it is about to hit.
+public sealed partial class KOVA_AI
+{
+    /// <summary>The correction beyond which the driver forgets its route until it is clear.</summary>
+    private const float UrgentCorrection = 0.5f;
+
+    public bool useRaycasts = true;
+
+    /// <summary>Metres.</summary>
+    public float raycastLength = 8;
+
+    /// <summary>Degrees from straight ahead to the outer rays.</summary>
+    public float raycastAngle = 20;
+
+    public LayerMask obstacleLayers = LayerMask.All;
+
+    public SceneObject? obstacle;
+    public bool raycasting;
+
+    /// <summary>The steering that the rays ask for, -1..1.</summary>
+    public float rayInput;
+    public bool ignoreWaypointNow;
+
+    private void LookForObstacles()
+    {
+        var (inner, outer) = ((int)(raycastAngle / 3), (int)raycastAngle);
+        var origin = Owner.Position + Owner.Forward * Nose;
+        obstacle = null;
+        rayInput = 0;
+        foreach (var angle in (ReadOnlySpan<int>)[0, inner, outer, -outer, -inner])
+        {
+            var direction = Rotations.AngleAxis(angle, Owner.Up).Rotate(Owner.Forward);
+            if (Physics.CastRay(origin, direction, raycastLength, out var hit, obstacleLayers) && IsObstacle(hit.Collider))
+            {
+                obstacle = hit.Collider.Owner;
+                rayInput -= Math.Sign(angle) * (1 - Maths.Clamp01(hit.Distance / raycastLength));
+            }
+        }
+
+        rayInput = Maths.Clamp(rayInput, -1, 1);
+        raycasting = obstacle is not null;
+        ignoreWaypointNow = MathF.Abs(rayInput) > UrgentCorrection;
+    }
+
+    private bool IsObstacle(Collider collider) => !collider.IsTrigger && collider.Owner.Root != Owner.Root && navigationMode switch
+    {
+        NavigationMode.ChaseTarget => targetChase is null || !collider.Owner.IsWithin(targetChase),
+        NavigationMode.Off => false,
+        _ => true,
+    };
+}
