@@ -62,9 +62,15 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
         ClearPlayerInputs();
     }
 
+    private bool HasComputerDriver => OtherAddonsManager?.AI is not null;
+
     protected override void OnEnable()
     {
-        KOVA_Events.Event_OnKOVASpawned(this);
+        if (!HasComputerDriver)
+        {
+            KOVA_Events.Event_OnKOVASpawned(this);
+        }
+
         KOVA_Events.OnBehaviorChanged += CheckBehavior;
         CheckBehavior();
         ResetVehicle();
@@ -72,7 +78,11 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
 
     protected override void OnDisable()
     {
-        KOVA_Events.Event_OnKOVADestroyed(this);
+        if (!HasComputerDriver)
+        {
+            KOVA_Events.Event_OnKOVADestroyed(this);
+        }
+
         KOVA_Events.OnBehaviorChanged -= CheckBehavior;
     }
 

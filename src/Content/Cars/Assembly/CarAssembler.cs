@@ -1,4 +1,5 @@
 using TUVA.Data;
+using TUVA.Race;
 using TUVA.Vehicle;
 
 namespace TUVA.Content.Cars;
@@ -30,6 +31,8 @@ public static class CarAssembler
         var model = CarModels.Build(id);
         var car = new CarRig(model.Design.Name, model, CarTuning.Of(id));
         ChassisFitting.Fit(car);
+        car.Root.Add<MZ_PlayerManager>();
+        car.Root.Add<MZ_RacePositioner>();
         car.AddAddon<KOVA_Nos>();
         car.AddAddon<KOVA_BodyTilt>(tilt => tilt.tiltMultiplier = car.Tuning.Suspension.Lean);
         return car;

@@ -1,5 +1,4 @@
 using TUVA.SaveData;
-using TUVA.Utils;
 
 namespace TUVA.Race;
 
@@ -7,7 +6,6 @@ namespace TUVA.Race;
 public sealed class MZ_UI_CanvasManager : Component
 {
     private const float RefreshSeconds = 1;
-    private const int AdvertisementChance = 50;
 
     private static MZ_UI_CanvasManager? instance;
 
@@ -65,14 +63,6 @@ public sealed class MZ_UI_CanvasManager : Component
         Time.Scale = 1;
         AudioListener.Paused = false;
         optionsPanel.SetActive(false);
-    }
-
-    public void ShowInterstitial_AD()
-    {
-        if (TUVA_Utils.HasChance(AdvertisementChance))
-        {
-            ADS_Manager.Instance?.ShowInterstitial_AD();
-        }
     }
 
     protected override void OnCreate()

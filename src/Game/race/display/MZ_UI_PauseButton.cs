@@ -2,5 +2,5 @@ namespace TUVA.Race;
 
 public sealed class MZ_UI_PauseButton : Component, IClickHandler
 {
-    public void OnClick(PointerEvent pointer) => MZ_GameplayManager.Instance?.Pause();
+    public void OnPointerClick(PointerEvent pointer) => MZ_GameplayManager.Instance?.Pause();
 }

@@ -46,7 +46,7 @@ public sealed partial class MZ_GameplayManager
     private void SpawnPlayerOnline(NetRoom room)
     {
         Log.Info("Spawning online player");
-        var seat = VacantSpawnPoint(Seating.SeatOf(Realtime.LocalPlayer, room));
+        var seat = VacantSpawnPoint(StartingGrid.SeatOf(Realtime.LocalPlayer, room));
         var car = Realtime.Instantiate(RaceProtocol.PlayerCarFolder + SelectedCar.car.Name, seat.Position, seat.Rotation);
         var racer = PrepareLocalCar(car);
         Announce(racer);
@@ -76,8 +76,8 @@ public sealed partial class MZ_GameplayManager
         }
 
         Rng.Shuffle(roster.AsSpan());
-        int[] playerSeats = [.. room.Players.Select(player => Seating.SeatOf(player, room))];
-        foreach (var seat in Seating.RivalSeats(playerSeats, Math.Min(room.MaxPlayers, spawnPoints.Length), MZ_API.GetBotsAmount()))
+        int[] playerSeats = [.. room.Players.Select(player => StartingGrid.SeatOf(player, room))];
+        foreach (var seat in StartingGrid.RivalSeats(playerSeats, Math.Min(room.MaxPlayers, spawnPoints.Length), MZ_API.GetBotsAmount()))
         {
             var template = RaceProtocol.RivalCarFolder + roster[seat % roster.Length].car;
             allBots.Add(PrepareCar(Realtime.Instantiate(template, spawnPoints[seat].Position, spawnPoints[seat].Rotation)));
@@ -101,7 +101,6 @@ public sealed partial class MZ_GameplayManager
     {
         var racer = car.Get<MZ_PlayerManager>() ?? throw new InvalidOperationException($"The car {car.Name} is not a racer.");
         racer.CarController.SetCanControl(false);
-        racer.CarController.Lights?.lowBeamHeadlights = isNight;
         return racer;
     }
 
@@ -109,19 +108,12 @@ public sealed partial class MZ_GameplayManager
     {
         currentPlayerCar = PrepareCar(car);
         currentPlayerCar.nickName = MZ_API.GetPlayerName();
-        if (currentPlayerCar.CarController.Customizer is { } customizer)
-        {
-            customizer.Load();
-            customizer.Initialize();
-        }
-
         return currentPlayerCar;
     }
 
     private void EnterOffline(MZ_PlayerManager racer)
     {
         racer.Owner.Add<MovingAccuracyChecker>();
-        racer.Get<KOVA_NetSync>()?.Destroy();
         racer.Get<NetView>()?.Destroy();
         while (!allRacers.TryAdd(Rng.Range(0, OfflineKeyCount), racer))
         {

@@ -111,7 +111,7 @@ public sealed class MZ_PlayerManager : NetComponent, INetObservable
         }
 
         List<RayHit> hits = [];
-        Physics.CastRayAll(wheel.Owner.Position, Vectors.Down, GroundReach, hits, triggers: false);
+        Physics.CastRayAll(wheel.Owner.Position, Vectors.Down, hits, GroundReach, triggers: false);
         if (hits.FindIndex(hit => !hit.Collider.Owner.IsWithin(Owner)) is var ground and >= 0)
         {
             var aboveWheel = MathF.Abs(Owner.Position.Y - wheel.Owner.Position.Y);

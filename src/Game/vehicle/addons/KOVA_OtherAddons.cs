@@ -4,10 +4,13 @@ namespace TUVA.Vehicle;
 public sealed class KOVA_OtherAddons : KOVA_Component
 {
     private KOVA_Nos? _nos;
+    private KOVA_AI? _AI;
     private KOVA_Exterior_Cameras? _exteriorCameras;
     private KOVA_Recorder? _recorder;
     private KOVA_BodyTilt? _bodyTilt;
     private KOVA_Limiter? _limiter;
+
+    public KOVA_AI? AI { get => Addon(ref _AI); set => _AI = value; }
 
     public KOVA_Nos? Nos { get => Addon(ref _nos); set => _nos = value; }
 

@@ -38,22 +38,11 @@ public sealed partial class KOVA_AI
     /// <summary>Where the driver holds the wheel, before it is mirrored for reversing.</summary>
     private float wheelPosition;
 
-    public static float GetPathLength(IReadOnlyList<Vector3> path)
-    {
-        var length = 0f;
-        for (var i = 1; i < path.Count; i++)
-        {
-            length += Vector3.Distance(path[i - 1], path[i]);
-        }
+    /// <summary>Metres along an agent's path; 0 while it has none.</summary>
+    public static float GetPathLength(NavAgent path) => path.PathLength;
 
-        return length;
-    }
-
-    private void CreateNavigator() => navigator = Owner.AddChild("Navigator").Add<NavAgent>(agent =>
-    {
-        agent.Radius = 1;
-        agent.Speed = 2;
-    });
+    private void CreateNavigator() =>
+        navigator = Owner.AddChild("Navigator").Add<NavAgent>(agent => (agent.Radius, agent.Height, agent.Speed) = (1, 1, 2));
 
     private void Navigate()
     {

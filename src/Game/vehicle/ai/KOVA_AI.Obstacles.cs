@@ -32,7 +32,7 @@ public sealed partial class KOVA_AI
         foreach (var angle in (ReadOnlySpan<int>)[0, inner, outer, -outer, -inner])
         {
             var direction = Rotations.AngleAxis(angle, Owner.Up).Rotate(Owner.Forward);
-            if (Physics.CastRay(origin, direction, raycastLength, out var hit, obstacleLayers) && IsObstacle(hit.Collider))
+            if (Physics.CastRay(origin, direction, out var hit, raycastLength, obstacleLayers, triggers: false) && IsObstacle(hit.Collider))
             {
                 obstacle = hit.Collider.Owner;
                 rayInput -= Math.Sign(angle) * (1 - Maths.Clamp01(hit.Distance / raycastLength));
@@ -44,7 +44,7 @@ public sealed partial class KOVA_AI
         ignoreWaypointNow = MathF.Abs(rayInput) > UrgentCorrection;
     }
 
-    private bool IsObstacle(Collider collider) => !collider.IsTrigger && collider.Owner.Root != Owner.Root && navigationMode switch
+    private bool IsObstacle(Collider collider) => collider.Owner.Root != Owner.Root && navigationMode switch
     {
         NavigationMode.ChaseTarget => targetChase is null || !collider.Owner.IsWithin(targetChase),
         NavigationMode.Off => false,

@@ -105,7 +105,7 @@ public sealed partial class KOVA_AI
         if (hasTarget && !reversingNow)
         {
             // 1 with the whole gap to spare. The throttle is gone at five sixths of it, and the brake full at four fifths.
-            var gap = Maths.Clamp01(GetPathLength(navigator.Path) / stopFollowDistance);
+            var gap = Maths.Clamp01(GetPathLength(navigator) / stopFollowDistance);
             SetPedals((6 * gap - 5) * SpeedCap(CarController.absoluteSpeed), 5 - 5 * gap);
             EaseForCorner(steer, when: CarController.absoluteSpeed > EasingSpeed);
             throttleInput = throttleInput < LeastPedal ? 0 : throttleInput;

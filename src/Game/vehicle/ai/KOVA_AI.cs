@@ -133,7 +133,7 @@ public sealed partial class KOVA_AI : CarAddon
     private void CheckStuck()
     {
         var speed = CarController.absoluteSpeed;
-        var isWaiting = navigationMode == NavigationMode.FollowTarget && GetPathLength(navigator.Path) < stopFollowDistance;
+        var isWaiting = navigationMode == NavigationMode.FollowTarget && GetPathLength(navigator) < stopFollowDistance;
         resetTime += speed <= StuckSpeed ? Time.Delta : 0;
         if (isWaiting || resetTime >= ReverseUntilSeconds || speed >= FreedSpeed)
         {

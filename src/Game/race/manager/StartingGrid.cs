@@ -1,13 +1,14 @@
+using TUVA.Multiplayer;
 using TUVA.Services;
 
 namespace TUVA.Race;
 
 /// <summary>Who starts where in an online race.</summary>
-public static class Seating
+public static class StartingGrid
 {
     /// <summary>A player's seat number or, until they have chosen one, their place in the order of joining.</summary>
     public static int SeatOf(NetPlayer player, NetRoom room) =>
-        player.Properties.Get(RaceProtocol.SeatKey, (byte)room.Players.TakeWhile(other => other != player).Count());
+        player.Seat() is var seat and >= 0 ? seat : room.Players.TakeWhile(other => other != player).Count();
 
     /// <summary>
     /// The lowest seats that no player holds. Every player beyond the first takes the place of one of the rivals wanted.
