@@ -1,3 +1,4 @@
+using TUVA.Content.Sounds;
 using TUVA.Vehicle;
 
 namespace TUVA.Content.Driving;
@@ -17,6 +18,7 @@ public static class DrivingContent
     {
         var settings = new KOVA_Settings { behaviorTypes = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json") };
         CarCameras.Supply(settings);
+        CarSounds.Supply(settings);
         DrivingControls.DefineAxes();
         return settings;
     }

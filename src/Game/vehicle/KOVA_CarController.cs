@@ -39,13 +39,9 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
 
     public bool IsControllableByPlayer() => canControl && !externalControl;
 
-    public void OnWheelDeflated()
-    {
-    }
+    public void OnWheelDeflated() => Audio?.DeflateWheel();
 
-    public void OnWheelInflated()
-    {
-    }
+    public void OnWheelInflated() => Audio?.InflateWheel();
 
     /// <summary>Applies the selected behaviour preset after the next physics step, when the parts have started.</summary>
     public void CheckBehavior()
@@ -96,6 +92,7 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
     protected override void OnContactStart(Contact contact)
     {
         KOVA_Events.Event_OnKOVACollision(this, contact);
+        Audio?.OnCollision(contact);
     }
 
     protected override void OnContactStay(Contact contact)

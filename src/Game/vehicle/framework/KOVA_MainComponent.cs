@@ -18,6 +18,7 @@ public abstract class KOVA_MainComponent : Component
     private KOVA_Axles? _axles;
     private KOVA_AeroDynamics? _aero;
     private KOVA_Stability? _stability;
+    private KOVA_Audio? _audio;
     private KOVA_OtherAddons? _otherAddons;
     private KOVA_WheelCollider[] _allWheelColliders = [];
 
@@ -42,6 +43,8 @@ public abstract class KOVA_MainComponent : Component
     public KOVA_AeroDynamics? AeroDynamics { get => Part(ref _aero); set => _aero = value; }
 
     public KOVA_Stability? Stability { get => Part(ref _stability); set => _stability = value; }
+
+    public KOVA_Audio? Audio { get => Part(ref _audio); set => _audio = value; }
 
     public KOVA_OtherAddons? OtherAddonsManager { get => Part(ref _otherAddons); set => _otherAddons = value; }
 

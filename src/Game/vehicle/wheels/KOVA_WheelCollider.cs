@@ -169,6 +169,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
         FindGround();
         SmoothSlips();
         ApplyFriction();
+        SoundSkid();
     }
 
     private float WhileAttached(float request) => IsAttached ? request : 0;
