@@ -12,6 +12,7 @@ public static class GameContent
         DrivingContent.Register(catalog);
         CarAssembler.Register(catalog);
         Progress.ManagerContent.Register(catalog);
+        Screens.ServiceScreens.Register(catalog);
         return catalog;
     }
 }

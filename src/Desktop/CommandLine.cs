@@ -36,13 +36,25 @@ public sealed class CommandLine
     {
         Description = "Play on this server; without one the game hosts its own.",
         HelpName = "address",
-        CustomParser = ParseServer,
+        CustomParser = argument => ParseServer(argument, argument.Tokens[^1].Value),
+    };
+
+    private readonly Option<Dictionary<string, Uri>> regions = new("--region")
+    {
+        Description = "Use another server for the rooms of a region (eu, us or asia). May be repeated.",
+        HelpName = "name=address",
+        CustomParser = ParseRegions,
+    };
+
+    private readonly Option<bool> insecureSignIn = new("--allow-insecure-sign-in")
+    {
+        Description = "Let a password go to a server on another machine without HTTPS.",
     };
 
     /// <summary>Gives these options to a command, which may be that of another program that starts the game.</summary>
     public void AddTo(Command command)
     {
-        foreach (Option option in (Option[])[dataFolder, size, fullscreen, scene, touch, gizmos, server])
+        foreach (Option option in (Option[])[dataFolder, size, fullscreen, scene, touch, gizmos, server, regions, insecureSignIn])
         {
             command.Add(option);
         }
@@ -69,6 +81,8 @@ public sealed class CommandLine
             Touch = parsed.GetValue(touch),
             Gizmos = parsed.GetValue(gizmos),
             Server = parsed.GetValue(server),
+            Regions = parsed.GetValue(regions) ?? defaults.Regions,
+            AllowInsecureSignIn = parsed.GetValue(insecureSignIn),
         };
     }
 
@@ -96,9 +110,26 @@ public sealed class CommandLine
         static bool IsSide(string digits, out int side) => int.TryParse(digits, out side) && side is >= SmallestSide and <= LargestSide;
     }
 
-    private static Uri? ParseServer(ArgumentResult argument)
+    private static Dictionary<string, Uri> ParseRegions(ArgumentResult argument)
     {
-        string text = argument.Tokens[^1].Value;
+        Dictionary<string, Uri> addresses = [];
+        foreach (Token token in argument.Tokens)
+        {
+            if (token.Value.Split('=', 2) is not [var region, var text])
+            {
+                argument.AddError($"\"{token.Value}\" is not a region such as eu=http://host:port.");
+            }
+            else if (ParseServer(argument, text) is { } address)
+            {
+                addresses[region] = address;
+            }
+        }
+
+        return addresses;
+    }
+
+    private static Uri? ParseServer(ArgumentResult argument, string text)
+    {
         if (Uri.TryCreate(text.Contains("://") ? text : $"http://{text}", UriKind.Absolute, out Uri? address)
             && address.Scheme is "http" or "https")
         {

@@ -31,7 +31,8 @@ public sealed class GameSession : IDisposable
             IsTouchPlatform = options.Touch,
             OpenLink = link => LinkOpener(link),
         });
-        World.Set(services ?? ServicesFor(options));
+        services ??= ServicesFor(options);
+        World.Set(services with { Regions = options.Regions, AllowsInsecureSignIn = options.AllowInsecureSignIn });
         if (firstScene.BuildIndex != 0)
         {
             CreateManagers();
@@ -53,7 +54,21 @@ public sealed class GameSession : IDisposable
     }
 
     private ServiceSettings ServicesFor(LaunchOptions options) =>
-        options.Server == null ? new ServiceSettings { LocateServer = ownServer.Locate } : ServiceSettings.For(options.Server);
+        options.Server == null ? new ServiceSettings { LocateServer = HostServer } : ServiceSettings.For(options.Server);
+
+    /// <summary>The first request of any client starts the game's own server, off the main thread.</summary>
+    private async Task<Uri> HostServer()
+    {
+        try
+        {
+            return await ownServer.Locate();
+        }
+        catch (Exception exception) when (exception is not ObjectDisposedException)
+        {
+            Log.Warning($"The game's own server could not start: {exception.Message}");
+            throw;
+        }
+    }
 
     /// <summary>Does what the menu would have done. The managers need one frame to settle in.</summary>
     private void CreateManagers()

@@ -26,6 +26,12 @@ public sealed record LaunchOptions
     /// <summary>The server to play on. Without one the game hosts its own.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Room servers by region. A region that is not listed uses the one server.</summary>
+    public IReadOnlyDictionary<string, Uri> Regions { get; init; } = new Dictionary<string, Uri>();
+
+    /// <summary>Whether a password may go to another machine over plain HTTP.</summary>
+    public bool AllowInsecureSignIn { get; init; }
+
     /// <summary>Makes the game repeatable; a new one is drawn without it.</summary>
     public int? Seed { get; init; }
 }

@@ -1,4 +1,5 @@
 using TUVA.Protocol;
+using TUVA.Race;
 using TUVA.Services;
 
 namespace TUVA.Multiplayer;
@@ -9,7 +10,7 @@ namespace TUVA.Multiplayer;
 /// </summary>
 public sealed class MZ_PlayerNumbering : NetComponent
 {
-    public const string RoomPlayerIndexedProp = "pNr";
+    public const string RoomPlayerIndexedProp = RaceProtocol.SeatKey;
 
     /// <summary>The newest numbering component, which takes the place of the one before.</summary>
     public static MZ_PlayerNumbering? instance;

@@ -1,0 +1,45 @@
+using TUVA.Protocol;
+
+namespace TUVA.Services.Tests;
+
+public sealed class BackendClientTests
+{
+    private readonly List<string> answers = [];
+    private readonly int mainThread = Environment.CurrentManagedThreadId;
+
+    [Fact]
+    public void Requests_are_answered_on_the_main_thread_in_the_order_they_were_made()
+    {
+        using var online = new OnlineWorld();
+        Backend.LoginWithDevice(Backend.DeviceId, createAccount: false, _ => Note("login"), Note);
+        Backend.LoginWithDevice(Backend.DeviceId, createAccount: true, _ => Note("login"), Note);
+        online.Await(() => !Network.IsInUse);
+
+        Backend.UpdateDisplayName(" Ada ", Note, Note);
+        Backend.UpdateStatistic("Score", 12, () => Note("scored"), Note);
+        Backend.GetLeaderboardAroundPlayer("Score", 1, rows => Note($"{rows[0].DisplayName} {rows[0].Value}"), Note);
+        Backend.UpdateUserData(new Dictionary<string, string> { ["SaveData"] = "{}" }, () => Note("stored"), Note);
+        Backend.GetUserData(data => Note(data["SaveData"]), Note);
+        Backend.ForgetCredentials();
+        Backend.GetTitleData(_ => Note("title data"), Note);
+        online.Await(() => !Network.IsInUse);
+
+        Assert.Equal(["error 404", "login", "Ada", "scored", "Ada 12", "stored", "{}", "error 401"], answers);
+    }
+
+    [Fact]
+    public void An_absent_server_answers_every_request_with_an_error()
+    {
+        using var online = new OnlineWorld(adjust: _ => ServiceSettings.For(new Uri("http://127.0.0.1:1")));
+
+        Backend.GetTitleData(_ => Note("title data"), Note);
+        Backend.UpdateStatistic("Score", 1, () => Note("scored"), Note);
+        online.Await(() => !Network.IsInUse);
+
+        Assert.Equal(["error 0", "error 0"], answers);
+    }
+
+    private void Note(BackendError error) => Note($"error {error.Status}");
+
+    private void Note(string answer) => answers.Add(Environment.CurrentManagedThreadId == mainThread ? answer : "on another thread");
+}
