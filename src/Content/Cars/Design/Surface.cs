@@ -4,6 +4,9 @@ namespace TUVA.Content.Cars;
 public enum Surface
 {
     Paint,
+
+    /// <summary>A shut line. It is shaded paint rather than black, so that it does not shimmer when thinner than a pixel.</summary>
+    Seam,
     Glass,
 
     /// <summary>Matt black plastic.</summary>

@@ -4,13 +4,14 @@ namespace TUVA.Content.Cars;
 internal static class Surfaces
 {
     private static readonly Color Amber = Color.Hex("#FF9A1F");
+    private static readonly Color SeamShade = Color.Hex("#868686");
     private static readonly Color ClearLens = Color.Hex("#B4B8C0");
 
     public static bool IsLamp(this Surface surface) => surface >= Surface.LowBeam;
 
     public static Finish Finish(this Surface surface) => surface switch
     {
-        Surface.Paint => Engine.Finish.Paint,
+        Surface.Paint or Surface.Seam => Engine.Finish.Paint,
         Surface.Glass => Engine.Finish.Glass,
         Surface.Trim => Engine.Finish.Trim,
         Surface.Gloss => Engine.Finish.Gloss,
@@ -30,7 +31,8 @@ internal static class Surfaces
     public static Color Colour(this Face face) => face.Surface switch
     {
         Surface.Rim or Surface.Enamel or Surface.Matt => face.Tint ?? Color.White,
-        Surface.Indicator => Amber,
+        Surface.Seam => SeamShade,
+        Surface.Indicator => face.Tint ?? Amber,
         Surface.ReverseLamp => ClearLens,
         _ => Color.White,
     };
