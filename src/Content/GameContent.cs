@@ -11,6 +11,7 @@ public static class GameContent
         var catalog = new Catalog();
         DrivingContent.Register(catalog);
         CarAssembler.Register(catalog);
+        AccessoryAssets.Register(catalog);
         Progress.ManagerContent.Register(catalog);
         Screens.ServiceScreens.Register(catalog);
         return catalog;

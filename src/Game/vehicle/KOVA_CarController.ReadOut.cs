@@ -109,6 +109,18 @@ public sealed partial class KOVA_CarController
         steerAngle = FrontAxle?.steerAngle ?? steerAngle;
     }
 
+    private void ReadLights()
+    {
+        if (Lights is { } lights)
+        {
+            lowBeamLights = lights.lowBeamHeadlights;
+            highBeamLights = lights.highBeamHeadlights;
+            indicatorsLeftLights = lights.indicatorsLeft;
+            indicatorsRightLights = lights.indicatorsRight;
+            indicatorsAllLights = lights.indicatorsAll;
+        }
+    }
+
     private void ReadDrivetrain()
     {
         ReadEngine();

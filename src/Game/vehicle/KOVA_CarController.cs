@@ -87,6 +87,7 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
         TakePlayerInputs();
         ReadVehicleInputs();
         ReadDrivetrain();
+        ReadLights();
     }
 
     protected override void OnContactStart(Contact contact)

@@ -22,6 +22,7 @@ public static class CarAssembler
         car.Root.Add<TUVA_CarData>(data => data.carID = id);
         car.Body.Root.AddChild("bombTransform", car.Model.BombSeat);
         CameraFitting.Fit(car);
+        CustomisationFitting.Fit(car, $"Loadout_{id}");
         return car;
     }
 
@@ -33,6 +34,7 @@ public static class CarAssembler
         ChassisFitting.Fit(car);
         car.Root.Add<MZ_PlayerManager>();
         car.Root.Add<MZ_RacePositioner>();
+        LightFitting.Fit(car);
         car.AddAddon<KOVA_Nos>();
         car.AddAddon<KOVA_BodyTilt>(tilt => tilt.tiltMultiplier = car.Tuning.Suspension.Lean);
         return car;

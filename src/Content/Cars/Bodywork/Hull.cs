@@ -19,7 +19,7 @@ internal sealed class Hull
     public Hull(CarDesign design, Fineness fineness)
     {
         this.design = design;
-        int[] rows = fineness == Fineness.Distant ? MainRows : AllRows;
+        int[] rows = fineness == Fineness.Showroom ? AllRows : MainRows;
         var sections = Sections(fineness.StationSpacing);
         Vector3[][] tail = [.. Cap(sections[0], rows).Reverse().Select(ring => Shape(ring, rows))];
         Vector3[][] middle = [.. sections.Select(ring => Shape(ring, rows))];

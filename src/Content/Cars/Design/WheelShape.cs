@@ -3,9 +3,9 @@ namespace TUVA.Content.Cars;
 /// <summary>A tyre and its rim. Lengths are in metres.</summary>
 public sealed record WheelShape
 {
-    public required float Radius { get; init; }
+    public float Radius { get; init; } = StandardWheel.Radius;
 
-    public required float Width { get; init; }
+    public float Width { get; init; } = StandardWheel.Width;
 
     public required float RimRadius { get; init; }
 

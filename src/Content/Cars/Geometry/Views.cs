@@ -62,6 +62,7 @@ internal static class Views
         }
 
         float w = 1 - u - v;
-        return new Corner(a.Position * w + b.Position * u + c.Position * v, a.Normal * w + b.Normal * u + c.Normal * v);
+        var normal = Vector3.Normalize(a.Normal * w + b.Normal * u + c.Normal * v);
+        return new Corner(a.Position * w + b.Position * u + c.Position * v, normal);
     }
 }

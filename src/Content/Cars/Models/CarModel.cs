@@ -31,7 +31,9 @@ public sealed class CarModel
         shell = Piece.Of("Shell", nearParts.Remainder, farParts.Remainder);
         frontBumper = Piece.Of("Front Bumper", nearParts.Front, farParts.Front, MiddleOf(nearParts.Front));
         rearBumper = Piece.Of("Rear Bumper", nearParts.Rear, farParts.Rear, MiddleOf(nearParts.Rear));
-        stockSpoiler = design.Spoiler is { } spoiler ? Piece.Of("Stock Spoiler", new SpoilerModeller(spoiler, Bodywork).Build(), []) : null;
+        stockSpoiler = design.Spoiler is { } spoiler ? SpoilerPiece("Stock Spoiler", spoiler) : null;
+        Spoilers = [.. AccessoryRange.OnSale.Spoilers.Select(item =>
+            SpoilerPiece(item.Name, item.Look with { HalfSpan = design.SpoilerSeat.X, Z = design.SpoilerSeat.Y }))];
         lamps = [.. LampLayout.Select(lamp => LampPiece.Of(lamp.Kind, lamp.Side, near, far))];
         wheel = StandardWheel.Model("Stock Wheel", design.Wheel);
 
@@ -75,7 +77,10 @@ public sealed class CarModel
     public Vector3 BombSeat => TopAt(Cabin.RoofEnd + 0.1f);
 
     /// <summary>Every face but the lamps', for fitting things to.</summary>
-    internal IReadOnlyList<Face> Bodywork { get; }
+    private IReadOnlyList<Face> Bodywork { get; }
+
+    /// <summary>The spoilers on sale, in their order, each cut to this body.</summary>
+    internal IReadOnlyList<Piece> Spoilers { get; }
 
     private CabinShape Cabin => Design.Cabin;
 
@@ -97,7 +102,7 @@ public sealed class CarModel
             [.. lamps.Select(lamp => lamp.Create(root, lens))]);
     }
 
-    /// <summary>Makes a wheel that spins about its object's x axis. The object's scale fits any standard wheel to this car.</summary>
+    /// <summary>Makes a wheel that spins about its object's x axis.</summary>
     public SceneObject CreateWheel(string name, SceneObject? parent, bool onRight)
     {
         var holder = new SceneObject(name, parent) { LocalScale = StandardWheel.ScaleFor(Design.Wheel) };
@@ -117,6 +122,8 @@ public sealed class CarModel
 
     /// <summary>The top of the bodywork on the centre line.</summary>
     public Vector3 TopAt(float z) => new(0, View.Top.Probe(Bodywork, new(0.01f, z))?.Position.Y ?? Design.Deck.At(z), z);
+
+    private Piece SpoilerPiece(string name, SpoilerShape shape) => Piece.Of(name, new SpoilerModeller(shape, Bodywork).Build(), []);
 
     private static Bounds Box(float halfWidth, float bottom, float top, float back, float front) =>
         new(new Vector3(0, bottom + top, back + front) / 2, new Vector3(2 * halfWidth, top - bottom, front - back));

@@ -6,8 +6,8 @@ namespace TUVA.Content.Cars;
 /// </summary>
 internal static class StandardWheel
 {
-    private const float Radius = 0.35f;
-    private const float Width = 0.28f;
+    public const float Radius = 0.35f;
+    public const float Width = 0.28f;
 
     public static Vector3 ScaleFor(WheelShape shape) => new(shape.Width / Width, shape.Radius / Radius, shape.Radius / Radius);
 

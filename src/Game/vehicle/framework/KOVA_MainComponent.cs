@@ -19,6 +19,8 @@ public abstract class KOVA_MainComponent : Component
     private KOVA_AeroDynamics? _aero;
     private KOVA_Stability? _stability;
     private KOVA_Audio? _audio;
+    private KOVA_Lights? _lights;
+    private KOVA_Customizer? _customizer;
     private KOVA_OtherAddons? _otherAddons;
     private KOVA_WheelCollider[] _allWheelColliders = [];
 
@@ -45,6 +47,10 @@ public abstract class KOVA_MainComponent : Component
     public KOVA_Stability? Stability { get => Part(ref _stability); set => _stability = value; }
 
     public KOVA_Audio? Audio { get => Part(ref _audio); set => _audio = value; }
+
+    public KOVA_Lights? Lights { get => Part(ref _lights); set => _lights = value; }
+
+    public KOVA_Customizer? Customizer { get => Part(ref _customizer); set => _customizer = value; }
 
     public KOVA_OtherAddons? OtherAddonsManager { get => Part(ref _otherAddons); set => _otherAddons = value; }
 

@@ -14,6 +14,11 @@ internal sealed class CarCommands(KOVA_CarController car)
 
     public void Subscribe()
     {
+        KOVA_InputManager.OnPressedLowBeamLights += ToggleLowBeams;
+        KOVA_InputManager.OnPressedHighBeamLights += ToggleHighBeams;
+        KOVA_InputManager.OnPressedLeftIndicatorLights += ToggleLeftIndicators;
+        KOVA_InputManager.OnPressedRightIndicatorLights += ToggleRightIndicators;
+        KOVA_InputManager.OnPressedIndicatorLights += ToggleHazards;
         KOVA_InputManager.OnSteeringHelper += ToggleSteeringHelper;
         KOVA_InputManager.OnTractionHelper += ToggleTractionHelper;
         KOVA_InputManager.OnAngularDragHelper += ToggleAngularDragHelper;
@@ -34,6 +39,11 @@ internal sealed class CarCommands(KOVA_CarController car)
 
     public void Unsubscribe()
     {
+        KOVA_InputManager.OnPressedLowBeamLights -= ToggleLowBeams;
+        KOVA_InputManager.OnPressedHighBeamLights -= ToggleHighBeams;
+        KOVA_InputManager.OnPressedLeftIndicatorLights -= ToggleLeftIndicators;
+        KOVA_InputManager.OnPressedRightIndicatorLights -= ToggleRightIndicators;
+        KOVA_InputManager.OnPressedIndicatorLights -= ToggleHazards;
         KOVA_InputManager.OnSteeringHelper -= ToggleSteeringHelper;
         KOVA_InputManager.OnTractionHelper -= ToggleTractionHelper;
         KOVA_InputManager.OnAngularDragHelper -= ToggleAngularDragHelper;
@@ -76,6 +86,17 @@ internal sealed class CarCommands(KOVA_CarController car)
             command(part);
         }
     }
+
+    private void ToggleLowBeams() => Switch(Car?.Lights, "Low Beam Lights", lights => lights.lowBeamHeadlights ^= true);
+
+    private void ToggleHighBeams() => Switch(Car?.Lights, "High Beam Lights", lights => lights.highBeamHeadlights ^= true);
+
+    private void ToggleLeftIndicators() => Switch(Car?.Lights, "Left Indicators", lights => lights.ToggleAlone(ref lights.indicatorsLeft));
+
+    private void ToggleRightIndicators() =>
+        Switch(Car?.Lights, "Right Indicators", lights => lights.ToggleAlone(ref lights.indicatorsRight));
+
+    private void ToggleHazards() => Switch(Car?.Lights, "All Indicators", lights => lights.ToggleAlone(ref lights.indicatorsAll));
 
     private void ToggleSteeringHelper() => Switch(Car?.Stability, "Steering Helper", aids => aids.steeringHelper ^= true);
 

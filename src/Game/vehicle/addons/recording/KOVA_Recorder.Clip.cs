@@ -37,6 +37,14 @@ public sealed partial class KOVA_Recorder
         {
             target.Inputs?.inputs = new KOVA_Inputs(throttleInput, brakeInput, steerInput, handbrakeInput, clutchInput, nosInput, 0, 0);
             target.Gearbox?.OverrideGear(currentGear, gearState);
+            if (target.Lights is { } lights)
+            {
+                lights.lowBeamHeadlights = lowBeamHeadLightsOn;
+                lights.highBeamHeadlights = highBeamHeadLightsOn;
+                lights.indicatorsLeft = indicatorsLeft;
+                lights.indicatorsRight = indicatorsRight;
+                lights.indicatorsAll = indicatorsAll;
+            }
         }
     }
 }

@@ -1,0 +1,55 @@
+using TUVA.Content.Cars;
+using TUVA.Engine.Tests;
+
+namespace TUVA.Game.Tests.Cars;
+
+public sealed class CarModelTests
+{
+    public static TheoryData<string> Ids => [.. CarModels.Ids];
+
+    public static TheoryData<TrafficKind> Kinds => [.. Enum.GetValues<TrafficKind>()];
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_car_is_sound_within_its_budget_and_has_its_bumpers_at_its_ends(string id)
+    {
+        using var world = new TestWorld();
+        var model = CarModels.Build(id);
+
+        var body = model.CreateBody(null);
+
+        AssertSound(body.Root, nearBudget: 4500, farBudget: 1300);
+        Assert.True(body.FrontBumper.Bounds.Min.Z > model.FrontHub.Z + model.WheelRadius);
+        Assert.True(body.RearBumper.Bounds.Max.Z < model.RearHub.Z - model.WheelRadius);
+        Assert.All(body.Lamps, lamp => Assert.True(lamp.Position.X * lamp.Side >= 0));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_traffic_vehicle_is_sound_cheap_and_centred_on_the_ground(TrafficKind kind)
+    {
+        using var world = new TestWorld();
+
+        var vehicle = TrafficModels.Build(kind, Color.Red, null);
+
+        AssertSound(vehicle.Root, nearBudget: 3200, farBudget: 1400);
+        Assert.Equal(0, vehicle.Shell.Bounds.Center.Z, 0.1f);
+        Assert.All(vehicle.Axles, axle => Assert.Equal(0, axle.Get<MeshRenderer>()!.Bounds.Min.Y, 0.02f));
+    }
+
+    private static void AssertSound(SceneObject root, int nearBudget, int farBudget)
+    {
+        var renderers = root.GetAllInChildren<MeshRenderer>();
+        Mesh[] near = [.. renderers.Select(renderer => renderer.Mesh!)];
+        Mesh[] far = [.. renderers.Select(renderer => renderer.FarMesh ?? renderer.Mesh!)];
+
+        Assert.InRange(near.Sum(mesh => mesh.TriangleCount), 1, nearBudget);
+        Assert.InRange(far.Sum(mesh => mesh.TriangleCount), 1, farBudget);
+        Assert.All(near.Concat(far), mesh =>
+        {
+            Assert.NotEmpty(mesh.Indices);
+            Assert.True(mesh.Positions.All(position => position.Length() < 7), $"{mesh.Name} has a stray vertex.");
+            Assert.True(mesh.Normals.All(normal => MathF.Abs(normal.Length() - 1) < 0.01f), $"{mesh.Name} has a bad normal.");
+        });
+    }
+}
