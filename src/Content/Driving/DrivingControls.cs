@@ -30,9 +30,7 @@ public static class DrivingControls
         "Vehicle",
         Action("Throttle", Key.W, Key.Up, PadControl.RightTrigger),
         Action("Brake", Key.S, Key.Down, PadControl.LeftTrigger),
-        new InputAction(
-            "Steering",
-            [.. Bind("Left ", -1, Key.A, Key.Left, PadControl.LeftStickLeft), .. Bind("Right ", 1, Key.D, Key.Right, PadControl.LeftStickRight)]),
+        Steering(),
         Action("Handbrake", Key.Space, PadControl.East),
         Action("Start Engine", Key.I),
         Action("Low Beam", Key.L, PadControl.DpadUp),
@@ -53,6 +51,13 @@ public static class DrivingControls
         Action("Sixth Gear", Key.Digit6),
         Action("Reverse Gear", Key.Digit0),
         Action("Clutch", Key.V));
+
+    private static InputAction Steering()
+    {
+        var left = Bind("Left ", -1, Key.A, Key.Left, PadControl.LeftStickLeft);
+        var right = Bind("Right ", 1, Key.D, Key.Right, PadControl.LeftStickRight);
+        return new InputAction("Steering", [.. left, .. right]) { KeyRiseSeconds = 0.22f };
+    }
 
     private static ActionMap CameraMap() => new(
         "Camera",

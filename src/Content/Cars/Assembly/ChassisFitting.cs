@@ -43,7 +43,7 @@ internal static class ChassisFitting
     {
         // The handling upgrade makes these two equal in any case.
         aids.steerHelperStrength = aids.tractionHelperStrength = car.Tuning.Helper;
-        aids.engageTCSThreshold = 0.16f;
+        aids.engageTCSThreshold = car.Tuning.Wheelspin;
         aids.TCSIntensity = 2;
         aids.engageABSThreshold = 0.22f;
         aids.ABSIntensity = 0.6f;

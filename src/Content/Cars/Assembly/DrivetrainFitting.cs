@@ -7,7 +7,7 @@ internal static class DrivetrainFitting
 {
     // Shares of the maximum rpm.
     private const float ShiftUpAt = 0.85f;
-    private const float ShiftDownAt = 0.55f;
+    private const float ShiftDownAt = 0.62f;
 
     /// <summary>Returns a differential for each driven axle, the front one first.</summary>
     public static KOVA_Differential[] Fit(CarRig car)
@@ -42,8 +42,9 @@ internal static class DrivetrainFitting
 
     private static void Tune(KOVA_Clutch clutch, EngineTuning tuning)
     {
-        clutch.engageRPM = tuning.IdleRpm * 1.35f;
-        clutch.clutchInertia = 0.05f;
+        // Pulling away drags the engine down. With a higher threshold the clutch would open again, and the car hop.
+        clutch.engageRPM = tuning.IdleRpm * 0.5f;
+        clutch.clutchInertia = 0.075f;
     }
 
     private static void Tune(KOVA_Gearbox gearbox, CarTuning tuning)

@@ -7,6 +7,7 @@ namespace TUVA.Content.Cars;
 /// <param name="SteerAngle">Degrees of lock.</param>
 /// <param name="SteerSpeed">1 turns the wheels by 150 degrees a second.</param>
 /// <param name="Helper">The strength of the steering and traction helpers, from 0 to 1.</param>
+/// <param name="Wheelspin">The slip that the traction control allows. Tyres grip best at 0.2.</param>
 /// <param name="DownForce">Newtons for each km/h.</param>
 /// <param name="AirResistance">Times 50, the newtons of drag from 180 km/h on.</param>
 public sealed record CarTuning(
@@ -21,6 +22,7 @@ public sealed record CarTuning(
     float SteerAngle,
     float SteerSpeed,
     float Helper,
+    float Wheelspin,
     float DownForce,
     float AirResistance)
 {

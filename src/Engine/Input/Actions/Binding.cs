@@ -6,6 +6,8 @@ namespace TUVA.Engine;
 /// <param name="direction">What the control adds to the action's value when it is fully pushed.</param>
 public sealed class Binding(string id, Control defaultControl, Vector2 direction)
 {
+    private float push;
+
     /// <summary>A binding of a one-axis action; a scale of -1 pushes the other way.</summary>
     public Binding(string id, Control defaultControl, float scale = 1)
         : this(id, defaultControl, new Vector2(scale, 0))
@@ -20,4 +22,12 @@ public sealed class Binding(string id, Control defaultControl, Vector2 direction
     public Control? Override { get; set; }
 
     public Control Control => Override ?? defaultControl;
+
+    /// <summary>How far the control is pushed. Call it once a frame.</summary>
+    internal float Read(float keyRiseSeconds)
+    {
+        float value = Input.Value(Control);
+        bool rises = keyRiseSeconds > 0 && Control.Device == DeviceKind.Keyboard;
+        return push = rises ? MathF.Min(value, push + Time.UnscaledDelta / keyRiseSeconds) : value;
+    }
 }

@@ -13,6 +13,9 @@ public sealed class InputAction(string name, params Binding[] bindings)
 
     public IReadOnlyList<Binding> Bindings => bindings;
 
+    /// <summary>Seconds a key takes to bring the value to full, so that a tap is a nudge. Letting go acts at once.</summary>
+    public float KeyRiseSeconds { get; init; }
+
     public bool IsHeld { get; private set; }
 
     /// <summary>The strongest push each way on each axis, so that two keys for one direction do not add up.</summary>
@@ -30,7 +33,7 @@ public sealed class InputAction(string name, params Binding[] bindings)
         bool pressed = false;
         foreach (Binding binding in muted ? [] : bindings)
         {
-            Vector2 push = binding.Direction * Input.Value(binding.Control);
+            Vector2 push = binding.Direction * binding.Read(KeyRiseSeconds);
             highest = Vector2.Max(highest, push);
             lowest = Vector2.Min(lowest, push);
             held |= Input.Held(binding.Control);
