@@ -1,4 +1,5 @@
 using TUVA.Content.Cars;
+using TUVA.Content.Demos;
 using TUVA.Content.Driving;
 
 namespace TUVA.Content;
@@ -14,6 +15,7 @@ public static class GameContent
         AccessoryAssets.Register(catalog);
         Progress.ManagerContent.Register(catalog);
         Screens.ServiceScreens.Register(catalog);
+        ProvingGround.Register(catalog);
         return catalog;
     }
 }
