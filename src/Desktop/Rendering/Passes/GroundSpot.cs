@@ -1,7 +1,4 @@
 namespace TUVA.Desktop.Rendering;
 
 /// <summary>A point on the ground, and the metres by which it lies below the object it was sought for.</summary>
-internal readonly record struct GroundSpot(Vector3 Point, Vector3 Normal, float Drop)
-{
-    public static GroundSpot Under(SceneObject owner, Vector3 ownUp, float reach) => new(owner.Position, ownUp, 0);
-}
+internal readonly record struct GroundSpot(Vector3 Point, Vector3 Normal, float Drop);

@@ -1,0 +1,27 @@
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>Finds the scenery under an object.</summary>
+internal sealed class GroundFinder
+{
+    /// <summary>Metres above the object at which the search starts, since springs can press it into the road.</summary>
+    private const float Headroom = 0.6f;
+
+    private readonly List<RayHit> hits = [];
+
+    /// <summary>Where a scene has no solid ground, such as a showroom, the object is taken to stand on it.</summary>
+    public GroundSpot Under(SceneObject owner, Vector3 ownUp)
+    {
+        Physics.CastRayAll(owner.Position + Vectors.Up * Headroom, Vectors.Down, hits, maxDistance: 30, triggers: false);
+        foreach (RayHit hit in hits)
+        {
+            if (hit.Body is null)
+            {
+                // A car on its wheels lies more truly along the road than one triangle of a kerb does.
+                float drop = hit.Distance - Headroom;
+                return new GroundSpot(hit.Point, drop < 0.2f && ownUp.Y > 0.9f ? ownUp : hit.Normal, drop);
+            }
+        }
+
+        return new GroundSpot(owner.Position, ownUp, 0);
+    }
+}
