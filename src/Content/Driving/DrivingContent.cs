@@ -1,3 +1,4 @@
+using TUVA.Content.Effects;
 using TUVA.Content.Sounds;
 using TUVA.Vehicle;
 
@@ -18,6 +19,7 @@ public static class DrivingContent
     {
         var settings = new KOVA_Settings { behaviorTypes = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json") };
         CarCameras.Supply(settings);
+        CarEffects.Supply(settings);
         CarSounds.Supply(settings);
         DrivingControls.DefineAxes();
         return settings;

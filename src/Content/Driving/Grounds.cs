@@ -1,3 +1,4 @@
+using TUVA.Content.Effects;
 using TUVA.Vehicle;
 using static TUVA.Vehicle.KOVA_GroundMaterials;
 

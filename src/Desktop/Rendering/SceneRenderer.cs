@@ -24,7 +24,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly PostPass post;
     private long frames;
 
-    public SceneRenderer()
+    /// <param name="font">What world texts are set in.</param>
+    public SceneRenderer(Font font)
     {
         painter = new SurfacePainter(device, view);
         shadows = new ShadowPass(device, view, painter);
@@ -32,7 +33,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         floors = new FloorPass(painter);
         groundPatches = new GroundPatchPass(view, painter);
         haze = new HazePass(view, painter);
-        sprites = new SpritePass(device, view, painter);
+        sprites = new SpritePass(device, view, painter, font);
         gizmos = new GizmoPass(view, painter);
         post = new PostPass(device, view);
     }

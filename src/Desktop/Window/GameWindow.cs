@@ -1,4 +1,5 @@
 using Raylib_cs;
+using TUVA.Content.Screens;
 using TUVA.Desktop.Rendering;
 
 namespace TUVA.Desktop;
@@ -25,7 +26,7 @@ public sealed class GameWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        renderer = new SceneRenderer();
+        renderer = new SceneRenderer(Fonts.Heading);
         showsGizmos = options.Gizmos;
     }
 

@@ -68,6 +68,10 @@ public static class KOVA
         Log.Info($"Behavior has been changed to {behaviorIndex}");
     }
 
+    public static void CleanSkidmarks() => KOVA_SkidmarksManager.Instance.CleanSkidmarks();
+
+    public static void CleanSkidmarks(int index) => KOVA_SkidmarksManager.Instance.CleanSkidmarks(index);
+
     public static void ChangeCamera() => Registry.ChangeCamera();
 
     /// <summary>Moves the player's car and brings it to rest.</summary>

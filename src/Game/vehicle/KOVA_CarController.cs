@@ -93,13 +93,18 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
     protected override void OnContactStart(Contact contact)
     {
         KOVA_Events.Event_OnKOVACollision(this, contact);
+        Damage?.OnCollision(contact);
+        Particles?.OnCollision(contact);
         Audio?.OnCollision(contact);
     }
 
     protected override void OnContactStay(Contact contact)
     {
         KOVA_Events.Event_OnKOVACollision(this, contact);
+        Particles?.OnCollisionStay(contact);
     }
+
+    protected override void OnContactEnd(Contact contact) => Particles?.OnCollisionExit();
 
     private IEnumerator<Wait> CheckBehaviorDelayed()
     {

@@ -35,6 +35,8 @@ public static class CarAssembler
         car.Root.Add<MZ_PlayerManager>();
         car.Root.Add<MZ_RacePositioner>();
         LightFitting.Fit(car);
+        DamageFitting.Fit(car);
+        EffectsFitting.Fit(car);
         car.AddAddon<KOVA_Nos>();
         car.AddAddon<KOVA_BodyTilt>(tilt => tilt.tiltMultiplier = car.Tuning.Suspension.Lean);
         return car;

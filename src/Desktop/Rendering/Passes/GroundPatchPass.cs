@@ -24,6 +24,7 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
         Indices = [0, 1, 2, 0, 2, 3],
     };
 
+    private readonly GroundFinder ground = new();
     private readonly Material shade = Material.Unlit(Color.Black, blending: Blending.Alpha);
 
     public void Draw()
@@ -55,7 +56,7 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private void DrawShadow(ContactShadow shadow, Vector2 size)
     {
-        GroundSpot spot = GroundSpot.Under(shadow.Owner, shadow.Owner.Up, FadeHeight);
+        GroundSpot spot = ground.Under(shadow.Owner, shadow.Owner.Up);
         shade.Color = new Color(0, 0, 0, Math.Clamp(1.1f - spot.Drop / FadeHeight, 0, 1));
         ShaderProgram program = Prepare(ShaderKind.Contact, shade, spot, -shadow.Owner.Forward, size);
         program.Set(Uniform.Footprint, new Vector4(shadow.Size.X, shadow.Size.Y, size.X, size.Y) / 2);
@@ -65,7 +66,7 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private void DrawGlow(DecalProjector projector, Material material, Vector2 size)
     {
-        GroundSpot spot = GroundSpot.Under(projector.Owner, -projector.Owner.Forward, FadeHeight);
+        GroundSpot spot = ground.Under(projector.Owner, -projector.Owner.Forward);
         if (spot.Drop < FadeHeight / 2 && projector.Owner.Forward.Y < 0)
         {
             Prepare(ShaderKind.Unlit, material, spot, projector.Owner.Up, size);

@@ -14,12 +14,14 @@ internal sealed class SpritePass : IDisposable
     private readonly View view;
     private readonly SpriteBatch batch;
     private readonly ParticleSprites particles;
+    private readonly TextSprites texts;
 
-    public SpritePass(GpuDevice device, View view, SurfacePainter painter)
+    public SpritePass(GpuDevice device, View view, SurfacePainter painter, Font font)
     {
         (this.device, this.view) = (device, view);
         batch = new SpriteBatch(painter);
         particles = new ParticleSprites(view, batch);
+        texts = new TextSprites(view, batch, font);
         glare.Fog = 0.5f;
     }
 
@@ -34,6 +36,11 @@ internal sealed class SpritePass : IDisposable
         foreach (LensFlare flare in view.Scene.Flares)
         {
             AddFlare(flare);
+        }
+
+        foreach (WorldText text in view.Scene.Texts)
+        {
+            texts.Add(text);
         }
 
         batch.Flush(device, softDot);

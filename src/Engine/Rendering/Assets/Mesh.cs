@@ -48,23 +48,15 @@ public sealed class Mesh : Asset
     /// <summary>Gives each vertex the area-weighted normal of the triangles that share it.</summary>
     public void RecalculateNormals()
     {
-        var normals = new Vector3[Positions.Length];
-        for (int i = 0; i < Indices.Length; i += 3)
-        {
-            (int a, int b, int c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
-            Vector3 face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
-            normals[a] += face;
-            normals[b] += face;
-            normals[c] += face;
-        }
-
-        for (int i = 0; i < normals.Length; i++)
-        {
-            normals[i] = normals[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normals[i]);
-        }
-
-        Normals = normals;
+        Normals = NormalsOfFaces(Positions);
         MarkChanged();
+    }
+
+    /// <summary>The normals for these vertices moved elsewhere. Each turns as its faces do, so smooth stays smooth and creases stay.</summary>
+    public Vector3[] NormalsWhenBent(Vector3[] positions)
+    {
+        (Vector3[] before, Vector3[] after) = (NormalsOfFaces(Positions), NormalsOfFaces(positions));
+        return [.. Normals.Select((normal, i) => after[i] == before[i] ? normal : (normal + after[i] - before[i]).Normalized())];
     }
 
     /// <summary>A mesh with positions and normals of its own, to be bent; the other arrays stay shared.</summary>
@@ -79,4 +71,19 @@ public sealed class Mesh : Asset
         Indices = Indices,
         Parts = Parts,
     };
+
+    private Vector3[] NormalsOfFaces(Vector3[] positions)
+    {
+        var sums = new Vector3[positions.Length];
+        for (int i = 0; i < Indices.Length; i += 3)
+        {
+            (int a, int b, int c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
+            Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            sums[a] += face;
+            sums[b] += face;
+            sums[c] += face;
+        }
+
+        return Array.ConvertAll(sums, sum => sum == Vector3.Zero ? Vectors.Up : Vector3.Normalize(sum));
+    }
 }

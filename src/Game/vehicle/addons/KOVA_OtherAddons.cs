@@ -7,6 +7,9 @@ public sealed class KOVA_OtherAddons : KOVA_Component
     private KOVA_AI? _AI;
     private KOVA_Exterior_Cameras? _exteriorCameras;
     private KOVA_Recorder? _recorder;
+    private KOVA_Exhausts? _exhausts;
+    private KOVA_WheelBlur? _wheelBlur;
+    private KOVA_FuelTank? _fuelTank;
     private KOVA_BodyTilt? _bodyTilt;
     private KOVA_Limiter? _limiter;
 
@@ -15,6 +18,12 @@ public sealed class KOVA_OtherAddons : KOVA_Component
     public KOVA_Nos? Nos { get => Addon(ref _nos); set => _nos = value; }
 
     public KOVA_Exterior_Cameras? ExteriorCameras { get => Addon(ref _exteriorCameras); set => _exteriorCameras = value; }
+
+    public KOVA_Exhausts? Exhausts { get => Addon(ref _exhausts); set => _exhausts = value; }
+
+    public KOVA_WheelBlur? WheelBlur { get => Addon(ref _wheelBlur); set => _wheelBlur = value; }
+
+    public KOVA_FuelTank? FuelTank { get => Addon(ref _fuelTank); set => _fuelTank = value; }
 
     public KOVA_Recorder? Recorder { get => Addon(ref _recorder); set => _recorder = value; }
 

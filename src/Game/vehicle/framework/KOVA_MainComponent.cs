@@ -18,6 +18,9 @@ public abstract class KOVA_MainComponent : Component
     private KOVA_Axles? _axles;
     private KOVA_AeroDynamics? _aero;
     private KOVA_Stability? _stability;
+    private KOVA_Damage? _damage;
+    private KOVA_Particles? _particles;
+    private KOVA_Lod? _LOD;
     private KOVA_Audio? _audio;
     private KOVA_Lights? _lights;
     private KOVA_Customizer? _customizer;
@@ -43,6 +46,12 @@ public abstract class KOVA_MainComponent : Component
     public KOVA_Axles? AxleManager { get => Part(ref _axles); set => _axles = value; }
 
     public KOVA_AeroDynamics? AeroDynamics { get => Part(ref _aero); set => _aero = value; }
+
+    public KOVA_Damage? Damage { get => Part(ref _damage); set => _damage = value; }
+
+    public KOVA_Particles? Particles { get => Part(ref _particles); set => _particles = value; }
+
+    public KOVA_Lod? LOD { get => Part(ref _LOD); set => _LOD = value; }
 
     public KOVA_Stability? Stability { get => Part(ref _stability); set => _stability = value; }
 

@@ -60,7 +60,26 @@ public sealed partial class KOVA_WheelCollider
     private void FindGround()
     {
         isGrounded = WheelCollider.GetGroundHit(out wheelHit);
-        groundIndex = KOVAGroundMaterials.IndexOf(wheelHit.Collider?.Material);
+        var ground = KOVAGroundMaterials.IndexOf(wheelHit.Collider?.Material);
+        if (ground != groundIndex)
+        {
+            (groundIndex, lastSkidmark) = (ground, KOVA_Skidmarks.NoSection);
+        }
+    }
+
+    private void LaySkidMark()
+    {
+        const float SlowestMark = 0.1f;
+        var velocity = CarController.Rigid.Velocity;
+        if (!drawSkid || !isGrounded || totalSlip <= Ground.slip || velocity.Length() <= SlowestMark)
+        {
+            lastSkidmark = KOVA_Skidmarks.NoSection;
+            return;
+        }
+
+        var underTyre = wheelHit.Point + velocity * Time.Delta;
+        lastSkidmark = KOVA_SkidmarksManager.Instance.AddSkidMark(
+            underTyre, wheelHit.Normal, totalSlip - Ground.slip, width, lastSkidmark, groundIndex);
     }
 
     private void SmoothSlips()

@@ -169,6 +169,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
         FindGround();
         SmoothSlips();
         ApplyFriction();
+        LaySkidMark();
         SoundSkid();
     }
 
