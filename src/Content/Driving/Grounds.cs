@@ -32,6 +32,8 @@ public static class Grounds
             slip = grips[name].Slip,
             damp = grips[name].Damp,
             volume = grips[name].Volume,
+            groundParticles = GroundEffects.Cloud(name),
+            skidmark = GroundEffects.Marks(name),
         };
     }
 

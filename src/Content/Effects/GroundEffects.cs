@@ -1,5 +1,4 @@
 using TUVA.Vehicle;
-using static TUVA.Vehicle.KOVA_GroundMaterials;
 
 namespace TUVA.Content.Effects;
 
@@ -9,15 +8,9 @@ public static class GroundEffects
     /// <summary>From the top of a wheel's travel to just above and behind its contact patch.</summary>
     private static readonly Vector3 BehindTyre = new(0, -0.25f, -0.2f);
 
-    public static void Supply(GroundMaterialFrictions ground, string name)
+    public static SceneObject Cloud(string ground)
     {
-        var look = ContentFiles.Read<Dictionary<string, GroundLook>>("Effects/grounds.json")[name];
-        ground.groundParticles = Cloud(look);
-        ground.skidmark = Marks(look);
-    }
-
-    private static SceneObject Cloud(GroundLook look)
-    {
+        var look = LookOf(ground);
         var holder = new SceneObject("Ground Cloud");
         var source = holder.AddChild("Source", BehindTyre);
         source.LocalEulerAngles = new Vector3(-30, 180, 0);
@@ -39,8 +32,9 @@ public static class GroundEffects
         return holder;
     }
 
-    private static SceneObject Marks(GroundLook look)
+    public static SceneObject Marks(string ground)
     {
+        var look = LookOf(ground);
         var holder = new SceneObject("Skidmarks");
         var rubber = Material.Unlit(Color.Black.WithAlpha(look.Mark), EffectTextures.Tread, Blending.Alpha);
         (rubber.IsTwoSided, rubber.DepthLayer) = (true, 3);
@@ -48,4 +42,6 @@ public static class GroundEffects
         holder.Add<KOVA_Skidmarks>(marks => marks.meshFilter = strips);
         return holder;
     }
+
+    private static GroundLook LookOf(string ground) => ContentFiles.Read<Dictionary<string, GroundLook>>("Effects/grounds.json")[ground];
 }

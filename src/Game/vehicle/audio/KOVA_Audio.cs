@@ -148,6 +148,8 @@ public sealed partial class KOVA_Audio : KOVA_Component
         {
             Sustain(nosSound, nos.nosInUse ? 1 : 0);
         }
+
+        RepeatWhile(exhaustFlameSound, addons?.Exhausts?.Exhaust is [{ popping: true }, ..]);
     }
 
     /// <summary>Keeps a loop playing at a share of its volume.</summary>

@@ -57,12 +57,6 @@ public sealed partial class KOVA_Settings : Asset
     public SceneObject? lightBox;
     public SceneObject? lensFlareData;
 
-    public SceneObject? contactParticles;
-    public SceneObject? scratchParticles;
-    public SceneObject? wheelSparkleParticles;
-    public SceneObject? exhaustGas;
-    public SceneObject? wheelBlur;
-
     public SceneObject? KOVAMainCamera;
     public SceneObject? KOVAHoodCamera;
     public SceneObject? KOVAWheelCamera;
