@@ -1,4 +1,5 @@
 using TUVA.Content.Effects;
+using TUVA.Content.Sounds;
 using TUVA.Vehicle;
 using static TUVA.Vehicle.KOVA_GroundMaterials;
 
@@ -34,6 +35,7 @@ public static class Grounds
             volume = grips[name].Volume,
             groundParticles = GroundEffects.Cloud(name),
             skidmark = GroundEffects.Marks(name),
+            groundSound = name == nameof(Asphalt) ? SoundBank.TyreSqueal : SoundBank.LooseGround,
         };
     }
 

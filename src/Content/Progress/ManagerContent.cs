@@ -1,6 +1,7 @@
 using TUVA.Content.Sounds;
 using TUVA.Core;
 using TUVA.Helper;
+using TUVA.Online;
 using TUVA.SaveData;
 using TUVA.Saving;
 
@@ -14,6 +15,8 @@ public static class ManagerContent
     private static readonly (string Name, Action<SceneObject> Equip)[] Managers =
     [
         ("Saving", AddSaving),
+        ("Cloud", AddCloud),
+        ("PlatformLogin", manager => manager.Add<AppleLogin>()),
         ("PlayerData", AddSaveable<PlayerDataManager>),
         ("LevelData", AddLevelData),
         ("GarageData", AddSaveable<GaragePurchasingDataManager>),
@@ -56,6 +59,13 @@ public static class ManagerContent
     {
         manager.Add<JsonSavingSystem>();
         manager.Add<SavingWrapper>();
+    }
+
+    private static void AddCloud(SceneObject manager)
+    {
+        var cloud = manager.Add<CloudManager>();
+        manager.Add<Cloud_LoadSaveProcessor>();
+        manager.Add<FaceBookLogin>(login => login.cloudManager = cloud);
     }
 
     /// <summary>The manager's name becomes its member of the save file, so it must never change.</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using TUVA.Desktop;
+using TUVA.SaveData;
 
 namespace TUVA.Playtest.Scripting;
 
@@ -47,6 +48,9 @@ public static class GameCommands
             Prefs.SetString(key, value);
         }
     }
+
+    [Command("earn")]
+    public static void Earn(TestGame _, int money) => MZ_API.AddMoney(money);
 
     [Command("allow-error")]
     public static void AllowError(TestGame game, string text) => game.Log.AllowError(text);

@@ -1,3 +1,4 @@
+using TUVA.Content.Sounds;
 using TUVA.Data;
 using TUVA.Race;
 using TUVA.Vehicle;
@@ -37,6 +38,7 @@ public static class CarAssembler
         LightFitting.Fit(car);
         DamageFitting.Fit(car);
         EffectsFitting.Fit(car);
+        CarSounds.Fit(car, id);
         car.AddAddon<KOVA_Nos>();
         car.AddAddon<KOVA_BodyTilt>(tilt => tilt.tiltMultiplier = car.Tuning.Suspension.Lean);
         return car;

@@ -1,3 +1,5 @@
+using TUVA.Online;
+
 namespace TUVA.Saving;
 
 /// <summary>The front of the saving system: everything that loads or saves the player's progress goes through it.</summary>
@@ -48,7 +50,10 @@ public sealed class SavingWrapper : Component
     /// <summary>Saves, then uploads the file if the player is signed in.</summary>
     public void SaveToDeviceAndServer()
     {
-        Save();
+        if (Save())
+        {
+            CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>()?.UploadSaveDataToCloud();
+        }
     }
 
     /// <summary>Deletes the file, and forgets the progress in memory so that the next save does not bring it back.</summary>

@@ -1,6 +1,7 @@
 using TUVA.Core;
 using TUVA.SaveData;
 using TUVA.Saving;
+using TUVA.Services;
 
 namespace TUVA.Utils;
 
@@ -16,6 +17,9 @@ public static class TUVA_Utils
     public static MZ_SaveData? GetPlayerData() => GetPlayerDataManager()?.GetPlayerData();
 
     public static bool IsRunningOnPC() => !App.IsTouchPlatform;
+
+    /// <summary>Whether there is a way to the server; not whether it answers.</summary>
+    public static bool HasInternetConnection() => Network.IsReachable;
 
     /// <summary>Rolls a chance given in percent.</summary>
     public static bool HasChance(int chance) => Rng.Range(0, 100) < chance;
