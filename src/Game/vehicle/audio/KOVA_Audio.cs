@@ -150,6 +150,8 @@ public sealed partial class KOVA_Audio : KOVA_Component
         }
 
         RepeatWhile(exhaustFlameSound, addons?.Exhausts?.Exhaust is [{ popping: true }, ..]);
+
+        RepeatWhile(exhaustFlameSound, addons?.Exhausts?.Exhaust is [{ popping: true }, ..]);
     }
 
     /// <summary>Keeps a loop playing at a share of its volume.</summary>
