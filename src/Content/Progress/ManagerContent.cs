@@ -24,7 +24,7 @@ public static class ManagerContent
 
     public static void Register(Catalog catalog)
     {
-        catalog.AddAsset(nameof(MZ_PlayerCars), () => ContentFiles.Read<MZ_PlayerCars>("Progress/player-cars.json"));
+        catalog.AddAsset(nameof(MZ_PlayerCars), BuildCarList);
         catalog.AddAsset(nameof(MZ_Settings), BuildSettings);
         catalog.AddAsset(LevelCatalogue, () => ContentFiles.Read<LevelsSO>("Progress/levels.json"));
         foreach (var (name, equip) in Managers)
@@ -38,6 +38,12 @@ public static class ManagerContent
         creator.objects = [.. Managers.Select(manager => Assets.Template(TemplateName(manager.Name)))]);
 
     private static string TemplateName(string manager) => $"Managers/{manager}";
+
+    private static MZ_PlayerCars BuildCarList() => new()
+    {
+        playerCars = [.. ContentFiles.Read<Offer[]>("Progress/player-cars.json")
+            .Select(offer => new MZ_PlayerCars.SelectablePlayerCars(offer.Template, offer.Price))],
+    };
 
     private static MZ_Settings BuildSettings()
     {
@@ -80,4 +86,6 @@ public static class ManagerContent
         AddSaveable<LevelDataManager>(manager);
         manager.Get<LevelDataManager>()!.levels = Assets.Load<LevelsSO>(LevelCatalogue);
     }
+
+    private sealed record Offer(string Template, int Price);
 }
