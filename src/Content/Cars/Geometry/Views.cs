@@ -48,7 +48,7 @@ internal static class Views
 
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    private static Corner? ProbeTriangle(this View view, Corner a, Corner b, Corner c, Vector2 point)
+    public static Corner? ProbeTriangle(this View view, Corner a, Corner b, Corner c, Vector2 point)
     {
         const float Slack = 1e-4f;
         var origin = view.Flatten(a.Position);
