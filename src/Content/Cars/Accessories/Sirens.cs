@@ -23,8 +23,12 @@ internal static class Sirens
             return light;
         }
 
-        AddLamp("Red", -1, SirenModeller.Red);
-        AddLamp("Blue", 1, SirenModeller.Blue);
+        root.Add<KOVA_PoliceLights>(flasher =>
+        {
+            flasher.sirenMode = KOVA_PoliceLights.SirenMode.On;
+            flasher.redLights = [AddLamp("Red", -1, SirenModeller.Red)];
+            flasher.blueLights = [AddLamp("Blue", 1, SirenModeller.Blue)];
+        });
         return root.Add<KOVA_VehicleUpgrade_Siren>();
     }
 

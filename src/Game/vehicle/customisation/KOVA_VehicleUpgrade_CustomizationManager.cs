@@ -30,6 +30,8 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
         ApplyAppearance(received);
     }
 
+    public void Repair() => CarController.Damage?.repairNow = true;
+
     public void SetHeadlightsColor(Color color)
     {
         if (CarController.Lights is not { } lights)
@@ -48,7 +50,23 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
         Store(ref customizationData.headlightColor, color);
     }
 
-    public void SetSmokeColor(Color color) => Store(ref customizationData.wheelSmokeColor, color.WithAlpha(SmokeOpacity));
+    public void SetSmokeColor(Color color)
+    {
+        if (CarController.Particles?.wheelParticles is not { Length: > 0 } wheels)
+        {
+            return;
+        }
+
+        foreach (var wheel in wheels)
+        {
+            foreach (var smoke in wheel.allWheelParticles)
+            {
+                smoke?.StartColor = color = color.WithAlpha(SmokeOpacity);
+            }
+        }
+
+        Store(ref customizationData.wheelSmokeColor, color);
+    }
 
     public void SetFrontCambers(float degrees) => SetCambers(Front, degrees, ref customizationData.cambersFront);
 
@@ -129,6 +147,8 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
             record.suspensionDamperRear = rear.Damper;
         }
 
+        var smoke = CarController.Particles?.wheelParticles.Select(wheel => wheel.allWheelParticles.FirstOrDefault());
+        record.wheelSmokeColor = smoke?.OfType<ParticleEmitter>().LastOrDefault()?.StartColor ?? record.wheelSmokeColor;
         record.headlightColor = CarController.Lights?.Headlights.FirstOrDefault()?.GetLightColor() ?? record.headlightColor;
         record.initialized = true;
     }
