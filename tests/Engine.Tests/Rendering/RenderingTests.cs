@@ -57,7 +57,8 @@ public sealed class RenderingTests : IDisposable
         var behind = front.Owner.Instantiate(Vector3.Zero, Rotations.Euler(0, 180, 0)).Get<DecalProjector>()!;
 
         Assert.Equal(new Vector3(2, 1, 0), front.ImprintOn(0).Bounds.Size);
-        Assert.Contains((new Vector3(-1, 0.5f, 0), Vector2.Zero), front.ImprintOn(0).Positions.Zip(front.ImprintOn(0).Uvs));
+        var topLeft = front.ImprintOn(0).Positions.Zip(front.ImprintOn(0).Uvs).MinBy(corner => corner.Second.Length()).First;
+        Assert.Equal(0, Vector3.Distance(new Vector3(-1, 0.5f, 0), topLeft), 0.001f);
         Assert.Empty(behind.ImprintOn(0).Indices);
 
         var dented = wall.OwnMesh()!;

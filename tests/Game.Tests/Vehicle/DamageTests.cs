@@ -25,7 +25,7 @@ public sealed class DamageTests : IDisposable
     [InlineData(50, 0.2857f)]
     public void A_hit_pushes_the_body_in_by_its_strength_within_limits(float strength, float depth)
     {
-        track.Registry.mutlithreadingSupported = false;
+        track.UseWorkers(false);
         (Damage.deformationMultiplier, Damage.maximumDamage) = (1, 0.5f);
         var (corner, before, twin) = (Corner, Shell.Positions, track.Spawn("coupe"));
 
@@ -45,14 +45,15 @@ public sealed class DamageTests : IDisposable
         Damage.DamageMesh(100000);
         Damage.CheckDamageRaw();
         var (positions, normals) = (Shell.Positions, Shell.Normals);
-        Damage.Save();
-        WaitForWorker(() => Prefs.Has(KOVA_DamageData.KeyOf(Damage.saveName)));
-        Damage.repairNow = true;
-        WaitForWorker(() => Shell.Positions.SequenceEqual(before));
 
-        track.Registry.mutlithreadingSupported = true;
+        track.UseWorkers(true);
+        Damage.Save();
+        track.WaitForWorker(() => Prefs.Has(KOVA_DamageData.KeyOf(Damage.saveName)));
+        Damage.repairNow = true;
+        track.WaitForWorker(() => Shell.Positions.SequenceEqual(before));
+
         Damage.Load();
-        WaitForWorker(() => !Shell.Positions.SequenceEqual(before));
+        track.WaitForWorker(() => !Shell.Positions.SequenceEqual(before));
 
         Assert.Equal(positions, Shell.Positions);
         Assert.Equal(normals, Shell.Normals);
@@ -62,7 +63,7 @@ public sealed class DamageTests : IDisposable
     [Fact]
     public void A_crash_into_a_wall_dents_the_car_breaks_its_lamps_and_strikes_sparks_and_a_repair_undoes_it()
     {
-        track.Registry.mutlithreadingSupported = false;
+        track.UseWorkers(false);
         var before = Shell.Positions;
         track.AccelerateTo(130);
         var wall = new SceneObject("Wall") { Position = track.Car.Owner.Position + Vectors.Forward * 8 };
@@ -76,6 +77,7 @@ public sealed class DamageTests : IDisposable
         Assert.True(FrontBumper.strength <= FrontBumper.loosePoint);
         Assert.All(Damage.wheels, wheel => Assert.True(wheel.IsAttached));
 
+        wall.DestroyNow();
         Damage.Enabled = false;
         Damage.Enabled = true;
         Damage.repairNow = true;
@@ -154,12 +156,4 @@ public sealed class DamageTests : IDisposable
     private void HitCorner(float strength) => Damage.TakeHit(
         new ContactPoint(Damage.meshFilters[0].Owner.PointToWorld(Shell.Positions[Corner]), Vectors.Back),
         strength * ImpulsePerStrength);
-
-    private void WaitForWorker(Func<bool> isDone) => Assert.True(SpinWait.SpinUntil(
-        () =>
-        {
-            track.World.RunFrames();
-            return isDone();
-        },
-        TimeSpan.FromMinutes(1)));
 }

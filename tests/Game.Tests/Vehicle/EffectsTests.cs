@@ -13,7 +13,7 @@ public sealed class EffectsTests
     public void A_strip_joins_sections_that_are_neither_too_close_nor_too_far_nor_overwritten(int steps, float stride, int quads)
     {
         using var track = new TestTrack();
-        track.Registry.mutlithreadingSupported = false;
+        track.UseWorkers(false);
         var manager = KOVA_SkidmarksManager.Instance;
 
         var last = KOVA_Skidmarks.NoSection;
@@ -34,7 +34,7 @@ public sealed class EffectsTests
     public void A_car_that_slides_half_on_the_grass_marks_and_raises_dust_from_both_grounds()
     {
         using var track = new TestTrack();
-        track.Registry.mutlithreadingSupported = false;
+        track.UseWorkers(false);
         new SceneObject("Verge").Add<BoxCollider>(box =>
             (box.Center, box.Size, box.Material) = (new Vector3(5, 0, 0), new Vector3(10, 0.02f, 2000), Grounds.Grass));
         track.Car.Rigid.Velocity = Vectors.Forward * 25;

@@ -81,5 +81,21 @@ public sealed class TestTrack : IDisposable
         isControllable: true,
         isEngineRunning: true);
 
+    /// <summary>Runs frames until a worker has delivered, however many that takes on a busy machine.</summary>
+    public void WaitForWorker(Func<bool> hasDelivered) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            World.RunFrames();
+            return hasDelivered();
+        },
+        TimeSpan.FromMinutes(1)));
+
+    /// <summary>Settles where dents and skid marks are worked out, in place of the registry's probe.</summary>
+    public void UseWorkers(bool isOn)
+    {
+        Registry.StopRoutines();
+        Registry.mutlithreadingSupported = isOn;
+    }
+
     public void Dispose() => World.Dispose();
 }

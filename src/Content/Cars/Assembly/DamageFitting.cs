@@ -16,10 +16,10 @@ public static class DamageFitting
     {
         car.AddPart<KOVA_Damage>(damage =>
         {
-            damage.maximumDamage = 0.24f;
-            damage.deformationRadius = damage.lightDamageRadius = 0.9f;
-            damage.deformationMultiplier = 1.5f;
-            damage.partDamageMultiplier = 2;
+            damage.maximumDamage = 0.28f;
+            damage.deformationRadius = damage.lightDamageRadius = 1.15f;
+            damage.deformationMultiplier = 1.8f;
+            damage.partDamageMultiplier = 1.8f;
             damage.recalculateNormals = true;
             damage.wheelDamage = damage.wheelDetachment = false;
         });

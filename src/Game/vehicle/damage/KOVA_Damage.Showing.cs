@@ -17,6 +17,24 @@ public sealed partial class KOVA_Damage
 
     public void CheckRepair() => Repair(onWorker: true);
 
+    /// <summary>A smooth dent hardly shows in glossy paint, so the normals are creased as far as the metal has moved.</summary>
+    private static Vector3[] CrumpledNormals(Mesh authored, Vector3[] dented)
+    {
+        const float CreasePerMetre = 5, DeepestCrease = 0.45f, Wrinkling = 23;
+        var normals = authored.NormalsWhenBent(dented);
+        for (var i = 0; i < normals.Length; i++)
+        {
+            var rest = authored.Positions[i];
+            if (MathF.Min(Vector3.Distance(rest, dented[i]) * CreasePerMetre, DeepestCrease) is var depth and > 0)
+            {
+                var wrinkle = Vector3.Sin(new Vector3(rest.Y + rest.Z, rest.Z - rest.X, rest.X + rest.Y) * Wrinkling);
+                normals[i] = (normals[i] + wrinkle * depth).Normalized();
+            }
+        }
+
+        return normals;
+    }
+
     private void ApplyDamage(bool onWorker)
     {
         if (deformed || !deformingNow)
@@ -93,7 +111,7 @@ public sealed partial class KOVA_Damage
             Show(Normals());
         }
 
-        Vector3[] Normals() => bendsNormals ? authored.NormalsWhenBent(snapshot) : authored.Normals;
+        Vector3[] Normals() => bendsNormals ? CrumpledNormals(authored, snapshot) : authored.Normals;
 
         void Show(Vector3[] normals)
         {
