@@ -1,0 +1,49 @@
+using TUVA.Content.Scenery;
+
+namespace TUVA.Content.Circuits;
+
+/// <summary>Builds everything of a circuit that is there without a race: road, barriers, colliders, scenery and sky.</summary>
+public static class CircuitWorld
+{
+    private const float PropChunkSize = 100;
+    private const int TerrainChunkCells = 20;
+
+    public static void Build(Circuit circuit, SceneObject root)
+    {
+        var generating = Task.Run(() => Generate(circuit));
+        TrackColliders.Add(circuit, root.AddChild("Colliders"));
+        Cones.Add(circuit, root.AddChild("Cones"));
+        Weather.AddSky(circuit.Landscape, root);
+
+        var (landscape, chunks) = generating.GetAwaiter().GetResult();
+        var materials = landscape.MaterialsAt(Vector3.Zero);
+        var scenery = root.AddChild("Scenery");
+        foreach (var chunk in chunks.Where(chunk => chunk.Slots.Length > 0))
+        {
+            chunk.AddTo(scenery, "Chunk", materials);
+        }
+
+        landscape.AddWater(scenery);
+        Weather.AddSkyline(circuit.Landscape, scenery);
+    }
+
+    private static (Landscape Landscape, Chunk[] Chunks) Generate(Circuit circuit)
+    {
+        var landscape = Landscape.Generate(circuit.Route, circuit.Landscape, planter => TrackFurniture.Place(circuit, planter));
+        Func<Chunk>[] jobs = [.. new TrackModel(circuit, landscape).Sections(), .. PropChunks(landscape), .. TerrainChunks(landscape.Terrain)];
+        var chunks = new Chunk[jobs.Length];
+        Parallel.For(0, jobs.Length, i => chunks[i] = jobs[i]());
+        return (landscape, chunks);
+    }
+
+    /// <summary>Remote props never change their model, so they are merged into larger chunks.</summary>
+    private static IEnumerable<Func<Chunk>> PropChunks(Landscape landscape) => landscape.Props
+        .GroupBy(prop => (prop.IsRemote, Vector2.Round(prop.Position.OnMap() / (prop.IsRemote ? 2 * PropChunkSize : PropChunkSize))))
+        .Select(group => (Func<Chunk>)(() => Chunk.Of([.. group])));
+
+    private static IEnumerable<Func<Chunk>> TerrainChunks(Terrain terrain) =>
+        from row in Enumerable.Range(0, (terrain.Cells.Rows - 1) / TerrainChunkCells + 1)
+        from column in Enumerable.Range(0, (terrain.Cells.Columns - 1) / TerrainChunkCells + 1)
+        select (Func<Chunk>)(() =>
+            Chunk.Of(terrain.Patch(column * TerrainChunkCells, row * TerrainChunkCells, TerrainChunkCells, TerrainChunkCells)));
+}

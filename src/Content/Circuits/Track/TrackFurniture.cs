@@ -1,0 +1,55 @@
+using TUVA.Content.Scenery;
+
+namespace TUVA.Content.Circuits;
+
+/// <summary>Places what every circuit has: the gantry, pits and stands at the start, and the boards that announce its corners.</summary>
+internal static class TrackFurniture
+{
+    /// <summary>A bend tighter than this radius in metres needs the brakes, and is signed.</summary>
+    private const float SignedRadius = 100;
+
+    private const float ChevronSpacing = 13;
+
+    public static void Place(Circuit circuit, Planter planter)
+    {
+        foreach (var landmark in ContentFiles.Read<LandmarkDefinition[]>("Circuits/Data/start-area.json"))
+        {
+            planter.Plant(landmark);
+        }
+
+        Prop[] boards = [.. Enumerable.Range(1, 3).Select(fifties => StreetFurniture.Sign(SignSheet.BrakingBoard(fifties), 2, 2, 2.3f))];
+        float straightFrom = 0;
+        foreach (var bend in circuit.Bends)
+        {
+            if (bend.Radius < SignedRadius)
+            {
+                PlaceChevrons(circuit.Route, bend, planter);
+                PlaceBrakingBoards(circuit.Route, bend, bend.From - straightFrom, boards, planter);
+                planter.Plant(new LandmarkDefinition { Prop = "marshal post", At = bend.From - 14, Offset = 3 * bend.Outside });
+            }
+
+            straightFrom = bend.To;
+        }
+    }
+
+    private static void PlaceChevrons(Route route, Bend bend, Planter planter)
+    {
+        var picture = bend.Direction > 0 ? SignSheet.Chevron : SignSheet.Chevron.Part(1, 0, -1, 1);
+        var chevron = StreetFurniture.Sign(picture, 2.1f, 2.1f, 2.4f);
+        float spacing = ChevronSpacing * bend.Radius / (bend.Radius + route.At(bend.To).Barrier(bend.Outside));
+        for (float distance = bend.From + 16; distance < bend.To; distance += spacing)
+        {
+            var point = route.At(distance);
+            planter.Put(new PlacedProp(chevron, point.BehindBarrier(bend.Outside, 1.6f), point.Yaw + 45 * bend.Outside));
+        }
+    }
+
+    private static void PlaceBrakingBoards(Route route, Bend bend, float straight, Prop[] boards, Planter planter)
+    {
+        for (int board = 0; straight > 100 && board < boards.Length && (board + 1) * 50 < straight; board++)
+        {
+            var point = route.At(bend.From - (board + 1) * 50);
+            planter.Put(new PlacedProp(boards[board], point.BehindBarrier(bend.Outside, 1.6f), point.Yaw));
+        }
+    }
+}

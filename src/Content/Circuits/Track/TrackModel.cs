@@ -1,0 +1,160 @@
+using TUVA.Content.Modelling;
+using TUVA.Content.Scenery;
+
+namespace TUVA.Content.Circuits;
+
+/// <summary>Models what lies between a circuit's barriers, and the barriers themselves.</summary>
+internal sealed class TrackModel(Circuit circuit, Landscape landscape)
+{
+    /// <summary>Metres of road that have one kind of barrier and one sponsor.</summary>
+    private const float PanelLength = 32;
+
+    private const int PanelsPerSection = 4;
+    private const float KerbStripe = 2;
+
+    /// <summary>Metres before and after the start line that are walled, fenced and hung with banners.</summary>
+    private const float ArenaReach = 165;
+
+    private static readonly Color Paint = Palette.White * 1.04f;
+
+    private readonly Route route = circuit.Route;
+
+    /// <summary>Where the rubber lies across the road, from -1 at the left edge to 1 at the right, at each point of the route.</summary>
+    private readonly float[] racingLine = FindRacingLine(circuit.Route);
+
+    public IEnumerable<Func<Chunk>> Sections()
+    {
+        int panels = (int)MathF.Round(route.Length / PanelLength);
+        return Enumerable.Range(0, panels).Chunk(PanelsPerSection).Select(section =>
+            (Func<Chunk>)(() => Chunk.Of(Draw(section, panels, detailed: true), Draw(section, panels, detailed: false))));
+    }
+
+    /// <summary>Towards the inside where the road bends more than it does nearby, and to the outside before and after.</summary>
+    private static float[] FindRacingLine(Route route)
+    {
+        float[] curvatures = [.. route.Points.SkipLast(1).Select(point => point.Curvature)];
+        var turning = CentreLine.Blur(curvatures, 40).Zip(CentreLine.Blur(curvatures, 400), (near, wide) => near - wide);
+        return CentreLine.Blur([.. turning.Select(excess => MathF.Tanh(excess * 320) * 0.66f)], 20);
+    }
+
+    private Model Draw(int[] section, int panels, bool detailed)
+    {
+        var model = new Model();
+        float length = route.Length / panels;
+        float step = detailed ? 4 : 8;
+        var whole = Stretch.Of(route, section[0] * length, (section[^1] + 1) * length, step);
+        DrawAsphalt(model[Surface.Asphalt], whole, detailed);
+        foreach (int side in Route.Sides)
+        {
+            Verges.Draw(model, whole, side, landscape);
+            DrawRunOff(model, whole, side);
+            foreach (int panel in section)
+            {
+                DrawBarrier(model, Stretch.Of(route, panel * length, (panel + 1) * length, step), side, panel, detailed);
+            }
+        }
+
+        foreach (var bend in circuit.Bends)
+        {
+            DrawKerb(model[Surface.Asphalt], whole, bend.From - 6, bend.To + 6, bend.Direction);
+            DrawKerb(model[Surface.Asphalt], whole, float.Lerp(bend.From, bend.To, 0.3f), bend.To + 22, bend.Outside);
+        }
+
+        if (section[^1] == panels - 1)
+        {
+            StartingGrid.Paint(circuit, model[Surface.Asphalt], Paint);
+        }
+
+        return model;
+    }
+
+    private void DrawAsphalt(MeshBuilder mesh, Stretch stretch, bool detailed)
+    {
+        // Metres from the racing line, and how dark the road is there: two tyre tracks within a wider haze of rubber.
+        (float Offset, float Light)[] wear = detailed
+            ? [(-99, 1.06f), (-2.4f, 0.98f), (-0.85f, 0.79f), (0, 0.88f), (0.85f, 0.79f), (2.4f, 0.98f), (99, 1.06f)]
+            : [(-99, 1.06f), (0, 0.88f), (99, 1.06f)];
+        stretch.Strip(mesh, wear.Length, (point, column) =>
+        {
+            float line = racingLine[(int)MathF.Round(point.Distance / route.Spacing) % racingLine.Length] * point.HalfWidth;
+            float use = 0.55f + 0.45f * MathF.Abs(line) / (0.66f * point.HalfWidth);
+            float age = 0.94f + 0.12f * Noise.Fractal(point.Position.OnMap() / 40, 2);
+            var color = circuit.Landscape.Ground.Asphalt * (float.Lerp(1, wear[column].Light, use) * age);
+            return Stretch.OnAsphalt(point, Math.Clamp(line + wear[column].Offset, -point.HalfWidth, point.HalfWidth), color);
+        });
+
+        foreach (int side in Route.Sides)
+        {
+            stretch.Line(mesh, side * (circuit.Track.Width / 2 - 0.3f), 0.26f, Paint);
+        }
+
+        for (int i = 1; circuit.Track.IsStreet && i + 1 < stretch.Points.Count; i += detailed ? 4 : 2)
+        {
+            Stretch.Of(route, stretch.Points[i].Distance, stretch.Points[i].Distance + 4, 4).Line(mesh, 0, 0.2f, Paint * 0.85f);
+        }
+    }
+
+    /// <summary>A bed of gravel, or a painted apron on a street circuit, that opens and closes with the run-off.</summary>
+    private void DrawRunOff(Model model, Stretch stretch, int side)
+    {
+        var ground = circuit.Landscape.Ground;
+        var color = circuit.Track.IsStreet ? Color.Lerp(ground.Asphalt, circuit.Track.Kerb, 0.45f) * 1.1f : ground.Loose;
+        foreach (var (from, to) in stretch.Steps.Where(step => Width(step.From) + Width(step.To) > 0))
+        {
+            new Stretch([from, to]).Strip(model[Surface.Asphalt], 2, Edge, side);
+        }
+
+        float Width(RoutePoint point) =>
+            (point.Barrier(side) - point.HalfWidth - 3) * MathF.Sqrt(Maths.InverseLerp(0.15f, 0.5f, circuit.RunOffShare(point, side)));
+
+        Vertex Edge(RoutePoint point, int outer) =>
+            Stretch.OnAsphalt(point, side * (point.Barrier(side) - 0.5f - Width(point) * (1 - outer)), color, 2 * Stretch.PaintHeight);
+    }
+
+    private void DrawKerb(MeshBuilder mesh, Stretch within, float from, float to, int side)
+    {
+        float first = MathF.Max(from, within.Points[0].Distance);
+        float last = MathF.Min(to, within.Points[^1].Distance);
+        for (int stripe = (int)MathF.Ceiling(first / KerbStripe); stripe * KerbStripe < last; stripe++)
+        {
+            var color = stripe % 2 == 0 ? circuit.Track.Kerb : Paint;
+            Stretch.Of(route, stripe * KerbStripe, (stripe + 1) * KerbStripe, KerbStripe).Strip(mesh, 2, (point, outer) =>
+            {
+                float taper = Maths.Clamp01(MathF.Min(point.Distance - from, to - point.Distance) / 5);
+                float offset = point.HalfWidth - 0.15f + outer * (Circuit.KerbWidth + 0.15f) * taper;
+                return Stretch.OnAsphalt(point, side * offset, color, 0.02f + outer * 0.025f);
+            }, side);
+        }
+    }
+
+    private void DrawBarrier(Model model, Stretch panel, int side, int index, bool detailed)
+    {
+        var middle = panel.Points[panel.Points.Count / 2];
+        bool inArena = MathF.Min(middle.Distance, route.Length - middle.Distance) < ArenaReach;
+        bool cushioned = circuit.RunOffShare(middle, side) > 0.45f;
+        bool walled = inArena || circuit.Track.IsStreet;
+        if (cushioned || walled)
+        {
+            Barriers.Wall(model, panel, side, detailed, cushioned ? CushionColor : ConcreteColor);
+        }
+        else
+        {
+            Barriers.Rail(model, panel, side, detailed);
+        }
+
+        if (!cushioned && Noise.Hash(index, side) < (inArena ? 1 : walled ? 0.55f : 0.16f))
+        {
+            Barriers.Banners(model, panel, side, sponsor: index * 3 + side + 1);
+        }
+
+        if (walled)
+        {
+            Barriers.Fence(model, panel, side, detailed);
+        }
+
+        Color CushionColor(RoutePoint point) =>
+            ((point.Distance - panel.Points[0].Distance + 1) % 16 < 8 ? circuit.Track.Kerb : Palette.White).Lit(0.12f);
+
+        static Color ConcreteColor(RoutePoint point) => (Palette.Concrete * (1 + 0.12f * Noise.Hash((int)point.Distance))).Lit(0.05f);
+    }
+}

@@ -1,0 +1,9 @@
+namespace TUVA.Content.Highways;
+
+public enum HighwayMap
+{
+    SunnyForest,
+    RainyForest,
+    Snow,
+    Desert,
+}

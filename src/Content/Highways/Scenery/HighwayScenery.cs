@@ -1,0 +1,79 @@
+using TUVA.Content.Scenery;
+
+namespace TUVA.Content.Highways;
+
+/// <summary>
+/// What is seen of a highway: a straight, level road along +z with its surface at y = 0. One long landscape, whose end meets
+/// its start, is cut into pieces; they fit together only in their given order.
+/// </summary>
+public static class HighwayScenery
+{
+    public const int PieceCount = 16;
+    public const float PieceLength = 120;
+
+    /// <summary>Metres from the middle of the road to the face of either barrier.</summary>
+    public const float BarrierOffset = 7.6f;
+
+    private const int CellsPerPiece = (int)(PieceLength / Terrain.Cell);
+
+    private static readonly string[] Files = ["sunny-forest", "rainy-forest", "snow", "desert"];
+
+    /// <summary>Each piece spans z from 0 to <see cref="PieceLength"/>; its first child is the road, on the layer "Asphalt".</summary>
+    public static SceneObject[] AddRoadPieces(HighwayMap map, SceneObject parent)
+    {
+        var route = CreateRoute();
+        var landscape = Landscape.Generate(route, Read(map), _ => { });
+        var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(route, landscape, index)).ToArray();
+        return [.. pieces.Select((chunks, index) => AddPiece(parent, index, chunks, landscape.MaterialsAt(Origin(index))))];
+    }
+
+    public static void AddSky(HighwayMap map, SceneObject parent) => Weather.AddSky(Read(map), parent);
+
+    /// <summary>The skyline, which keeps itself centred on the camera.</summary>
+    public static SceneObject AddHorizon(HighwayMap map, SceneObject parent) => Weather.AddSkyline(Read(map), parent);
+
+    private static LandscapeDefinition Read(HighwayMap map) =>
+        ContentFiles.Read<LandscapeDefinition>($"Highways/Data/{Files[(int)map]}.json");
+
+    private static Vector3 Origin(int piece) => new(0, 0, piece * PieceLength);
+
+    private static Route CreateRoute() => new([.. Enumerable.Range(0, PieceCount + 1).Select(piece => new RoutePoint
+    {
+        Position = Origin(piece),
+        Forward = Vector3.UnitZ,
+        Distance = piece * PieceLength,
+        HalfWidth = BarrierOffset + 0.1f,
+        LeftBarrier = BarrierOffset,
+        RightBarrier = BarrierOffset,
+    })]);
+
+    private static (string Name, Chunk Chunk)[] Cut(Route route, Landscape landscape, int index)
+    {
+        var origin = Origin(index);
+        var props = landscape.Props.Where(prop => (int)(prop.Position.Z / PieceLength) == index).ToLookup(prop => prop.IsRemote);
+        var road = new HighwayModel(route, landscape, origin.Z, origin.Z + PieceLength);
+
+        // The terrain has one more row of cells before the road's start.
+        var land = landscape.Terrain.Patch(0, 1 + index * CellsPerPiece, landscape.Terrain.Cells.Columns, CellsPerPiece);
+        return
+        [
+            ("Asphalt", Chunk.Of(road.Asphalt().MovedBy(-origin))),
+            ("Edges", Chunk.Of(road.Edges(detailed: true).MovedBy(-origin), road.Edges(detailed: false).MovedBy(-origin))),
+            ("Land", Chunk.Of(land.MovedBy(-origin))),
+            ("Roadside", Chunk.Of([.. props[false]], origin)),
+            ("Distance", Chunk.Of([.. props[true]], origin)),
+        ];
+    }
+
+    private static SceneObject AddPiece(SceneObject parent, int index, (string Name, Chunk Chunk)[] chunks, SceneryMaterials materials)
+    {
+        var piece = parent.AddChild($"Road {index + 1}");
+        foreach (var (name, chunk) in chunks)
+        {
+            chunk.AddTo(piece, name, materials);
+        }
+
+        piece.Children[0].Layer = Layers.Index("Asphalt");
+        return piece;
+    }
+}

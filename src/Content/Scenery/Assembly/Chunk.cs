@@ -1,0 +1,48 @@
+namespace TUVA.Content.Scenery;
+
+/// <summary>Neighbouring scenery merged into one renderer's meshes, with a slot for each surface in it.</summary>
+public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
+{
+    /// <summary>Metres from a chunk's edge at which its far models take over.</summary>
+    private const float FarDistance = 75;
+
+    public bool CastsShadows { get; init; }
+
+    public static Chunk Of(Model near, Model? far = null)
+    {
+        Surface[] slots = [.. Model.Surfaces.Where(surface => near.Has(surface) || far?.Has(surface) == true)];
+        return new Chunk(slots, near.ToMesh(slots), far?.ToMesh(slots));
+    }
+
+    /// <summary>Merges props into meshes whose origin is at <paramref name="origin"/>.</summary>
+    public static Chunk Of(IReadOnlyCollection<PlacedProp> props, Vector3 origin = default)
+    {
+        var near = Merge(props, origin, prop => prop.NearModel);
+        bool changes = props.Any(prop => prop.NearModel != prop.Prop.Far);
+        return Of(near, changes ? Merge(props, origin, prop => prop.Prop.Far) : null) with { CastsShadows = !props.All(prop => prop.IsRemote) };
+    }
+
+    public MeshRenderer AddTo(SceneObject parent, string name, SceneryMaterials materials) =>
+        parent.AddChild(name).Add<MeshRenderer>(renderer =>
+        {
+            renderer.Mesh = Near;
+            renderer.FarMesh = Far;
+            renderer.FarDistance = FarDistance;
+            renderer.CastsShadows = CastsShadows;
+            renderer.Materials = [.. Slots.Select(surface => materials[surface])];
+        });
+
+    private static Model Merge(IEnumerable<PlacedProp> props, Vector3 origin, Func<PlacedProp, Model?> choose)
+    {
+        var merged = new Model();
+        foreach (var prop in props)
+        {
+            if (choose(prop) is { } model)
+            {
+                merged.Add(model, prop.Position - origin, prop.Yaw, prop.Scale, prop.Tint);
+            }
+        }
+
+        return merged;
+    }
+}

@@ -1,0 +1,194 @@
+using TUVA.Content.Modelling;
+
+namespace TUVA.Content.Scenery;
+
+/// <summary>Decides where a landscape's props stand: off the road, out of the water, and clear of each other.</summary>
+public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition landscape, PropLibrary library)
+{
+    /// <summary>Metres from the barriers beyond which a prop's near model is never needed.</summary>
+    private const float RemoteClearance = 45;
+
+    private const float PlotSize = 16;
+    private const float SpeciesPatchWidth = 60;
+
+    /// <summary>The most that the ground may fall across a prop, as a share of the prop's width.</summary>
+    private const float SteepestForPlants = 0.9f;
+    private const float SteepestForBuildings = 0.16f;
+
+    private readonly Dictionary<(int, int), List<(Vector2 Centre, float Radius)>> claims = [];
+    private readonly List<PlacedProp> placed = [];
+    private readonly Dice dice = new(landscape.Seed);
+
+    public IReadOnlyList<PlacedProp> Placed => placed;
+
+    /// <summary>Places everything that the landscape asks for, round whatever has been put here already.</summary>
+    public void PlantLandscape()
+    {
+        if (landscape.Water is { Shore: 0 } water)
+        {
+            float height = route.Points.Min(point => point.Position.Y);
+            placed.AddRange(Waterside.Quays(water, route.Extent.Grown(500), height, landscape.Ground.Dry * 0.85f));
+        }
+
+        foreach (var landmark in landscape.Landmarks)
+        {
+            Plant(landmark);
+        }
+
+        foreach (var row in landscape.Rows)
+        {
+            foreach (float offset in row.Offsets)
+            {
+                Plant(row, offset);
+            }
+        }
+
+        foreach (var scatter in landscape.Scatter)
+        {
+            Plant(scatter);
+        }
+    }
+
+    /// <summary>Places a prop whatever else is there, and claims its ground.</summary>
+    public void Put(PlacedProp prop)
+    {
+        placed.Add(prop);
+        var claim = (Centre: prop.Position.OnMap(), Radius: prop.Prop.Radius * prop.Scale);
+        foreach (var plot in Plots(claim.Centre, claim.Radius))
+        {
+            (claims.TryGetValue(plot, out var list) ? list : claims[plot] = []).Add(claim);
+        }
+    }
+
+    public void Plant(LandmarkDefinition landmark)
+    {
+        var road = route.At(landmark.At);
+        int side = MathF.Sign(landmark.Offset);
+        var (position, yaw) = landmark.Place is { } place
+            ? (OnSurface(place), 0)
+            : (side == 0 ? road.Position : OnSurface(road.BehindBarrier(side, MathF.Abs(landmark.Offset)).OnMap()), road.Yaw + 90 * side);
+        position.Y += landmark.Lift;
+        Put(new PlacedProp(library.Next(landmark.Prop), position, yaw + landmark.Turn, landmark.Scale));
+    }
+
+    private static IEnumerable<(int, int)> Plots(Vector2 centre, float radius)
+    {
+        for (float z = MathF.Floor((centre.Y - radius) / PlotSize); radius > 0 && z * PlotSize <= centre.Y + radius; z++)
+        {
+            for (float x = MathF.Floor((centre.X - radius) / PlotSize); x * PlotSize <= centre.X + radius; x++)
+            {
+                yield return ((int)x, (int)z);
+            }
+        }
+    }
+
+    private void Plant(RowDefinition row, float offset)
+    {
+        int side = MathF.Sign(offset);
+        float end = row.To ?? route.Length - row.Spacing / 2;
+        for (float distance = row.From; distance <= end;)
+        {
+            var road = route.At(distance);
+            var position = road.BehindBarrier(side, MathF.Abs(offset));
+            var prop = library.Pick(dice.Pick(row.Props), dice);
+            float yaw = prop.IsNatural ? dice.Range(0, 360) : road.Yaw + (90 - row.Turn) * side;
+            float scale = 1 + dice.Spread(row.Variety);
+            var (height, clearance) = terrain.At(position.OnMap());
+            bool besideThisStretch = clearance > MathF.Abs(offset) * 0.85f - 2;
+            if (besideThisStretch && !IsWet(position.OnMap(), 0) && (row.Overlaps || IsFree(position.OnMap(), prop.Radius * scale)))
+            {
+                Put(Vary(new PlacedProp(prop, position with { Y = MathF.Abs(offset) < 3 ? position.Y : height }, yaw, scale), clearance));
+            }
+
+            // Keeps the spacing as it is measured along the row, which is longer round the outside of a bend.
+            distance += row.Spacing / Math.Clamp(1 - road.Curvature * side * (road.Barrier(side) + MathF.Abs(offset)), 0.5f, 2);
+        }
+    }
+
+    private void Plant(ScatterDefinition scatter)
+    {
+        var area = route.Extent.Grown(scatter.Farthest + Terrain.Cell * 2);
+        var (firstZ, lastZ) = route.IsLap ? (area.Y, area.Max.Y) : (0, route.Length - scatter.Spacing / 2);
+        for (float z = firstZ; z < lastZ; z += scatter.Spacing)
+        {
+            for (float x = area.X; x < area.Max.X; x += scatter.Spacing)
+            {
+                var within = scatter.OnGrid ? new Vector2(0.5f) : new Vector2(dice.Next(), dice.Next());
+                var place = new Vector2(x, z) + within * scatter.Spacing;
+                if (dice.Chance(scatter.Density) && (route.IsLap || place.Y < route.Length))
+                {
+                    TryPlant(scatter, place);
+                }
+            }
+        }
+    }
+
+    private void TryPlant(ScatterDefinition scatter, Vector2 place)
+    {
+        float clearance = terrain.At(place).Clearance;
+        if (clearance < scatter.Nearest || clearance > scatter.Farthest || terrain.Relief.Openness(place) > scatter.Woods)
+        {
+            return;
+        }
+
+        var prop = library.Pick(Species(scatter, place), dice);
+        float scale = scatter.Scale * (1 + dice.Spread(scatter.Variety));
+        float radius = prop.Radius * scale;
+        var (lowest, highest) = GroundUnder(place, MathF.Max(radius * 0.7f, 0.5f));
+        bool levelEnough = highest - lowest < MathF.Max(radius, 1) * 1.4f * (prop.IsNatural ? SteepestForPlants : SteepestForBuildings);
+        bool suits = scatter.Afloat ? terrain.Relief.DistanceToWater(place) < -radius - 25 : levelEnough && !IsWet(place, radius);
+        if (suits && clearance > radius && IsFree(place, radius))
+        {
+            float yaw = scatter.OnGrid ? 90 * dice.Below(4) : dice.Range(0, 360);
+            var position = scatter.Afloat ? OnSurface(place) : place.AtHeight(lowest);
+            Put(Vary(new PlacedProp(prop, position, yaw, scale), clearance - radius));
+        }
+    }
+
+    private string Species(ScatterDefinition scatter, Vector2 place)
+    {
+        float patch = terrain.Relief.Pattern(place, SpeciesPatchWidth, 1, salt: 4) * 2 + dice.Next() * 0.45f;
+        return scatter.Props[(int)(patch * scatter.Props.Length) % scatter.Props.Length];
+    }
+
+    private PlacedProp Vary(PlacedProp prop, float clearance)
+    {
+        float light = dice.Range(0.82f, 1);
+        var tint = new Color(light * dice.Range(0.92f, 1), light, light * dice.Range(0.92f, 1), 1);
+        return prop with { IsRemote = clearance > RemoteClearance, Tint = prop.Prop.IsNatural ? tint : null };
+    }
+
+    private (float Lowest, float Highest) GroundUnder(Vector2 place, float reach)
+    {
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var offset in (ReadOnlySpan<Vector2>)[new(reach, 0), new(-reach, 0), new(0, reach), new(0, -reach)])
+        {
+            float height = terrain.At(place + offset).Height;
+            (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+        }
+
+        return (lowest, highest);
+    }
+
+    private Vector3 OnSurface(Vector2 place)
+    {
+        float height = terrain.At(place).Height;
+        return place.AtHeight(MathF.Max(height, landscape.Water?.Level ?? height));
+    }
+
+    private bool IsWet(Vector2 place, float radius) => landscape.Water is { } water
+        && (water.Shore > 0 ? terrain.At(place).Height < water.Level + 1 : terrain.Relief.DistanceToWater(place) < radius + Terrain.Cell);
+
+    private bool IsFree(Vector2 place, float radius)
+    {
+        foreach (var plot in Plots(place, radius))
+        {
+            if (claims.TryGetValue(plot, out var list) && list.Exists(claim => Vector2.Distance(claim.Centre, place) < claim.Radius + radius))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

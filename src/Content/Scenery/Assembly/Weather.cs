@@ -1,0 +1,41 @@
+namespace TUVA.Content.Scenery;
+
+/// <summary>Puts a landscape's sky, light and horizon into a scene.</summary>
+public static class Weather
+{
+    public static Vector3 TowardsSun(SkyDefinition sky) => Rotations.Euler(-sky.SunElevation, sky.SunBearing, 0).Rotate(Vector3.UnitZ);
+
+    public static void AddSky(LandscapeDefinition landscape, SceneObject parent)
+    {
+        var sky = landscape.Sky;
+        var holder = parent.AddChild("Sky");
+        holder.Add<PostProcessing>();
+        holder.Add<Atmosphere>(atmosphere =>
+        {
+            atmosphere.Zenith = sky.Zenith;
+            atmosphere.Horizon = sky.Horizon;
+            atmosphere.Land = landscape.Ground.Shaded * float.Lerp(0.6f, 0.2f, sky.Darkness);
+            atmosphere.CloudCover = sky.CloudCover;
+            atmosphere.CloudColor = sky.CloudColor;
+            atmosphere.Stars = sky.Stars;
+            atmosphere.SunElevation = sky.SunElevation;
+            atmosphere.SunBearing = sky.SunBearing;
+            atmosphere.SunColor = sky.SunColor;
+            atmosphere.SunIntensity = sky.SunIntensity;
+            atmosphere.AmbientSky = sky.AmbientSky;
+            atmosphere.AmbientGround = sky.AmbientGround;
+            atmosphere.FogStart = sky.FogStart;
+            atmosphere.FogEnd = sky.FogEnd;
+            atmosphere.Wetness = sky.Wetness;
+        });
+    }
+
+    public static SceneObject AddSkyline(LandscapeDefinition landscape, SceneObject parent)
+    {
+        var chunk = Chunk.Of(Skyline.Build(landscape));
+        var renderer = parent.AddChild("Skyline").AddMesh(chunk.Near, [.. chunk.Slots.Select(slot => SceneryMaterials.Create(slot, landscape))]);
+        renderer.IsBackdrop = true;
+        renderer.FollowsCamera = true;
+        return renderer.Owner;
+    }
+}

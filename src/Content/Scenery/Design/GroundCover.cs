@@ -1,0 +1,9 @@
+namespace TUVA.Content.Scenery;
+
+public enum GroundCover
+{
+    Grass,
+    Sand,
+    Snow,
+    Paving,
+}

@@ -1,0 +1,9 @@
+namespace TUVA.Content.Scenery;
+
+public enum SkylineShape
+{
+    Hills,
+    Peaks,
+    Mesas,
+    Towers,
+}

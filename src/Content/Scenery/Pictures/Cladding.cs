@@ -1,0 +1,153 @@
+using TUVA.Content.Modelling;
+
+namespace TUVA.Content.Scenery;
+
+/// <summary>The texture of walls and crowds: a band for each style, which repeats sideways and is tinted by the vertices.</summary>
+public static class Cladding
+{
+    public const float StoreyHeight = 3.5f;
+
+    private const float BayWidth = 3.2f;
+    private const int Width = 512;
+    private const int BandHeight = 256;
+    private const int Bays = 16;
+    private const int Storeys = 8;
+    private const int SeatRows = 8;
+
+    public static readonly CladdingStyle[] TowerStyles =
+        [CladdingStyle.Flats, CladdingStyle.Offices, CladdingStyle.Ribbons, CladdingStyle.Curtain];
+
+    private static readonly CladdingStyle[] Styles = Enum.GetValues<CladdingStyle>();
+    private static readonly Color[] RoomLights = [Color.Hex("#FFD48A"), Color.Hex("#FFE9C0"), Color.Hex("#FFC070"), Color.Hex("#BFE2FF")];
+    private static readonly Color[] Skins = [Color.Hex("#F0C29C"), Color.Hex("#D69C70"), Color.Hex("#8E5B3C"), Color.Hex("#F6D5B8")];
+
+    /// <summary>Paints the texture, with more windows lit the darker it is.</summary>
+    public static Texture Paint(float darkness)
+    {
+        var texture = new Texture(Width, BandHeight * Styles.Length) { Name = "Cladding" };
+        Parallel.ForEach(Styles, style => PaintBand(style, darkness, new Dice((int)style)).CopyTo(texture, 0, (int)style * BandHeight));
+        return texture;
+    }
+
+    /// <summary>Four clad walls standing on <paramref name="foot"/>, each with a whole number of bays and storeys.</summary>
+    public static void Walls(MeshBuilder mesh, Vector3 foot, Vector3 size, CladdingStyle style, Dice dice)
+    {
+        for (int wall = 0; wall < 4; wall++)
+        {
+            var (width, depth) = wall % 2 == 0 ? (size.X, size.Z) : (size.Z, size.X);
+            using var frame = mesh.At(foot, 90 * wall);
+            Wall(mesh, new Vector3(0, 0, -depth / 2), width, size.Y, style, dice);
+        }
+    }
+
+    /// <summary>The part of the texture that shows so many metres of seated crowd, all rows high.</summary>
+    public static Area Crowd(float metres, Dice dice) => Band(CladdingStyle.Crowd).Part(dice.Next(), 0, metres / 16, 1);
+
+    private static void Wall(MeshBuilder mesh, Vector3 foot, float width, float height, CladdingStyle style, Dice dice)
+    {
+        // Shop fronts, ribs and logs are seen from close by, so they are painted larger.
+        int zoom = style >= CladdingStyle.Shops ? 2 : 1;
+        float bays = MathF.Max(1, MathF.Round(width / BayWidth)) * zoom;
+        int storeys = Math.Max(1, (int)MathF.Round(height / StoreyHeight));
+        for (int storey = 0; storey < storeys; storey += Storeys / zoom)
+        {
+            int count = Math.Min(Storeys / zoom, storeys - storey);
+            var picture = Band(style).Part((float)dice.Below(Bays / zoom) * zoom / Bays, 0, bays / Bays, (float)count * zoom / Storeys);
+            var centre = foot + Vector3.UnitY * height * (storey + count / 2f) / storeys;
+            mesh.Panel(centre, width, height * count / storeys, picture);
+        }
+    }
+
+    private static Area Band(CladdingStyle style) =>
+        new(0, ((int)style + 0.5f / BandHeight) / Styles.Length, 1, (1 - 1f / BandHeight) / Styles.Length);
+
+    private static Painter PaintBand(CladdingStyle style, float darkness, Dice dice)
+    {
+        var painter = new Painter(Width, BandHeight, Palette.Grey(0.92f));
+        switch (style)
+        {
+            case CladdingStyle.Ribs:
+                painter.Shade(painter.Whole, uv => Palette.Grey(0.8f + 0.13f * float.SinPi(uv.X * 128) + 0.1f * Stains(uv)));
+                break;
+            case CladdingStyle.Logs:
+                painter.Shade(painter.Whole, uv => Palette.Grey(0.55f + 0.33f * MathF.Abs(float.SinPi(uv.Y * 36)) + 0.15f * Stains(uv)));
+                break;
+            case CladdingStyle.Crowd:
+                PaintCrowd(painter, dice);
+                break;
+            case CladdingStyle.Shops:
+                PaintShops(painter, darkness, dice);
+                break;
+            default:
+                PaintWindows(painter, style, darkness, dice);
+                break;
+        }
+
+        return painter;
+    }
+
+    private static float Stains(Vector2 uv) => Noise.Smooth(new Vector2(uv.X * 24, uv.Y * 5), period: 24);
+
+    private static void PaintWindows(Painter painter, CladdingStyle style, float darkness, Dice dice)
+    {
+        var pane = style switch
+        {
+            CladdingStyle.Flats => new Area(0.25f, 0.22f, 0.5f, 0.5f),
+            CladdingStyle.Offices => new Area(0.125f, 0.16f, 0.75f, 0.62f),
+            CladdingStyle.Ribbons => new Area(0.03f, 0.28f, 0.94f, 0.44f),
+            _ => new Area(0.03f, 0.06f, 0.94f, 0.84f),
+        };
+
+        for (int i = 0; i < Bays * Storeys; i++)
+        {
+            var (storey, bay) = Math.DivRem(i, Bays);
+            var cell = painter.Whole.Part((float)bay / Bays, (float)storey / Storeys, 1f / Bays, 1f / Storeys);
+            float busy = style == CladdingStyle.Flats ? dice.Next() : Noise.Smooth(new Vector2(bay / 4f, storey), (int)style, Bays / 4);
+            bool lit = busy + dice.Spread(0.15f) < darkness * 0.45f && darkness > 0;
+            var lamp = style == CladdingStyle.Flats ? dice.Pick(RoomLights) : RoomLights[(storey / 3 + (int)style) % RoomLights.Length];
+            var glass = lit ? lamp.Lit(dice.Range(0.3f, 0.9f)) : Palette.Glass * dice.Range(1, 1.5f);
+            painter.Rectangle(cell.Part(0, 0.94f, 1, 0.06f), Palette.Grey(0.76f));
+            PaintPane(painter, cell.Part(pane.X, pane.Y, pane.Width, pane.Height), glass);
+        }
+    }
+
+    private static void PaintShops(Painter painter, float darkness, Dice dice)
+    {
+        for (int i = 0; i < Bays * Storeys / 8; i++)
+        {
+            var cell = painter.Whole.Part(i % 4 / 4f, i / 4 / 4f, 0.25f, 0.25f);
+            var glass = darkness > 0 ? Color.Lerp(dice.Pick(RoomLights), dice.Pick(Palette.Bright), 0.25f).Lit(0.55f) : Palette.Glass * 1.3f;
+            painter.Gradient(cell.Part(0.04f, 0.06f, 0.92f, 0.18f), dice.Pick(Palette.Bright).Lit(0.8f), Palette.Charcoal);
+            for (int pane = 0; pane < 3; pane++)
+            {
+                PaintPane(painter, cell.Part(0.06f + pane * 0.3f, 0.3f, 0.28f, pane == 1 ? 0.68f : 0.54f), glass);
+            }
+        }
+    }
+
+    private static void PaintPane(Painter painter, Area pane, Color glass)
+    {
+        painter.Gradient(pane, glass, glass * 0.72f);
+        painter.Rectangle(new Area(pane.Centre.X - 0.5f, pane.Y, 1, pane.Height), Palette.Slate);
+    }
+
+    private static void PaintCrowd(Painter painter, Dice dice)
+    {
+        const float Seat = Width / 28f;
+        const float Row = (float)BandHeight / SeatRows;
+        for (float top = 0; top < BandHeight; top += Row)
+        {
+            painter.Gradient(new Area(0, top, Width, Row), Palette.Slate, Palette.Navy);
+            for (float x = Seat / 2; x < Width; x += Seat)
+            {
+                if (dice.Chance(0.88f))
+                {
+                    var neck = new Vector2(x + dice.Spread(2), top + 12 + dice.Spread(2));
+                    painter.Rectangle(new Area(neck.X - 7, neck.Y, 14, 19), dice.Pick(Palette.Bright) * dice.Range(0.6f, 1), 4);
+                    painter.Circle(neck - new Vector2(0, 5.5f), 4.2f, Palette.Timber * dice.Range(0.2f, 1.3f));
+                    painter.Circle(neck - new Vector2(0, 3.5f), 3.8f, dice.Pick(Skins));
+                }
+            }
+        }
+    }
+}

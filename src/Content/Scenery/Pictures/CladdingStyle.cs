@@ -1,0 +1,14 @@
+namespace TUVA.Content.Scenery;
+
+/// <summary>The bands of the <see cref="Cladding"/> texture, from the top down.</summary>
+public enum CladdingStyle
+{
+    Flats,
+    Offices,
+    Ribbons,
+    Curtain,
+    Shops,
+    Ribs,
+    Logs,
+    Crowd,
+}

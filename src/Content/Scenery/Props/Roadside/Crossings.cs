@@ -1,0 +1,179 @@
+using TUVA.Content.Modelling;
+
+namespace TUVA.Content.Scenery;
+
+/// <summary>What passes over a road that runs along z. Nothing of it is lower than 7 m above the carriageway.</summary>
+internal static class Crossings
+{
+    /// <summary>Metres from the middle of a circuit to the supports, which stand behind the barriers of a straight.</summary>
+    private const float Span = 16;
+
+    private const float Headroom = 7.2f;
+
+    public static Prop StartGantry(Dice dice)
+    {
+        var model = Gantry(Span, Palette.Charcoal * 1.4f);
+        var face = new Model();
+        Structures.Board(face, new(0, 9.3f, -0.9f), 20, 2.5f, SignSheet.Banner(0), glow: 0.7f);
+        foreach (float x in (ReadOnlySpan<float>)[-13.9f, -11.4f, 11.4f, 13.9f])
+        {
+            Structures.Board(face, new(x, 9.3f, -0.9f), 2.5f, 2.5f, SignSheet.Chequers, glow: 0.5f);
+        }
+
+        model.Add(face);
+        model.Add(face, yaw: 180);
+        model.Plain.In(Palette.Charcoal).Box(new(0, 7.5f, -0.7f), new(5.6f, 1, 0.5f));
+        for (int lamp = -2; lamp <= 2; lamp++)
+        {
+            model.Plain.In(Palette.Red.Lit(0.6f)).Cylinder(new(lamp, 7.5f, -1.1f), new(lamp, 7.5f, -0.8f), 0.32f, 10);
+        }
+
+        model.Plain.BothSides(() => Flags.Fly(model.Plain, new(Span, 10.5f, 0), 4, Palette.Yellow, dice));
+        model.Lamps.Add(new LampPool(Vector3.Zero, 30, Palette.White));
+        return new Prop(model, Span);
+    }
+
+    /// <summary>A covered footbridge hung with advertisements.</summary>
+    public static Prop Footbridge(Dice dice)
+    {
+        var model = new Model();
+        var mesh = model.Plain;
+        var paint = dice.Pick([Palette.Blue, Palette.Red, Palette.White]);
+        mesh.In(Palette.Slate).Box(new(0, Headroom + 1.2f, 0), new(2 * Span + 4, 2.4f, 3));
+        mesh.In(paint).Box(new(0, Headroom + 4.2f, 0), new(2 * Span + 9, 0.4f, 4.6f));
+        mesh.BothSides(() =>
+        {
+            mesh.In(Palette.Concrete).Walls(new(Span + 2, -Structures.Footing, 0), new(4, Structures.Footing + Headroom + 4, 4));
+            Structures.Truss(mesh.In(Palette.White), new(0, Headroom + 2.4f, -1.4f), new(Span, Headroom + 2.4f, -1.4f), new(0, 1.6f, 0), 8, 0.2f);
+        });
+
+        var face = new Model();
+        int sponsor = dice.Below(SignSheet.SponsorCount);
+        Structures.Board(face, new(-Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, SignSheet.Banner(sponsor), glow: 0.6f);
+        Structures.Board(face, new(Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, SignSheet.Banner(sponsor), glow: 0.6f);
+        model.Add(face);
+        model.Add(face, yaw: 180);
+        return new Prop(model, Span + 4);
+    }
+
+    /// <summary>A road bridge on embankments, for highways.</summary>
+    public static Prop Overpass(GroundDefinition ground)
+    {
+        const float Half = 21;
+        const float Deck = Headroom + 1.4f;
+        var model = new Model();
+        var mesh = model.Plain;
+        mesh.In(Palette.Concrete).Box(new(0, Headroom + 0.7f, 0), new(2 * Half + 8, 1.4f, 11));
+        mesh.In(Palette.Concrete * 1.1f).Box(new(0, Deck + 0.15f, 0), new(2 * Half + 9, 0.3f, 12));
+        mesh.BothSides(() =>
+        {
+            foreach (float z in (ReadOnlySpan<float>)[-5.7f, 5.7f])
+            {
+                Structures.Truss(mesh.In(Palette.Blue), new(0, Deck + 0.35f, z), new(Half + 4, Deck + 0.35f, z), Vector3.UnitY, 16, 0.14f);
+                mesh.In(Palette.Concrete).Tube(new(10.5f, -1, z * 0.6f), new(10.5f, Headroom, z * 0.6f), 0.7f, 0.7f, 10);
+            }
+
+            mesh.In(Palette.Concrete * 0.9f).Block(new(Half + 2, -Structures.Footing, 0), new(5, Structures.Footing + Headroom, 12));
+            mesh.In(ground.Lush * 0.85f).Sweep([new(-20, -Deck - 1), new(-6, 0), new(6, 0), new(20, -Deck - 1)], [new(Half + 2, Deck, 0), new(90, Deck, 0), new(190, -1, 0)]);
+            mesh.In(Palette.Concrete * 0.8f).Quad(new(Half + 2, -1, 20), new(Half + 2, Deck, 6), new(Half + 2, Deck, -6), new(Half + 2, -1, -20));
+        });
+        return new Prop(model, Half + 6);
+    }
+
+    /// <summary>A steel railway bridge between two lattice piers, with a goods train on it.</summary>
+    public static Prop RailBridge(Dice dice)
+    {
+        const float Deck = 15;
+        const float Half = 64;
+        var rust = Color.Hex("#5B4A48");
+        var model = new Model();
+        var mesh = model.Plain.In(rust);
+        mesh.Box(new(0, Deck, 0), new(2 * Half, 0.8f, 5));
+        Structures.Truss(mesh, new(-Half, Deck, -2.4f), new(Half, Deck, -2.4f), new(0, -4, 0), 28, 0.55f);
+        Structures.Truss(mesh, new(-Half, Deck, 2.4f), new(Half, Deck, 2.4f), new(0, -4, 0), 28, 0.55f);
+        mesh.BothSides(() =>
+        {
+            using var frame = mesh.At(new Vector3(Span + 4, 0, 0));
+            Structures.Lattice(mesh, 7, 4.6f, Deck - 4, 3, 0.6f);
+        });
+        for (float x = -39; x < 30; x += Docks.Container.X + 1)
+        {
+            mesh.In(Palette.Charcoal).Box(new(x, Deck + 0.9f, 0), new(Docks.Container.X - 1, 1, 2));
+            Docks.Stack(model, new(x, Deck + 1.4f, 0), rows: 1, tiers: 1, dice);
+        }
+
+        return new Prop(model, Span + 8);
+    }
+
+    /// <summary>A cable car between two pylons.</summary>
+    public static Prop CableCar(Dice dice)
+    {
+        const float Half = 48;
+        const float Top = 27;
+        var model = new Model();
+        var mesh = model.Plain;
+        mesh.BothSides(() =>
+        {
+            using var frame = mesh.At(new Vector3(Half, -12, 0));
+            Structures.Lattice(mesh.In(Palette.Slate), 7, 1.6f, Top + 12, 7, 0.45f);
+            mesh.Beam(new(0, Top + 12, -4), new(0, Top + 12, 4), 0.8f);
+        });
+        foreach (float z in (ReadOnlySpan<float>)[-3.4f, 3.4f])
+        {
+            mesh.In(Palette.Charcoal).BothSides(() =>
+            {
+                mesh.Beam(new(0, Top, z), new(Half, Top, z), 0.16f);
+                mesh.Beam(new(Half, Top, z), new(Half + 70, -12, z), 0.16f);
+            });
+            for (float x = dice.Range(-42, -24); x < Half - 4; x += 30)
+            {
+                mesh.In(Palette.Charcoal).Beam(new(x, Top, z), new(x, Top - 2.6f, z), 0.2f);
+                mesh.In(Palette.Red).Box(new(x, Top - 4, z), new(3.2f, 2.9f, 2.4f));
+                mesh.In(Palette.Glass).Walls(new(x, Top - 4, z), new(3.3f, 1.1f, 2.5f));
+            }
+        }
+
+        return new Prop(model, 4);
+    }
+
+    /// <summary>Hoops of light for the road to run through.</summary>
+    public static Prop LightHoop(Dice dice)
+    {
+        var color = dice.Pick([Palette.Cyan, Palette.Pink]);
+        var model = new Model();
+        var mesh = model.Plain;
+        Vector3[] frame = [new(Span - 2, -1, 0), new(Span - 2, 6, 0), new(Span - 6, 10, 0), new(0, 10, 0)];
+        mesh.BothSides(() =>
+        {
+            foreach (var (from, to) in frame.Zip(frame[1..]))
+            {
+                mesh.In(color.Lit()).Beam(from, to, 0.4f);
+            }
+        });
+        model.Lamps.Add(new LampPool(Vector3.Zero, 17, color * 0.8f));
+        return new Prop(model, Span) { CastsShadow = false };
+    }
+
+    /// <summary>Direction signs over a highway.</summary>
+    public static Prop SignGantry(Dice dice)
+    {
+        var model = Gantry(9.6f, Palette.Steel);
+        int town = dice.Below(4);
+        Structures.Board(model, new(-3.6f, 9, -0.9f), 6.4f, 3.2f, SignSheet.Direction(town));
+        Structures.Board(model, new(3.6f, 9, -0.9f), 6.4f, 3.2f, SignSheet.Direction(town + 1));
+        return new Prop(model, 11);
+    }
+
+    private static Model Gantry(float half, Color paint)
+    {
+        var model = new Model();
+        var mesh = model.Plain.In(paint);
+        mesh.BothSides(() =>
+        {
+            using var frame = mesh.At(new Vector3(half, 0, 0));
+            Structures.Lattice(mesh, 1.1f, 1.1f, 10.5f, 7, 0.2f);
+        });
+        Structures.Truss(mesh, new(-half, 8.3f, 0), new(half, 8.3f, 0), new(0, 2, 0), (int)half, 0.26f);
+        return model;
+    }
+}
