@@ -28,6 +28,8 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
 
     public bool IsGrounded => AxleManager?.Axles.Exists(static axle => axle.isGrounded) ?? false;
 
+    private bool HasComputerDriver => OtherAddonsManager?.AI is not null;
+
     public void StartEngine() => SetEngine(true);
 
     public void KillEngine() => SetEngine(false);
@@ -57,8 +59,6 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
         ClearReadOut();
         ClearPlayerInputs();
     }
-
-    private bool HasComputerDriver => OtherAddonsManager?.AI is not null;
 
     protected override void OnEnable()
     {

@@ -56,6 +56,9 @@ public sealed class TestTrack : IDisposable
         World.Run(seconds);
     }
 
+    /// <summary>Runs a frame with exactly one physics step in it.</summary>
+    public void RunStep() => World.World.RunFrame(Time.Step);
+
     /// <summary>Returns the seconds it took.</summary>
     public float AccelerateTo(float speed)
     {

@@ -29,6 +29,16 @@ internal static class AxleFitting
         }
     }
 
+    public static void FitCalipers(CarRig car)
+    {
+        foreach (var wheel in car.Root.GetAllInChildren<KOVA_WheelCollider>())
+        {
+            var caliper = car.Model.CreateCaliper("Caliper", wheel.wheelModel!.Parent, onRight: wheel.Side > 0);
+            caliper.LocalPosition = wheel.wheelModel.LocalPosition;
+            caliper.Add<KOVA_Caliper>(part => part.wheelCollider = wheel);
+        }
+    }
+
     private static void Equip(CarRig car, KOVA_Axle axle, Vector3 rightHub, SceneObject wheels, string name)
     {
         var tuning = car.Tuning;

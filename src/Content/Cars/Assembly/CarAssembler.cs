@@ -23,6 +23,7 @@ public static class CarAssembler
         car.Root.Add<TUVA_CarData>(data => data.carID = id);
         car.Body.Root.AddChild("bombTransform", car.Model.BombSeat);
         CameraFitting.Fit(car);
+        AxleFitting.FitCalipers(car);
         CustomisationFitting.Fit(car, $"Loadout_{id}");
         return car;
     }

@@ -15,6 +15,7 @@ public static class ProvingGround
     {
         DrivingScene.AddRegistry();
         DrivingScene.AddCamera();
+        TouchControls.AddToScene();
         Build();
         Assets.Template("Cars/coupe").Instantiate(Start, Quaternion.Identity);
     });

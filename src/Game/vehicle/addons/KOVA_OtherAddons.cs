@@ -12,6 +12,8 @@ public sealed class KOVA_OtherAddons : KOVA_Component
     private KOVA_FuelTank? _fuelTank;
     private KOVA_BodyTilt? _bodyTilt;
     private KOVA_Limiter? _limiter;
+    private KOVA_Visual_Dashboard? _dashboard;
+    private KOVA_TrailerAttacher? _trailerAttacher;
 
     public KOVA_AI? AI { get => Addon(ref _AI); set => _AI = value; }
 
@@ -30,6 +32,10 @@ public sealed class KOVA_OtherAddons : KOVA_Component
     public KOVA_BodyTilt? BodyTilt { get => Addon(ref _bodyTilt); set => _bodyTilt = value; }
 
     public KOVA_Limiter? Limiter { get => Addon(ref _limiter); set => _limiter = value; }
+
+    public KOVA_Visual_Dashboard? Dashboard { get => Addon(ref _dashboard); set => _dashboard = value; }
+
+    public KOVA_TrailerAttacher? TrailAttacher { get => Addon(ref _trailerAttacher); set => _trailerAttacher = value; }
 
     protected override void TakeSlot(KOVA_CarController car) => car.OtherAddonsManager = this;
 

@@ -33,6 +33,7 @@ internal sealed class CarCommands(KOVA_CarController car)
         KOVA_InputManager.OnGearShiftedToN += ToggleNeutral;
         KOVA_InputManager.OnGearToggle += SetTransmission;
         KOVA_InputManager.OnAutomaticGear += MoveSelector;
+        KOVA_InputManager.OnTrailerDetach += DetachTrailer;
         KOVA_InputManager.OnRecord += Record;
         KOVA_InputManager.OnReplay += Replay;
     }
@@ -58,6 +59,7 @@ internal sealed class CarCommands(KOVA_CarController car)
         KOVA_InputManager.OnGearShiftedToN -= ToggleNeutral;
         KOVA_InputManager.OnGearToggle -= SetTransmission;
         KOVA_InputManager.OnAutomaticGear -= MoveSelector;
+        KOVA_InputManager.OnTrailerDetach -= DetachTrailer;
         KOVA_InputManager.OnRecord -= Record;
         KOVA_InputManager.OnReplay -= Replay;
     }
@@ -147,6 +149,14 @@ internal sealed class CarCommands(KOVA_CarController car)
         gearbox.transmissionType = TransmissionType.Automatic_DNRP;
         gearbox.automaticGearSelector = selector;
     });
+
+    private void DetachTrailer()
+    {
+        if (Addons?.TrailAttacher is { IsTowing: true } coupling)
+        {
+            Command(coupling.attachedTrailer, "Trailer Detached", trailer => trailer.DetachTrailer());
+        }
+    }
 
     private void Record()
     {

@@ -139,7 +139,11 @@ public sealed class KOVA_InputManager : KOVA_Singleton<KOVA_InputManager>
             return;
         }
 
-        if (KOVASettings.useNewInputSystem)
+        if (KOVASettings.mobileControllerEnabled)
+        {
+            KOVA_MobileInputs.Instance?.CopyTo(inputs);
+        }
+        else if (KOVASettings.useNewInputSystem)
         {
             inputActionsInstance ??= new ActionControls(KOVA_InputActions.Instance.inputActions, this);
             inputActionsInstance.Read(inputs);

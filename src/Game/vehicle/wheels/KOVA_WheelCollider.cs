@@ -196,8 +196,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
 
     private void Align(SceneObject model)
     {
-        const float DegreesPerSecondPerRpm = 6;
-        wheelRotation = (wheelRotation + WheelCollider.Rpm * DegreesPerSecondPerRpm * Time.Delta) % 360;
+        wheelRotation = (wheelRotation + WheelCollider.Rpm * Units.DegreesPerSecondPerRpm * Time.Delta) % 360;
 
         WheelCollider.GetWorldPose(out var hub, out _);
         var lean = Rotations.AngleAxis(Side * caster, Vectors.Right) * Rotations.AngleAxis(Side * camber, Vectors.Forward);
