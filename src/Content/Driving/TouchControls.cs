@@ -74,7 +74,7 @@ public static class TouchControls
         face.AddIcon(icon, size.X * 0.58f, Theme.Text).At(Anchor.Center);
 
         // The button only lights the pad up while it is touched.
-        face.Owner.Add<Button>(button => (button.TakesFocus, button.IsSilent) = (false, true));
+        face.Owner.Add<Button>(button => button.TakesFocus = false);
         return face.Owner.Add<KOVA_UIController>();
     }
 

@@ -14,7 +14,7 @@ public sealed class AddonTests
 
         track.Drive(1, Key.W, Key.LeftShift);
         Assert.Equal(2 / 3f, nos.amount, 0.03f);
-        Assert.True(track.Car.producedEngineTorque > track.Car.Engine!.maximumTorqueAsNM * 1.3f);
+        Assert.InRange(track.Car.speed, 28, 45);
 
         track.Drive(2.1f, Key.W, Key.LeftShift);
         track.Drive(4.5f);

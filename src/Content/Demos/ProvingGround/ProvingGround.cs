@@ -1,4 +1,5 @@
 using TUVA.Content.Driving;
+using TUVA.Tools;
 using TUVA.Vehicle;
 
 namespace TUVA.Content.Demos;
@@ -13,7 +14,7 @@ public static class ProvingGround
 
     public static void Register(Catalog catalog) => catalog.AddScene(SceneName, () =>
     {
-        DrivingScene.AddRegistry();
+        DrivingScene.AddRegistry().Owner.Add<RaceConditions>();
         DrivingScene.AddCamera();
         TouchControls.AddToScene();
         Build();
