@@ -15,6 +15,7 @@ public static class GameContent
         AccessoryAssets.Register(catalog);
         Progress.ManagerContent.Register(catalog);
         Screens.ServiceScreens.Register(catalog);
+        Highways.HighwayContent.Register(catalog);
         ProvingGround.Register(catalog);
         return catalog;
     }

@@ -1,3 +1,4 @@
+using TUVA.Advertising;
 using TUVA.Content.Sounds;
 using TUVA.Core;
 using TUVA.Helper;
@@ -17,6 +18,7 @@ public static class ManagerContent
         ("Saving", AddSaving),
         ("Cloud", AddCloud),
         ("PlatformLogin", manager => manager.Add<AppleLogin>()),
+        ("Advertising", manager => manager.Add<ADS_Manager>()),
         ("PlayerData", AddSaveable<PlayerDataManager>),
         ("LevelData", AddLevelData),
         ("GarageData", AddSaveable<GaragePurchasingDataManager>),

@@ -35,6 +35,18 @@ public static class Vectors
     /// <inheritdoc cref="Lerp(Vector3, Vector3, float)"/>
     public static Vector2 Lerp(Vector2 from, Vector2 to, float t) => from + (to - from) * Maths.Clamp01(t);
 
+    /// <summary>Blends the length and turns the direction, so that a vector keeps its length through a turn.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        if (from.LengthSquared() <= Negligible || to.LengthSquared() <= Negligible)
+        {
+            return Lerp(from, to, t);
+        }
+
+        var turn = Rotations.Slerp(Quaternion.Identity, Rotations.FromTo(from, to), t);
+        return turn.Rotate(from.Normalized()) * Maths.Lerp(from.Length(), to.Length(), t);
+    }
+
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep) =>
         Vector3.Distance(current, target) <= maxStep ? target : current + (target - current).Normalized() * maxStep;
 

@@ -88,6 +88,10 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
         ReadVehicleInputs();
         ReadDrivetrain();
         ReadLights();
+        if (hasDrivingHelper)
+        {
+            ApplyDrivingHelper();
+        }
     }
 
     protected override void OnContactStart(Contact contact)
@@ -133,10 +137,17 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
 
         throttleInput_P = input.throttleInput;
         brakeInput_P = input.brakeInput;
-        steerInput_P = input.steerInput;
         handbrakeInput_P = input.handbrakeInput;
         clutchInput_P = input.clutchInput;
         nosInput_P = input.nosInput;
+        if (hasDrivingHelper)
+        {
+            HelpToDrive();
+        }
+        else
+        {
+            steerInput_P = input.steerInput;
+        }
     }
 
     private void ClearPlayerInputs() =>

@@ -1,5 +1,6 @@
 using TUVA.Content.Sounds;
 using TUVA.Data;
+using TUVA.Endless;
 using TUVA.Race;
 using TUVA.Vehicle;
 
@@ -21,7 +22,8 @@ public static class CarAssembler
     {
         var car = Drivable(id);
         car.Root.Add<TUVA_CarData>(data => data.carID = id);
-        car.Body.Root.AddChild("bombTransform", car.Model.BombSeat);
+        car.Root.Tag = BarrierCollider.PlayerTag;
+        car.Root.AddChild("bombTransform", CarRig.FromModel(car.Model.BombSeat));
         CameraFitting.Fit(car);
         AxleFitting.FitCalipers(car);
         CustomisationFitting.Fit(car, $"Loadout_{id}");

@@ -6,7 +6,6 @@ namespace TUVA.Race;
 /// <summary>A car as a racer: its name, time and laps, and its crossing of the finish line.</summary>
 public sealed class MZ_PlayerManager : NetComponent, INetObservable
 {
-    private const float GroundReach = 10;
     private const float SpinKeptOnContact = 0.4f;
 
     /// <summary>What is left of the sideways, vertical and forward speed after a contact, so that a nudge is not a crash.</summary>
@@ -64,7 +63,7 @@ public sealed class MZ_PlayerManager : NetComponent, INetObservable
         race = MZ_GameplayManager.Instance;
     }
 
-    protected override void OnEnable() => SnapToGround();
+    protected override void OnEnable() => GroundSnap.Settle(Owner);
 
     protected override void OnFrame()
     {
@@ -101,21 +100,5 @@ public sealed class MZ_PlayerManager : NetComponent, INetObservable
         var body = CarController.Rigid;
         body.Velocity = Owner.DirectionToWorld(Owner.DirectionToLocal(body.Velocity) * SpeedKeptOnContact);
         body.AngularVelocity *= SpinKeptOnContact;
-    }
-
-    private void SnapToGround()
-    {
-        if (GetInChildren<Wheel>() is not { } wheel)
-        {
-            return;
-        }
-
-        List<RayHit> hits = [];
-        Physics.CastRayAll(wheel.Owner.Position, Vectors.Down, hits, GroundReach, triggers: false);
-        if (hits.FindIndex(hit => !hit.Collider.Owner.IsWithin(Owner)) is var ground and >= 0)
-        {
-            var aboveWheel = MathF.Abs(Owner.Position.Y - wheel.Owner.Position.Y);
-            Owner.Position = Owner.Position with { Y = hits[ground].Point.Y + aboveWheel + wheel.Radius + wheel.SuspensionDistance / 2 };
-        }
     }
 }

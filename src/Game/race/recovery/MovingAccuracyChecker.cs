@@ -23,6 +23,7 @@ public sealed class MovingAccuracyChecker : Component
     public float refreshSpeed = 20;
 
     private KOVA_CarController carController = null!;
+    private PlayerHandler? playerHandler;
     private MZ_GameplayManager? gameplayManager;
     private MZ_RacePositioner? racePositioner;
 
@@ -46,9 +47,7 @@ public sealed class MovingAccuracyChecker : Component
         car.speed = startSpeed;
     }
 
-    public void RefreshPlayerPositionInMode()
-    {
-    }
+    public void RefreshPlayerPositionInMode() => (playerHandler ??= Get<PlayerHandler>())?.ResetPlayerPosition();
 
     public void CheckRolling()
     {

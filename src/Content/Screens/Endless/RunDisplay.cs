@@ -1,0 +1,98 @@
+using TUVA.UI.GameMode;
+
+namespace TUVA.Content.Screens;
+
+/// <summary>The display of an endless run, with its countdown and its pause panel.</summary>
+internal static class RunDisplay
+{
+    private const float ColumnWidth = 248;
+
+    public static void Add()
+    {
+        var canvas = Containers.NewCanvas("Run Display");
+        canvas.Owner.Add<GameMode_Canvas>(display =>
+        {
+            var live = canvas.AddPage("Gameplay");
+            display.gameplayContent = live.Owner;
+            AddRecord(live, display);
+            AddSpeed(live, display);
+            AddClock(live, display);
+            AddBombGauge(live, display);
+            AddPopups(live);
+            display.countdownPanel = RunCountdownPanel.Add(canvas);
+            display.pauseBtn = live.AddIconButton("Pause", Icons.Pause).At(Anchor.TopRight).AsBack();
+            display.gameOverText = canvas.AddLabel("GAME OVER", TextStyles.Title.Sized(120)).Rimmed().At(Anchor.Center, 0, -150);
+            AddPausePanel(canvas, display);
+        });
+    }
+
+    private static void AddRecord(Element page, GameMode_Canvas display)
+    {
+        var column = page.AddColumn("Record").Sized(ColumnWidth).At(Anchor.TopLeft);
+        var plate = column.AddPicture("Score", Plates.Chip).Sized(ColumnWidth, 96);
+        plate.AddEdge();
+        plate.AddCaption("SCORE").At(Anchor.TopLeft, 42, 10);
+        display.scoreText = plate.AddLabel("0", TextStyles.Figure.Sized(52)).At(Anchor.BottomLeft, 34, -6);
+        display.distanceText = AddFigure(column, "DISTANCE", Icons.Distance);
+        display.highSpeedText = AddFigure(column, "OVERSPEED", Icons.Speed);
+        display.comboText = AddFigure(column, "COMBO", Icons.Combo);
+    }
+
+    private static Label AddFigure(StackLayout column, string caption, Icon icon)
+    {
+        var strip = column.AddStrip(caption, Theme.SmallButton);
+        strip.AddIcon(icon, 20);
+        strip.AddCaption(caption).Growing();
+        return strip.AddLabel("0", TextStyles.Figure.Sized(22));
+    }
+
+    private static void AddSpeed(Element page, GameMode_Canvas display)
+    {
+        var plate = page.AddPicture("Speed", Plates.Chip).Sized(256, 96).At(Anchor.BottomRight);
+        plate.AddEdge();
+        display.speedText = plate.AddLabel("0KM/H", TextStyles.Figure.Sized(72)).WithUnit(24).At(Anchor.Right, 30);
+    }
+
+    private static void AddClock(Element page, GameMode_Canvas display)
+    {
+        var strip = page.AddStrip("Clock", Theme.LargeButton).Sized(208).At(Anchor.Top).Hidden();
+        strip.AddIcon(Icons.Timer, 32, Theme.Primary);
+        display.timePanel = strip.Owner;
+        display.timeText = strip.AddLabel("", TextStyles.Figure.Sized(44)).Growing().Aligned(Alignment.End);
+    }
+
+    private static void AddBombGauge(Element page, GameMode_Canvas display)
+    {
+        const int Segments = 10;
+        const float Width = 320;
+        const float Height = 20;
+        var strip = page.AddStrip("Bomb").At(Anchor.Top).Hidden();
+        strip.AddIcon(Icons.Bomb, 28, Theme.Danger);
+        var track = strip.AddPicture("Track", Plates.SlantedBlock, Theme.Line).Sized(Width, Height);
+        var heat = new Plate { Fill = Theme.Danger, FillEnd = Theme.Primary, Slant = Theme.Slant };
+        display.bombSlider = strip.Owner.Add<Slider>(gauge =>
+        {
+            gauge.Interactable = gauge.TakesFocus = false;
+            gauge.Fill = track.AddPicture("Fill", heat).Stretched();
+        });
+        for (int gap = 1; gap < Segments; gap++)
+        {
+            track.AddPicture("Gap", Plates.SlantedBlock, Theme.Panel.WithAlpha(1)).Sized(7, Height).At(Anchor.Left, gap * Width / Segments - 3);
+        }
+    }
+
+    private static void AddPopups(Element page)
+    {
+        var popups = page.AddElement("Near Misses").Stretched();
+        popups.AddLabel("", TextStyles.Figure.Sized(52), Theme.Primary).Rimmed().At(Anchor.Center, 0, -150);
+        popups.Owner.Add<DynamicScoreDisplayer>();
+    }
+
+    private static void AddPausePanel(Canvas canvas, GameMode_Canvas display)
+    {
+        var dialog = canvas.AddDialog("Pause Panel", "PAUSED", Icons.Pause);
+        display.pauseBtn.OnClick(dialog.Open);
+        dialog.AddAction("MENU", icon: Icons.Home).OnClick(display.LoadMainMenu);
+        dialog.AddAction("RESUME", Plates.Primary, Icons.Play).OnClick(dialog.Close).OnClick(display.ResumeGame).AsBack().FocusedFirst();
+    }
+}

@@ -1,0 +1,46 @@
+using TUVA.Core;
+using static TUVA.Core.EndlessModeManager;
+
+namespace TUVA.UI.GameMode;
+
+/// <summary>On the countdown panel: counts down to the start, under the rule of the variant that is being played.</summary>
+public sealed class RunCountdown : Component
+{
+    [Required] public Label number = null!;
+
+    /// <summary>Played for each number.</summary>
+    [Required] public Animator pulse = null!;
+    [Required] public AudioSource countSound = null!;
+    [Required] public AudioSource startSound = null!;
+
+    /// <summary>What each variant asks of the player; only the one in play is shown.</summary>
+    public Dictionary<Mode, SceneObject> rules = [];
+
+    protected override void OnEnable()
+    {
+        foreach (var (variant, rule) in rules)
+        {
+            rule.SetActive(variant == EndlessModeManager.Instance?.gameMode);
+        }
+
+        StartRoutine(Count());
+    }
+
+    private IEnumerator<Wait> Count()
+    {
+        for (int left = CountdownSeconds; left > 0; left--)
+        {
+            Show($"{left}", countSound);
+            yield return Wait.Seconds(1);
+        }
+
+        Show("GO!", startSound);
+    }
+
+    private void Show(string text, AudioSource sound)
+    {
+        number.Text = text;
+        pulse.Play(pulse.Clips[0]);
+        sound.Play();
+    }
+}
