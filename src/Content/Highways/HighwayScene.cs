@@ -31,7 +31,7 @@ internal static class HighwayScene
         AddCamera(traffic);
         var surroundings = new SceneObject("Surroundings");
         HighwayScenery.AddSky(map, surroundings);
-        HighwayScenery.AddHorizon(map, surroundings).Add<RoadFollower>();
+        HighwayScenery.AddHorizon(map, surroundings);
         yield return 0.2f;
 
         RoadBed.Add(Start.Z);

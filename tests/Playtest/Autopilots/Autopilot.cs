@@ -5,6 +5,7 @@ public sealed class Autopilot
 {
     private readonly IDriver[] drivers =
     [
+        new HighwayDriver(),
     ];
 
     private bool holdsPad;
