@@ -1,5 +1,4 @@
 using TUVA.Gameplay;
-using TUVA.Sound;
 
 namespace TUVA.UI.GameMode;
 
@@ -39,7 +38,7 @@ public sealed class DynamicScoreDisplayer : Component
         scoreTexts[index].Set($"+{score}");
         scoreTexts[index].Element.Offset = defPos + new Vector2(offset, 0);
         timer = lifeTime;
-        SoundManager.Instance?.PlayNearMissSound();
+
     }
 
     protected override void OnEnable() => PlayerHandler.OnNearMiss += PlayerHandler_OnNearMiss;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace TUVA.Data;
 
 /// <summary>The tuning of endless runs.</summary>
@@ -29,9 +31,9 @@ public sealed class EndlessModeProperties : Asset
     /// <summary>Holds exactly one layer.</summary>
     public LayerMask trafficCarsLayer;
 
-    public SceneObject bombObject = null!;
-    public SceneObject rainEffect = null!;
-    public SceneObject explosionEffect = null!;
+    [JsonIgnore] public SceneObject bombObject = null!;
+    [JsonIgnore] public SceneObject rainEffect = null!;
+    [JsonIgnore] public SceneObject explosionEffect = null!;
 
     public static EndlessModeProperties Instance => Assets.Load<EndlessModeProperties>(AssetName);
 
