@@ -17,6 +17,7 @@ public static class GameContent
         Screens.ServiceScreens.Register(catalog);
         Highways.HighwayContent.Register(catalog);
         ProvingGround.Register(catalog);
+        Screens.MenuScene.Register(catalog);
         return catalog;
     }
 }

@@ -11,6 +11,7 @@ public sealed class GameWindow : IDisposable
     private const int SmallestWidth = 320, SmallestHeight = 200;
 
     private readonly SceneRenderer renderer;
+    private readonly InterfacePainter interfacePainter;
     private readonly bool showsGizmos;
     private string? screenshotPath;
 
@@ -27,6 +28,7 @@ public sealed class GameWindow : IDisposable
         }
 
         renderer = new SceneRenderer(Fonts.Heading);
+        interfacePainter = new InterfacePainter();
         showsGizmos = options.Gizmos;
     }
 
@@ -55,6 +57,7 @@ public sealed class GameWindow : IDisposable
         scene.ViewSize = Size;
         Raylib.BeginDrawing();
         DrawScene(scene);
+        interfacePainter.Draw(InterfaceSystem.Current.Draw(), scene.ViewSize);
         Rlgl.DrawRenderBatchActive();
         SaveScreenshot();
         Raylib.SwapScreenBuffer();
@@ -62,6 +65,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        interfacePainter.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

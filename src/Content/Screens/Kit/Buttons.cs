@@ -1,3 +1,6 @@
+using TUVA.Content.Sounds;
+using TUVA.UI;
+
 namespace TUVA.Content.Screens;
 
 /// <summary>Buttons. The text, the icon and the slant follow from the height; the width fits the text until it is sized.</summary>
@@ -37,12 +40,15 @@ public static class Buttons
     /// <summary>A rounded card with nothing on it yet.</summary>
     public static Button AddCard(this Widget parent, string name) => parent.AddPressable<Button>(name, Plates.Card);
 
+    /// <inheritdoc cref="AsChoice"/>
+    public static Toggle AddChoice(this Widget parent, string text, Icon? icon = null, float height = Theme.SmallButton) =>
+        parent.AddCaptioned<Toggle>(text, icon, Plates.Button, height).AsChoice();
+
     /// <summary>
     /// One of a set of choices, cyan while it is on. A click does not flip it: the listener decides which of the set is on.
     /// </summary>
-    public static Toggle AddChoice(this Widget parent, string text, Icon? icon = null, float height = Theme.SmallButton)
+    public static Toggle AsChoice(this Toggle toggle)
     {
-        Toggle toggle = parent.AddCaptioned<Toggle>(text, icon, Plates.Button, height);
         toggle.FlipsOnClick = false;
         toggle.OnSprite = Plates.Selected;
         toggle.OffSprite = Plates.Button;
@@ -50,8 +56,19 @@ public static class Buttons
     }
 
     /// <summary>Any control on a plate, with the click sound and nothing on it yet.</summary>
-    public static T AddPressable<T>(this Widget parent, string name, Sprite? plate) where T : Interactive, new() =>
-        parent.AddPicture(name, plate).Owner.Add<T>();
+    public static T AddPressable<T>(this Widget parent, string name, Sprite? plate) where T : Interactive, new()
+    {
+        SceneObject owner = parent.AddPicture(name, plate).Owner;
+        owner.Add<MZ_UI_ButtonSound>(sound => sound.clip = SoundBank.Click);
+        return owner.Add<T>();
+    }
+
+    /// <summary>Without the click sound, for a control whose action has a sound of its own.</summary>
+    public static T Silent<T>(this T control) where T : Interactive
+    {
+        control.Get<MZ_UI_ButtonSound>()?.Enabled = false;
+        return control;
+    }
 
     public static T OnClick<T>(this T button, Action action) where T : Button
     {

@@ -82,6 +82,20 @@ public static class Inputs
         return dropdown;
     }
 
+    /// <summary>Hands the toggle itself to a listener at every click.</summary>
+    public static Toggle Reporting(this Toggle toggle, Action<Toggle> listener) => toggle.OnClick(() => listener(toggle));
+
+    /// <summary>Hands the slider itself to a listener whenever the player moves it.</summary>
+    public static Slider Reporting(this Slider slider, Action<Slider> listener)
+    {
+        slider.Changed += _ => listener(slider);
+        return slider;
+    }
+
+    /// <summary>A line with room round it, between groups of option rows.</summary>
+    public static void AddGroupDivider(this Widget parent) =>
+        parent.AddColumn("Group Divider").Padded(new Insets(RowPadding, 12)).AddDivider();
+
     private static Slider Ranging(this Slider slider, float min, float max)
     {
         slider.Min = min;

@@ -15,4 +15,5 @@ internal enum ShaderKind
     Bright,
     Blur,
     Finish,
+    Interface,
 }

@@ -8,6 +8,7 @@ internal static partial class ShaderSource
 {
     public static string Vertex(ShaderKind kind, ShaderFeatures features) => Assemble(kind, features, kind switch
     {
+        ShaderKind.Interface => "interface.vert",
         ShaderKind.Depth => "depth.vert",
         ShaderKind.Sky or ShaderKind.Bright or ShaderKind.Blur or ShaderKind.Finish => "screen.vert",
         _ => "surface.vert",

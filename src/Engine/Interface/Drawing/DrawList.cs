@@ -31,18 +31,24 @@ public sealed class DrawList
 
     internal Matrix3x2 Turn { get; set; } = Matrix3x2.Identity;
 
-    /// <summary>Fills a convex polygon whose corners run clockwise.</summary>
-    public void FillConvex(ReadOnlySpan<Vector2> corners, Paint paint)
+    /// <summary>
+    /// Fills a polygon whose corners run clockwise. It is cut into slices between its first and last corner, its second
+    /// and last but one, and so on, so it must be convex or a ribbon that goes out along one side and back along the other.
+    /// </summary>
+    public void Fill(ReadOnlySpan<Vector2> corners, Paint paint)
     {
         Span<Vector2> mitres = stackalloc Vector2[corners.Length];
         FindMitres(corners, mitres);
         Begin(null);
-        DrawVertex hub = Solid(corners[0] - mitres[0] * Fringe, paint, 1);
-        for (int index = 2; index < corners.Length; index++)
+        Span<DrawVertex> inner = stackalloc DrawVertex[corners.Length];
+        for (int index = 0; index < corners.Length; index++)
         {
-            vertices.Add(hub);
-            vertices.Add(Solid(corners[index - 1] - mitres[index - 1] * Fringe, paint, 1));
-            vertices.Add(Solid(corners[index] - mitres[index] * Fringe, paint, 1));
+            inner[index] = Solid(corners[index] - mitres[index] * Fringe, paint, 1);
+        }
+
+        for ((int front, int back) = (0, corners.Length - 1); back - front > 1; front++, back--)
+        {
+            AddQuad(inner[front], inner[front + 1], inner[back - 1], inner[back]);
         }
 
         AddRing(corners, mitres, paint, (-Fringe, 1), (Fringe, 0));

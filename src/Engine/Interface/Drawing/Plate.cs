@@ -35,7 +35,7 @@ public sealed class Plate : Sprite
         Color end = FillEnd ?? Fill;
         if (Fill.A > 0 || end.A > 0)
         {
-            list.FillConvex(corners, new Paint(Fill, end, area.Min, area.PointAt(FadesDown ? Vector2.UnitY : Vector2.UnitX)));
+            list.Fill(corners, new Paint(Fill, end, area.Min, area.PointAt(FadesDown ? Vector2.UnitY : Vector2.UnitX)));
         }
 
         if (OutlineWidth > 0)

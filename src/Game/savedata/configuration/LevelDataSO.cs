@@ -45,7 +45,7 @@ public sealed class LevelDataSO : Asset
 
     public int GetTargetLap() => targetLap;
 
-    public Texture? GetLevelAppearence() => Assets.Find<Texture>(appearenceSprite);
+    public Sprite? GetLevelAppearence() => Assets.Find<Sprite>(appearenceSprite);
 
     public string Get_UI_Name() => UI_Name;
 

@@ -17,5 +17,8 @@ public sealed class MZ_Settings : Asset
     public bool defaultShadows;
     public bool useLeaderboard;
 
+    /// <summary>The link to the game's page in a store; empty for the server's own page.</summary>
+    public string storePage = "";
+
     public static MZ_Settings Instance => Assets.Load<MZ_Settings>(nameof(MZ_Settings));
 }
