@@ -13,7 +13,6 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer renderer;
     private readonly InterfacePainter interfacePainter;
     private readonly bool showsGizmos;
-    private string? screenshotPath;
 
     public GameWindow(LaunchOptions options)
     {
@@ -48,7 +47,7 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Has the next <see cref="Draw"/> also save its picture, as a PNG file.</summary>
-    public void SaveNextFrame(string path) => screenshotPath = path;
+    public void SaveNextFrame(string path) => App.ScreenshotPath = path;
 
     /// <summary>Draws and shows the current world; this is what <see cref="World.RunFrame"/> is given.</summary>
     public void Draw()
@@ -88,12 +87,12 @@ public sealed class GameWindow : IDisposable
 
     private void SaveScreenshot()
     {
-        if (screenshotPath is not { } path)
+        if (App.ScreenshotPath is not { } path)
         {
             return;
         }
 
-        screenshotPath = null;
+        App.ScreenshotPath = null;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         Image picture = Raylib.LoadImageFromScreen();
         bool isSaved = Raylib.ExportImage(picture, path);

@@ -33,6 +33,9 @@ public sealed class InterfaceSystem : WorldSystem
 
     public void Focus(Interactive control) => focus.Visit(control);
 
+    /// <summary>Whether the keys reach a widget, that is, no dialog lies over its part of the screen.</summary>
+    public bool IsInTopScope(Widget widget) => widget.Element.Placement.Scope == focus.Scope;
+
     /// <summary>Every element that is at least partly in view, back to front.</summary>
     public IEnumerable<Element> VisibleElements() => [.. LayOut().Where(element => !element.VisibleRect.IsEmpty)];
 

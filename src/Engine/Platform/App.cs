@@ -18,6 +18,13 @@ public static class App
         set => Wishes.TargetFrameRate = value;
     }
 
+    /// <summary>Asks the host to save the picture of this frame as a PNG file. The host clears it when it has done so.</summary>
+    public static string? ScreenshotPath
+    {
+        get => Wishes.ScreenshotPath;
+        set => Wishes.ScreenshotPath = value;
+    }
+
     public static bool IsQuitting => Wishes.Quit;
 
     private static HostWishes Wishes => World.Current.Get<HostWishes>();
@@ -42,6 +49,8 @@ public static class App
     private sealed class HostWishes
     {
         public int TargetFrameRate { get; set; } = 60;
+
+        public string? ScreenshotPath { get; set; }
 
         public bool Quit { get; set; }
     }

@@ -9,12 +9,13 @@ internal sealed class FocusNavigator(InterfaceSystem system)
 
     private List<Interactive> reachable = [];
     private List<Interactive> reachableBefore = [];
-    private FocusScope? scope;
     private Button? backButton;
     private int visits;
 
     /// <summary>Off until an arrow is pressed afresh, so that a pedal still held from the race does not roam a menu.</summary>
     private bool allowsRepeats;
+
+    public FocusScope? Scope { get; private set; }
 
     public Interactive? Focused { get; private set; }
 
@@ -25,11 +26,11 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     {
         Survey(shown);
         KeepFocusInReach();
-        if (scope is null ? MenuKeys.Pause : MenuKeys.Back)
+        if (Scope is null ? MenuKeys.Pause : MenuKeys.Back)
         {
-            Press(backButton);
+            backButton?.Submit();
         }
-        else if (scope is not null)
+        else if (Scope is not null)
         {
             Navigate();
         }
@@ -58,14 +59,14 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             top = element.Placement.Scope is { } own && own.Owner == element.Owner ? own : top;
         }
 
-        allowsRepeats &= top == scope;
-        (scope, backButton) = (top, null);
+        allowsRepeats &= top == Scope;
+        (Scope, backButton) = (top, null);
         (reachable, reachableBefore) = (reachableBefore, reachable);
         reachable.Clear();
         foreach (Element element in shown)
         {
             if (element.Placement is { TakesInput: true, Control: { IsReachable: true } control } placement
-                && control.Owner == element.Owner && placement.Scope == scope)
+                && control.Owner == element.Owner && placement.Scope == Scope)
             {
                 Admit(control);
             }
@@ -79,7 +80,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             backButton = button;
         }
 
-        if (scope is not null && control.TakesFocus)
+        if (Scope is not null && control.TakesFocus)
         {
             reachable.Add(control);
         }
@@ -183,6 +184,4 @@ internal sealed class FocusNavigator(InterfaceSystem system)
 
         return best.Control;
     }
-
-    private static void Press(Button? button) => button?.Submit();
 }

@@ -1,0 +1,59 @@
+using TUVA.SaveData;
+
+namespace TUVA.UI;
+
+/// <summary>The music player: one for the whole process, playing the menu's music or the gameplay's.</summary>
+public sealed class MZ_SoundtrackManager : Component
+{
+    /// <summary>Seconds of game time between a change of scene and the change of music.</summary>
+    private const float SwitchDelay = 1;
+
+    public AudioSource? audioSource;
+
+    public static MZ_SoundtrackManager? Instance { get => field.OrNull(); private set; }
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null)
+        {
+            Enabled = false;
+            Owner.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Owner.KeepAcrossScenes();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (audioSource is null)
+        {
+            Log.Error($"Audiosource is not selected on the {Name}!");
+            Enabled = false;
+            return;
+        }
+
+        audioSource.IgnoreListenerPause = false;
+        audioSource.IgnoreListenerVolume = false;
+        Scenes.Loaded += scene => StartRoutine(SwitchLater(audioSource, scene.BuildIndex));
+        Play(audioSource, MZ_Settings.Instance.mainMenuSoundtrack);
+    }
+
+    private static IEnumerator<Wait> SwitchLater(AudioSource source, int buildIndex)
+    {
+        yield return Wait.Seconds(SwitchDelay);
+        MZ_Settings settings = MZ_Settings.Instance;
+        Play(source, buildIndex == 0 ? settings.mainMenuSoundtrack : settings.gameplaySoundtrack);
+    }
+
+    private static void Play(AudioSource source, AudioClip? music)
+    {
+        if (source.Clip != music)
+        {
+            source.Stop();
+            source.Clip = music;
+            source.Play();
+        }
+    }
+}

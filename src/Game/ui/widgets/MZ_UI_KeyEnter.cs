@@ -1,0 +1,39 @@
+namespace TUVA.UI;
+
+/// <summary>Clicks the button on its object when a named input is pressed.</summary>
+public sealed class MZ_UI_KeyEnter : Component
+{
+    /// <summary>"Submit", "Cancel" or the name of an input axis.</summary>
+    public string inputName = "Submit";
+    public Button? button;
+
+    private bool wasAxisHeld;
+
+    protected override void OnFrame()
+    {
+        if ((button ??= Get<Button>()) is null)
+        {
+            Log.Error($"Button not found on this {Name}. Disabling it.");
+            Enabled = false;
+        }
+        else if (IsPressed() && InterfaceSystem.Current.IsInTopScope(button))
+        {
+            button.Click();
+        }
+    }
+
+    private bool IsPressed() => inputName switch
+    {
+        "" => false,
+        "Submit" => MenuKeys.Submit,
+        "Cancel" => MenuKeys.Back,
+        _ => AxisWentDown(),
+    };
+
+    private bool AxisWentDown()
+    {
+        bool wasHeld = wasAxisHeld;
+        wasAxisHeld = Input.RawAxis(inputName) > 0;
+        return wasAxisHeld && !wasHeld;
+    }
+}
