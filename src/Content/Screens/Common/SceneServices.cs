@@ -1,0 +1,76 @@
+using TUVA.Content.Sounds;
+using TUVA.Core;
+using TUVA.Sound;
+using TUVA.UI;
+
+namespace TUVA.Content.Screens;
+
+/// <summary>What every scene of the game has beside its screens: the toast, the music, the sounds and the options at work.</summary>
+public static class SceneServices
+{
+    private const int ToastOrder = 1000;
+
+    /// <summary>The toast and the music player of the first scene stay, and those of later scenes remove themselves.</summary>
+    public static void Add()
+    {
+        new SceneObject("Graphics Controller").Add<GraphicsController>();
+        AddSoundtrack();
+        AddSoundManager();
+        AddToast();
+    }
+
+    /// <summary>Has the options act on a camera rig: the object of a car's camera, or one with cameras under it.</summary>
+    public static void ApplyOptionsTo(SceneObject cameraRig)
+    {
+        cameraRig.GetOrAdd<PostProcessing>();
+        cameraRig.Add<MZ_QualitySettingsApplier>();
+    }
+
+    private static void AddSoundtrack()
+    {
+        var player = new SceneObject("Soundtrack");
+        player.Add<MZ_SoundtrackManager>(music => music.audioSource = player.Add<AudioSource>(source => source.Loop = true));
+    }
+
+    private static void AddSoundManager()
+    {
+        var owner = new SceneObject("Sound Manager");
+        owner.Add<SoundManager>(sounds =>
+        {
+            sounds.buySound = AddSource(owner, SoundBank.Buy);
+            sounds.positiveClick = AddSource(owner, SoundBank.Click);
+            sounds.nearMissSounds = [.. SoundBank.NearMisses.Select(clip => AddSource(owner, clip))];
+        });
+    }
+
+    private static AudioSource AddSource(SceneObject parent, AudioClip clip) =>
+        parent.AddChild(clip.Name).Add<AudioSource>(source => source.Clip = clip);
+
+    private static void AddToast()
+    {
+        const float Height = 56;
+        Canvas canvas = Containers.NewCanvas("Toast", ToastOrder);
+        var paper = new Plate { Slant = Theme.Slant, Fill = Theme.Text, Ink = Theme.Background };
+        StackLayout banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
+            .Padded(new Insets(104, 0, 44, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4).Hidden();
+        banner.Element.Size = new Vector2(440, Height);
+        banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left).AddIcon(Icons.InfoSolid, 26).At(Anchor.Center);
+        canvas.Owner.Add<MZ_UI_Informer>(toast =>
+        {
+            toast.banner = banner.Owner;
+            toast.infoText = banner.AddLabel("", TextStyles.Heading with { Capitals = false }).Sized(height: Height).Centered();
+            toast.chime = AddSource(canvas.Owner, SoundBank.Toast);
+            toast.animator = canvas.Owner.Add<Animator>(animator => animator.Clips.Add(ToastClip()));
+        });
+    }
+
+    /// <summary>Drops in from above the window and goes back just before the message is cleared.</summary>
+    private static AnimationClip ToastClip()
+    {
+        const float Away = 90;
+        const float End = MZ_UI_Informer.ShowTime;
+        var height = Curve.Eased((0, Away / 2), (0.14f, -4), (0.22f, 0), (End - 0.15f, 0), (End, Away));
+        return new AnimationClip { Name = MZ_UI_Informer.ShowClip }
+            .Animate("Banner", height, (banner, y) => banner.LocalPosition = new Vector3(0, y, 0));
+    }
+}

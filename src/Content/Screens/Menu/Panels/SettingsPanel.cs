@@ -1,0 +1,14 @@
+namespace TUVA.Content.Screens;
+
+/// <summary>The options, with the car beside them to show what they do.</summary>
+internal static class SettingsPanel
+{
+    public static void Add(MenuFrame menu)
+    {
+        Element page = menu.AddPanel("Settings Panel");
+        menu.Manager.settingsMenu = page.Owner;
+        menu.Link(menu.Home.Settings, page, Icons.Settings, "SETTINGS");
+        menu.AddStage(page, new Insets(OptionsView.Width + 16, Theme.HeaderHeight, -32, 0));
+        DataPage.Fill(page.AddOptions(withDataPage: true).dataPanel!.Get<StackLayout>()!, menu);
+    }
+}

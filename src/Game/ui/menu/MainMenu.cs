@@ -1,0 +1,4 @@
+namespace TUVA.UI;
+
+/// <summary>Marks the main panel.</summary>
+public sealed class MainMenu : Component;
