@@ -5,6 +5,7 @@ using TUVA.Helper;
 using TUVA.Online;
 using TUVA.SaveData;
 using TUVA.Saving;
+using TUVA.UI;
 
 namespace TUVA.Content.Progress;
 
@@ -19,6 +20,7 @@ public static class ManagerContent
         ("Cloud", AddCloud),
         ("PlatformLogin", manager => manager.Add<AppleLogin>()),
         ("Advertising", manager => manager.Add<ADS_Manager>()),
+        ("FirstLogin", manager => manager.Add<ShowHideController>()),
         ("PlayerData", AddSaveable<PlayerDataManager>),
         ("LevelData", AddLevelData),
         ("GarageData", AddSaveable<GaragePurchasingDataManager>),

@@ -1,6 +1,5 @@
 using TUVA.CameraEffects;
 using TUVA.Content.Driving;
-using TUVA.Content.Modelling;
 using TUVA.UI;
 using TUVA.Vehicle;
 
@@ -21,16 +20,14 @@ public sealed class Showroom
         Stand = new SceneObject("Stand") { Position = new Vector3(0, KOVA_CarController.RideHeight, 0) };
         var target = new SceneObject("Camera Target") { Position = new Vector3(0, 0.55f, 0) };
 
-        Cameras = new SceneObject("Cameras");
+        var rig = new SceneObject("Camera Rig");
+        rig.AddChild("Ear", new Vector3(0, 2, 12)).Add<AudioListener>();
+        SceneServices.ApplyOptionsTo(rig);
+        Cameras = rig.AddChild("Cameras");
         MenuCamera = AddOrbit<CameraOrbit>("Menu Camera", target, depth: 1);
         GarageCamera = AddOrbit<MZ_ShowroomCamera>("Garage Camera", target, depth: 0);
         GarageCamera.Owner.Tag = Camera.MainTag;
         RoamingCamera = AddRoamingCamera();
-
-        var options = new SceneObject("Camera Rig") { Position = new Vector3(0, 2, 12) };
-        Cameras.SetParent(options);
-        options.Add<AudioListener>();
-        SceneServices.ApplyOptionsTo(options);
     }
 
     /// <summary>Where the car stands, facing +z.</summary>

@@ -1,6 +1,7 @@
 using TUVA.Core;
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.UI;
 using TUVA.Vehicle;
 
 namespace TUVA.Race;
@@ -170,10 +171,7 @@ public sealed partial class MZ_GameplayManager : NetComponent
     private static void PrepareEngine()
     {
         Physics.Gravity = TUVA_KeyValues.gameplayGravityValue;
-        Quality.Level = (QualityLevel)Math.Clamp(Prefs.GetInt("QualityLevel", 1), 0, 2);
-        Time.Scale = MZ_Settings.Instance.timeScale;
-        AudioListener.Paused = false;
-        AudioListener.Volume = Prefs.GetFloat("MasterVolume", 1);
+        StoredOptions.ApplyAtSceneStart();
         KOVA.SetBehavior(RaceBehaviorPreset);
     }
 

@@ -2,6 +2,7 @@ using TUVA.Core;
 using TUVA.SaveData;
 using TUVA.Saving;
 using TUVA.Services;
+using TUVA.UI;
 
 namespace TUVA.Utils;
 
@@ -14,6 +15,8 @@ public static class TUVA_Utils
 
     public static PlayerDataManager? GetPlayerDataManager() => PlayerDataManager.Instance ?? Search<PlayerDataManager>();
 
+    public static MZ_MainMenuManager? GetMainMenuManager() => MZ_MainMenuManager.Instance ?? Search<MZ_MainMenuManager>();
+
     public static MZ_SaveData? GetPlayerData() => GetPlayerDataManager()?.GetPlayerData();
 
     public static bool IsRunningOnPC() => !App.IsTouchPlatform;
@@ -22,12 +25,12 @@ public static class TUVA_Utils
     public static bool HasInternetConnection() => Network.IsReachable;
 
     /// <summary>Rolls a chance given in percent.</summary>
-    public static bool HasChance(int chance) => Rng.Range(0, 100) < chance;
+    public static bool HasChance(float chance) => Rng.Range(0, 100) < chance;
 
     public static bool WasPlayerGaveStar() => Prefs.GetInt(TUVA_KeyStrings.LinkOpenedKey) == 1;
 
     /// <summary>With a chance in percent, asks a player who has not rated the game yet to do so: in the menu, now or when it next opens.</summary>
-    public static bool OpenStarPanelWithChance(int chanceToOpen)
+    public static bool OpenStarPanelWithChance(float chanceToOpen)
     {
         if (WasPlayerGaveStar() || !HasChance(chanceToOpen))
         {
@@ -35,6 +38,11 @@ public static class TUVA_Utils
         }
 
         LevelDataManager.OpenStarPanel();
+        if (Scenes.Active.Name == TUVA_KeyStrings.mainMenuSceneName)
+        {
+            GetMainMenuManager()?.giveStarPanel?.SetActive(true);
+        }
+
         return true;
     }
 

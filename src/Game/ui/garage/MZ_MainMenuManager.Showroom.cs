@@ -28,6 +28,12 @@ public sealed partial class MZ_MainMenuManager
         }
     }
 
+    public void SelectCarWithoutSaving()
+    {
+        MZ_API.SetVehicleWithoutSaving(currentPlayerCarIndex);
+        SpawnPlayer();
+    }
+
     /// <summary>Shows the car at <see cref="currentPlayerCarIndex"/>.</summary>
     public void SpawnPlayer()
     {

@@ -1,5 +1,6 @@
-using TUVA.Core;
+using TUVA.Online;
 using TUVA.SaveData;
+using TUVA.Saving;
 using TUVA.Utils;
 
 namespace TUVA.UI;
@@ -132,6 +133,7 @@ public sealed partial class MZ_MainMenuManager : Component
         }
 
         MZ_API.SetPlayerName(input.Text);
+        CloudManager.Instance?.ChangeUsername(MZ_API.GetPlayerName());
         OpenMenu(loginMenu);
     }
 
@@ -185,6 +187,7 @@ public sealed partial class MZ_MainMenuManager : Component
     protected override void OnEnable()
     {
         MZ_API.OnPlayerMoneyChanged += OnPlayerMoneyChanged;
+        CloudManager.Instance?.onFacebookLogin += SelectCarWithoutSaving;
         if (TUVA_Utils.GetSavingWrapper() is { } saving)
         {
             saving.loadAction += CopyStanding;
@@ -195,7 +198,8 @@ public sealed partial class MZ_MainMenuManager : Component
     protected override void OnDisable()
     {
         MZ_API.OnPlayerMoneyChanged -= OnPlayerMoneyChanged;
-        if (Saving.SavingWrapper.Instance is { } saving)
+        CloudManager.Instance?.onFacebookLogin -= SelectCarWithoutSaving;
+        if (SavingWrapper.Instance is { } saving)
         {
             saving.loadAction -= CopyStanding;
             saving.saveAction -= OnPlayerMoneyChanged;
@@ -205,6 +209,7 @@ public sealed partial class MZ_MainMenuManager : Component
     protected override void OnFirstFrame()
     {
         Physics.Gravity = TUVA_KeyValues.defaultGravityValue;
+        CloudManager.Instance?.OnMainMenuLoaded();
         OpenEntryPanel();
         backBtn?.Clicked += BackButtonClicked;
         currentPlayerCarIndex = MZ_API.GetVehicle();

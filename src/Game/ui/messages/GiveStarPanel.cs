@@ -1,5 +1,6 @@
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.Vehicle;
 
 namespace TUVA.UI.Reminder;
 

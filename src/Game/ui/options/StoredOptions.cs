@@ -1,4 +1,5 @@
 using TUVA.SaveData;
+using TUVA.Vehicle;
 
 namespace TUVA.UI;
 
@@ -17,7 +18,7 @@ public static class StoredOptions
 
     public static QualityLevel GraphicsQuality
     {
-        get => (QualityLevel)Prefs.GetInt(QualityKey, (int)QualityLevel.Medium);
+        get => (QualityLevel)Math.Clamp(Prefs.GetInt(QualityKey, (int)QualityLevel.Medium), 0, (int)QualityLevel.High);
         set => Prefs.SetInt(QualityKey, (int)value);
     }
 

@@ -1,4 +1,5 @@
 using TUVA.Core;
+using TUVA.Gameplay;
 using TUVA.SaveData;
 using TUVA.Vehicle;
 
@@ -12,7 +13,6 @@ public sealed class ModeSelectionPanel : Component
     public const int SnowScene = 9;
     public const int DesertScene = 10;
 
-    private const string RainKey = "IsWeatherRainy";
     private const int EndlessBehavior = 3;
 
     [Required] public Button UntilCrashBtn = null!;
@@ -73,7 +73,7 @@ public sealed class ModeSelectionPanel : Component
 
     private void ChooseMap(int sceneIndex)
     {
-        KOVA_PlayerPrefsX.SetBool(RainKey, sceneIndex == RainyForestScene);
+        KOVA_PlayerPrefsX.SetBool(PlayerHandler.RainKey, sceneIndex == RainyForestScene);
         LoadModeScene(sceneIndex);
     }
 }

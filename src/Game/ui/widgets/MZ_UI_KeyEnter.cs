@@ -11,7 +11,8 @@ public sealed class MZ_UI_KeyEnter : Component
 
     protected override void OnFrame()
     {
-        if ((button ??= Get<Button>()) is null)
+        button ??= Get<Button>();
+        if (button is null)
         {
             Log.Error($"Button not found on this {Name}. Disabling it.");
             Enabled = false;

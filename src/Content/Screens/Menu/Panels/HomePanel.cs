@@ -25,7 +25,7 @@ internal static class HomePanel
         StackLayout more = page.AddColumn("More").Sized(272).At(Anchor.BottomLeft);
         Button leaderboard = more.AddMenuButton("LEADERBOARD", Icons.Podium, Plates.Quiet, Theme.MediumButton);
         Button credits = more.AddMenuButton("CREDITS", Icons.Info, Plates.Quiet, Theme.MediumButton);
-        Button quit = more.AddMenuButton("QUIT", Icons.Power, Plates.Quiet, Theme.MediumButton).OnClick(menu.Manager.Quit);
+        more.AddMenuButton("QUIT", Icons.Power, Plates.Quiet, Theme.MediumButton).OnClick(menu.Manager.Quit);
         menu.Manager.leaderboard = leaderboard.Owner;
 
         StackLayout shortcuts = page.AddButtonRow("Shortcuts", Theme.RowHeight).At(Anchor.BottomRight);
