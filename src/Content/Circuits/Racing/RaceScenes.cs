@@ -1,0 +1,84 @@
+using TUVA.Content.Driving;
+using TUVA.Content.Screens;
+using TUVA.Multiplayer;
+using TUVA.Race;
+using TUVA.Services;
+using TUVA.Vehicle;
+
+namespace TUVA.Content.Circuits;
+
+/// <summary>Turns each circuit into a race: "Scene_0" at build index 1, and so on.</summary>
+public static class RaceScenes
+{
+    private const int Seats = 8;
+    private const int ManagerViewId = 1;
+
+    /// <summary>Metres. No car can pass through so long a trigger between two physics steps.</summary>
+    private const float FinishLength = 30;
+
+    public static void Register(Catalog catalog)
+    {
+        Rivals.Register(catalog);
+        foreach (var level in Enumerable.Range(0, Circuit.Count))
+        {
+            catalog.AddScene(level + 1, $"Scenes/Scene_{level}", () => Build(level));
+        }
+    }
+
+    private static IEnumerable<float> Build(int level)
+    {
+        var circuit = Circuit.Load(level);
+        DrivingScene.AddRegistry();
+        DrivingScene.AddCamera().Owner.SetPose(circuit.Route.At(-90).Beside(0, 5), circuit.Route.At(-90).Rotation);
+        yield return 0.1f;
+
+        CircuitWorld.Build(circuit, new SceneObject(circuit.Name));
+        yield return 0.8f;
+
+        AddFinishLine(circuit);
+        AddOutOfBounds(circuit);
+        IntroFlight.Add(circuit.Name);
+        RaceDisplay.Add();
+        AddManagers(circuit, TrackWaypoints.Build(circuit.Route, RivalRoster.Shipped.Paces[level]));
+    }
+
+    private static void AddManagers(Circuit circuit, MZ_AIWaypointsContainer waypoints)
+    {
+        var managers = new SceneObject("Race");
+        managers.Add<NetView>(view => view.sceneId = ManagerViewId);
+        managers.Add<MZ_RacePositionManager>(ranking => ranking.waypointContainer = waypoints);
+        managers.Add<MZ_GameplayManager>(race => (race.spawnPoints, race.isNight) = (AddSpawnPoints(circuit), circuit.IsNight));
+    }
+
+    /// <summary>Seat 0, the offline player's, is the last slot of the grid.</summary>
+    private static SceneObject[] AddSpawnPoints(Circuit circuit)
+    {
+        var grid = new SceneObject("Spawn Points");
+        foreach (var seat in Enumerable.Range(0, Seats))
+        {
+            var (position, rotation) = circuit.GridSlot(Seats - 1 - seat);
+            grid.AddChild($"Seat {seat}").SetPose(position + Vectors.Up * KOVA_CarController.RideHeight, rotation);
+        }
+
+        return [.. grid.Children];
+    }
+
+    private static void AddFinishLine(Circuit circuit)
+    {
+        var line = circuit.Route.At(0);
+        var width = 2 * MathF.Max(line.LeftBarrier, line.RightBarrier);
+        var finish = AddTrigger<MZ_RaceFinisher>("Finish Line", new(Vectors.Forward * FinishLength / 2, new(width, width, FinishLength)));
+        finish.SetPose(line.Position, line.Rotation);
+    }
+
+    private static void AddOutOfBounds(Circuit circuit) => AddTrigger<MZ_CheckOutOfBounds>("Out Of Bounds", circuit.OutOfBounds);
+
+    private static SceneObject AddTrigger<T>(string name, Bounds space)
+        where T : Component, new()
+    {
+        var trigger = new SceneObject(name) { Layer = Layers.IgnoreRaycast };
+        trigger.Add<BoxCollider>(box => (box.IsTrigger, box.Center, box.Size) = (true, space.Center, space.Size));
+        trigger.Add<T>();
+        return trigger;
+    }
+}

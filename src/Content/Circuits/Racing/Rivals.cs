@@ -1,0 +1,47 @@
+using TUVA.Content.Cars;
+using TUVA.Race;
+using TUVA.Vehicle;
+
+namespace TUVA.Content.Circuits;
+
+/// <summary>The rivals' car templates and their roster.</summary>
+public static class Rivals
+{
+    /// <summary>Metres. Long enough to see a slower car in time, short enough not to take a corner's barrier for one.</summary>
+    private const float RayLength = 12;
+
+    public static void Register(Catalog catalog)
+    {
+        var roster = RivalRoster.Shipped;
+        catalog.AddAsset(nameof(MZ_BotCars), () => new MZ_BotCars
+        {
+            AICars = [.. roster.Online.Select(name => new MZ_BotCars.SelectableAIBotCars(name))],
+            botNicknames = roster.Nicknames,
+        });
+        foreach (var design in roster.Cars)
+        {
+            catalog.AddTemplate(RaceProtocol.RivalCarFolder + design.Name, () => Build(design));
+        }
+    }
+
+    private static SceneObject Build(RivalDesign design)
+    {
+        var car = CarAssembler.Drivable(design.Model);
+        car.Root.Name = design.Name;
+        car.Body.Paint.Color = design.Paint;
+        car.Controller.Engine!.maximumTorqueAsNM *= design.Power;
+        car.AddAddon<KOVA_AI>(driver =>
+        {
+            driver.nextWaypointPassDistance = design.LookAhead;
+            driver.raycastLength = RayLength;
+        });
+        car.Root.Add<MZ_NicknameText3D>(label =>
+        {
+            label.alpha = 0.9f;
+            label.text.Height = 0.3f;
+            label.text.DrawDistance = 45;
+            label.text.Owner.LocalPosition = CarRig.FromModel(Vectors.Up * (car.Model.CabinBox.Max.Y + 0.4f));
+        });
+        return car.Root;
+    }
+}

@@ -1,0 +1,56 @@
+using TUVA.Content.Sounds;
+using TUVA.Race;
+
+namespace TUVA.Content.Screens;
+
+/// <summary>Words that stand on the scene for a moment: the circuit's title, the countdown, a racer's name.</summary>
+internal static class RaceCaptions
+{
+    /// <summary>Shown while <paramref name="parent"/> is active.</summary>
+    public static void AddCircuitTitle(SceneObject parent, string circuitName)
+    {
+        var page = Containers.NewCanvas("Circuit Title", order: -1, parent).AddPage("Page");
+        var plate = page.AddStrip("Title", 96).At(Anchor.BottomLeft).Padded(new Insets(44, 0));
+        plate.AddEdge();
+        plate.AddLabel(circuitName, TextStyles.Title.Sized(64));
+        var slide = Curve.Eased((0.3f, -720), (0.8f, 0), (3.3f, 0), (3.8f, -720));
+        var clip = new AnimationClip().Animate("", slide, (title, x) => title.LocalPosition = Vectors.Right * x);
+        plate.Owner.Add<Animator>(animator => animator.DefaultClip = clip);
+    }
+
+    public static void AddCountdown(Canvas canvas, MZ_UI_CanvasManager display)
+    {
+        var panel = canvas.AddElement("Countdown").Stretched().Hidden();
+        display.countdownPanel = panel.Owner;
+        canvas.Owner.AddChild("Starter").Add<RaceStarter>(starter =>
+        {
+            starter.count = AddCall(panel, "READY", Theme.Text);
+            starter.go = AddCall(canvas, "GO!", Theme.Ready).Hidden();
+            starter.speaker = starter.Owner.Add<AudioSource>();
+            (starter.countBeep, starter.startBeep, starter.finishFanfare) = (SoundBank.CountdownBeep, SoundBank.StartBeep, SoundBank.Finish);
+        });
+    }
+
+    public static MZ_PlayerNameTag AddNameTag(Widget parent)
+    {
+        var strip = parent.AddStrip("Name Tag", 28).At(Anchor.Bottom).Hidden();
+        return strip.Owner.Add<MZ_PlayerNameTag>(tag =>
+        {
+            tag.offset = Vectors.Up * 1.3f;
+            tag.cGroup = strip.Owner.Add<CanvasGroup>();
+            tag.playerName = strip.AddLabel("", TextStyles.Strong.Sized(18));
+        });
+    }
+
+    /// <summary>A huge word that punches in and fades within a second, each time its animator plays.</summary>
+    private static Label AddCall(Widget parent, string text, Color color)
+    {
+        var label = parent.AddLabel(text, TextStyles.Title.Sized(144), color).Rimmed().At(Anchor.Center, 0, -140);
+        label.Owner.Add<CanvasGroup>();
+        var punch = new AnimationClip()
+            .Animate("", Curve.Eased((0, 1.5f), (0.15f, 1), (1, 0.92f)), (word, size) => word.LocalScale = new Vector3(size))
+            .Animate("", Curve.Linear((0, 0.4f), (0.1f, 1), (0.75f, 1), (1, 0)), (word, alpha) => word.Get<CanvasGroup>()!.Alpha = alpha);
+        label.Owner.Add<Animator>(animator => animator.DefaultClip = punch);
+        return label;
+    }
+}

@@ -1,0 +1,42 @@
+using TUVA.Race;
+using TUVA.UI;
+
+namespace TUVA.Content.Screens;
+
+/// <summary>The screen of a race. Each panel fills in its share of the display's fields.</summary>
+public static class RaceDisplay
+{
+    public static void Add()
+    {
+        var canvas = Containers.NewCanvas("Race Display");
+        canvas.Owner.Add<MZ_UI_CanvasManager>(display =>
+        {
+            display.nameTagTemplate = RaceCaptions.AddNameTag(canvas.AddElement("Name Tags").Stretched());
+            RaceHud.Add(canvas, display);
+            RaceCaptions.AddCountdown(canvas, display);
+            ResultsPanel.Add(canvas, display);
+            AddFade(canvas, display);
+            AddWaiting(canvas, display);
+            PausePanel.Add(canvas, display);
+            AddLeaving(canvas, display);
+        });
+    }
+
+    private static void AddFade(Canvas canvas, MZ_UI_CanvasManager display)
+    {
+        var curtain = canvas.AddPicture("Fade", Plates.Block, Theme.Background).Stretched().Hidden().Owner;
+        curtain.Add<CanvasGroup>();
+        curtain.Add<MZ_UI_Fade>();
+        display.fadePanel = curtain;
+    }
+
+    private static void AddWaiting(Canvas canvas, MZ_UI_CanvasManager display)
+    {
+        var dialog = canvas.AddDialog("Waiting", "Waiting for other players...", Icons.AccountGroup);
+        dialog.AddAction("LEAVE", icon: Icons.Leave).OnClick(display.CancelWaiting);
+        display.waitingForOtherPlayers = dialog.Root;
+    }
+
+    private static void AddLeaving(Canvas canvas, MZ_UI_CanvasManager display) =>
+        display.leavingMatchPanel = canvas.AddDialog("Leaving", "Leaving the race...", Icons.Leave).Root;
+}

@@ -1,0 +1,104 @@
+using TUVA.Race;
+
+namespace TUVA.Content.Screens;
+
+/// <summary>The read-outs that frame the road while racing.</summary>
+internal static class RaceHud
+{
+    private const float LargePlate = 96;
+
+    public static void Add(Canvas canvas, MZ_UI_CanvasManager display)
+    {
+        var page = canvas.AddPage("Racing");
+        display.gamePlayPanel = page.Owner;
+        AddPosition(page, display);
+        AddStandings(page, display);
+        AddTimer(page, display);
+        AddLapAndPause(page, display);
+        AddDriver(page, display);
+        AddSpeed(page, display);
+        AddWrongWay(page, display);
+    }
+
+    /// <summary>A place as a large figure with its raised ending, added to a row.</summary>
+    public static (Label Number, Label Ending) AddPlace(StackLayout row, float size)
+    {
+        var number = row.AddLabel("", TextStyles.Figure.Sized(size)).Named("Place").Sized(height: size);
+        var ending = row.AddLabel("", TextStyles.Title.Sized(size * 0.42f), Theme.Selection).Named("Ending").Sized(height: size * 0.76f);
+        ending.Vertical = Alignment.Start;
+        return (number, ending);
+    }
+
+    /// <summary>A racer's hidden row, with the plate that lights it up as the player's own.</summary>
+    public static (StackLayout Row, Picture Highlight) AddRacerRow(Widget table, float height, Plate plate)
+    {
+        var row = table.AddStrip("Racer", height, plate).Hidden();
+        return (row, row.AddPicture("You", Plates.Selected).Stretched());
+    }
+
+    private static void AddPosition(Element page, MZ_UI_CanvasManager display)
+    {
+        var plate = page.AddPicture("Position", Plates.Chip).Sized(176, LargePlate).At(Anchor.TopLeft).AsRow(2).Aligned(Alignment.Center);
+        plate.AddEdge();
+        (display.currentPosition, display.currentPositionExtensionWord) = AddPlace(plate, 84);
+    }
+
+    private static void AddStandings(Element page, MZ_UI_CanvasManager display)
+    {
+        var table = page.AddColumn("Standings", 3).Sized(208).At(Anchor.TopLeft, 0, LargePlate + 12);
+        var (row, highlight) = AddRacerRow(table, 28, Plates.SlantedBlock);
+        display.networkPlayerScoreContent = table.Owner;
+        display.networkPlayerScoreTemplate = row.Owner.Add<MZ_UI_NetworkPlayerScore>(score =>
+        {
+            score.youBackground = highlight;
+            score.background = row.Get<Picture>()!;
+            score.background.Color = Theme.Panel;
+            score.playerPlace = row.AddLabel("", TextStyles.Figure.Sized(18)).Sized(18).Centered();
+            score.playerName = row.AddLabel("", TextStyles.Body.Sized(18)).Sized(142);
+        });
+    }
+
+    private static void AddTimer(Element page, MZ_UI_CanvasManager display)
+    {
+        var strip = page.AddStrip("Timer").At(Anchor.Top);
+        strip.AddIcon(Icons.Timer);
+        display.timer = strip.AddLabel("00:00:00", TextStyles.Figure);
+    }
+
+    private static void AddLapAndPause(Element page, MZ_UI_CanvasManager display)
+    {
+        var corner = page.AddButtonRow("Corner", Theme.MediumButton).At(Anchor.TopRight);
+        var laps = corner.AddStrip("Laps");
+        laps.AddLabel("LAP", TextStyles.Heading, Theme.Muted);
+        display.currentLap = laps.AddLabel("1", TextStyles.Figure);
+        laps.AddLabel("/", TextStyles.Figure.Sized(24), Theme.Muted);
+        display.targetLap = laps.AddLabel("-", TextStyles.Figure.Sized(24), Theme.Muted);
+        corner.AddIconButton("Pause", Icons.Pause).Owner.Add<MZ_UI_PauseButton>();
+
+        var latency = page.AddLabel("", TextStyles.Strong.Sized(18)).Named("Latency").Rimmed();
+        latency.At(Anchor.TopRight, Theme.Gap, Theme.MediumButton + Theme.Gap).Owner.Add<MZ_UI_LatencyText>();
+    }
+
+    private static void AddDriver(Element page, MZ_UI_CanvasManager display)
+    {
+        var strip = page.AddStrip("Driver").At(Anchor.BottomLeft);
+        strip.AddIcon(Icons.Account);
+        display.playerName = strip.AddLabel("", TextStyles.Strong);
+    }
+
+    private static void AddSpeed(Element page, MZ_UI_CanvasManager display)
+    {
+        var plate = page.AddPicture("Speed", Plates.Chip).Sized(248, LargePlate).At(Anchor.BottomRight);
+        plate.AddEdge();
+        display.currentSpeed = plate.AddLabel("0KM/H", TextStyles.Figure.Sized(72)).WithUnit(24)
+            .Stretched(new Insets(24, 0, 28, 0)).Aligned(Alignment.End);
+    }
+
+    private static void AddWrongWay(Element page, MZ_UI_CanvasManager display)
+    {
+        var strip = page.AddStrip("Wrong Way", 72, Plates.Danger).At(Anchor.Top, 0, 128).Hidden();
+        strip.AddIcon(Icons.WrongWay, 44);
+        strip.AddLabel("WRONG WAY", TextStyles.Title);
+        display.wrongWayPanel = strip.Owner;
+    }
+}

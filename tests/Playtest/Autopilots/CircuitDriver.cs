@@ -1,0 +1,104 @@
+using TUVA.Content.Circuits;
+using TUVA.Race;
+using TUVA.Vehicle;
+
+namespace TUVA.Playtest.Autopilots;
+
+/// <summary>
+/// A fair club driver: it keeps to the racing line at the same pace on every circuit, never uses the boost, and moves aside
+/// to pass.
+/// </summary>
+public sealed class CircuitDriver : IDriver
+{
+    /// <summary>Metres between the middles of two cars side by side.</summary>
+    private const float PassingGap = 3.2f;
+
+    /// <summary>Metres a second at which it changes its line.</summary>
+    private const float SwerveSpeed = 4;
+
+    private const float SteerGain = 0.11f;
+
+    private static readonly Pace ClubPace = new(Cornering: 14, Braking: 11);
+
+    private MZ_GameplayManager? race;
+    private Vector3[] line = [];
+    private float[] speeds = [];
+    private Circuit circuit = null!;
+    private int nearest;
+
+    /// <summary>Metres to the right of the racing line.</summary>
+    private float offset;
+
+    public Pedals? Drive(AutopilotMode mode)
+    {
+        if (MZ_GameplayManager.Instance is not { currentPlayerCar: { } racer } current || !racer.IsAlive())
+        {
+            return null;
+        }
+
+        if (current != race)
+        {
+            LearnTrack(current);
+        }
+
+        var car = racer.CarController;
+        FindPlaceOnLine(car.Owner.Position);
+        var aim = (nearest + 2 + (int)(car.absoluteSpeed / 70)) % line.Length;
+        var road = circuit.Route.Nearest(line[aim]);
+        var lineSide = Vector3.Dot(line[aim] - road.Position, road.Right);
+        offset = Maths.MoveTowards(offset, OffsetToPass(racer, lineSide), SwerveSpeed * TestGame.FrameTime);
+
+        var target = car.Owner.PointToLocal(road.Beside(Math.Clamp(lineSide + offset, 1.5f - road.HalfWidth, road.HalfWidth - 1.5f)));
+        var steering = MathF.Atan2(target.X, target.Z) * Maths.RadToDeg * SteerGain;
+        var spare = speeds[(nearest + 1) % line.Length] - car.speed;
+        return new Pedals(Maths.Clamp01(spare / 3 + 0.5f), Maths.Clamp01(-spare / 5), Math.Clamp(steering, -1, 1));
+    }
+
+    private void LearnTrack(MZ_GameplayManager current)
+    {
+        race = current;
+        circuit = Circuit.Load(Scenes.Active.BuildIndex - 1);
+        line = [.. MZ_RacePositionManager.Instance!.Waypoints!.Select(waypoint => waypoint.Owner.Position)];
+        speeds = ClubPace.SpeedsRound(line);
+    }
+
+    private void FindPlaceOnLine(Vector3 position)
+    {
+        for (var i = 0; i < line.Length; i++)
+        {
+            nearest = Vector3.DistanceSquared(line[i], position) < Vector3.DistanceSquared(line[nearest], position) ? i : nearest;
+        }
+    }
+
+    /// <summary>The way round the closest car that is alongside or about to be caught, on the side with room for it.</summary>
+    private float OffsetToPass(MZ_PlayerManager racer, float lineSide)
+    {
+        var (closest, wanted) = (float.MaxValue, 0f);
+        foreach (var other in race!.allRacersInOrder)
+        {
+            if (other == racer || !other.IsAlive())
+            {
+                continue;
+            }
+
+            var apart = racer.Owner.PointToLocal(other.Owner.Position);
+            var closing = MathF.Max(0, racer.CarController.speed - other.CarController.speed) / Units.KmhPerMetrePerSecond;
+            if (apart.Z > -6 && apart.Z < 12 + 2 * closing && MathF.Abs(apart.X) < 12 && MathF.Abs(apart.Z) < closest)
+            {
+                closest = MathF.Abs(apart.Z);
+                wanted = PassingSide(racer.Owner.Position, other.Owner.Position) - lineSide;
+            }
+        }
+
+        return wanted;
+    }
+
+    private float PassingSide(Vector3 own, Vector3 other)
+    {
+        var road = circuit.Route.Nearest(other);
+        var theirs = Vector3.Dot(other - road.Position, road.Right);
+        var side = Maths.Sign(Vector3.Dot(own - other, road.Right));
+        var hasRoom = MathF.Abs(theirs + side * PassingGap) < road.HalfWidth - 1;
+        return theirs + (hasRoom ? side : -side) * PassingGap;
+    }
+}
