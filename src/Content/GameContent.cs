@@ -16,6 +16,7 @@ public static class GameContent
         Progress.ManagerContent.Register(catalog);
         Screens.ServiceScreens.Register(catalog);
         Highways.HighwayContent.Register(catalog);
+        Circuits.RaceScenes.Register(catalog);
         ProvingGround.Register(catalog);
         Screens.MenuScene.Register(catalog);
         return catalog;

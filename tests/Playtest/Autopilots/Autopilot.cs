@@ -6,6 +6,7 @@ public sealed class Autopilot
     private readonly IDriver[] drivers =
     [
         new HighwayDriver(),
+        new CircuitDriver(),
     ];
 
     private bool holdsPad;

@@ -18,7 +18,7 @@ public sealed class CircuitDriver : IDriver
 
     private const float SteerGain = 0.11f;
 
-    private static readonly Pace ClubPace = new(Cornering: 14, Braking: 11);
+    private static readonly Pace ClubPace = new(Cornering: 17.5f, Braking: 11);
 
     private MZ_GameplayManager? race;
     private Vector3[] line = [];

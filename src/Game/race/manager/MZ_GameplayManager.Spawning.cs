@@ -101,6 +101,7 @@ public sealed partial class MZ_GameplayManager
     {
         var racer = car.Get<MZ_PlayerManager>() ?? throw new InvalidOperationException($"The car {car.Name} is not a racer.");
         racer.CarController.SetCanControl(false);
+        racer.CarController.Lights?.lowBeamHeadlights = isNight;
         return racer;
     }
 
@@ -108,6 +109,12 @@ public sealed partial class MZ_GameplayManager
     {
         currentPlayerCar = PrepareCar(car);
         currentPlayerCar.nickName = MZ_API.GetPlayerName();
+        if (currentPlayerCar.CarController.Customizer is { } customizer)
+        {
+            customizer.Load();
+            customizer.Initialize();
+        }
+
         return currentPlayerCar;
     }
 
