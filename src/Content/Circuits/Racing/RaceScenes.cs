@@ -1,7 +1,8 @@
 using TUVA.Content.Driving;
+using TUVA.Content.Progress;
 using TUVA.Content.Screens;
-using TUVA.Multiplayer;
 using TUVA.Race;
+using TUVA.SaveData;
 using TUVA.Services;
 using TUVA.Vehicle;
 
@@ -10,7 +11,6 @@ namespace TUVA.Content.Circuits;
 /// <summary>Turns each circuit into a race: "Scene_0" at build index 1, and so on.</summary>
 public static class RaceScenes
 {
-    private const int Seats = 8;
     private const int ManagerViewId = 1;
 
     /// <summary>Metres. No car can pass through so long a trigger between two physics steps.</summary>
@@ -37,7 +37,7 @@ public static class RaceScenes
 
         AddFinishLine(circuit);
         AddOutOfBounds(circuit);
-        IntroFlight.Add(circuit.Name);
+        IntroFlight.Add(Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels[level].UI_Name);
         RaceDisplay.Add();
         AddManagers(circuit, TrackWaypoints.Build(circuit.Route, RivalRoster.Shipped.Paces[level]));
     }
@@ -54,10 +54,10 @@ public static class RaceScenes
     private static SceneObject[] AddSpawnPoints(Circuit circuit)
     {
         var grid = new SceneObject("Spawn Points");
-        foreach (var seat in Enumerable.Range(0, Seats))
+        foreach (var seat in Enumerable.Range(0, Circuit.GridSlots))
         {
-            var (position, rotation) = circuit.GridSlot(Seats - 1 - seat);
-            grid.AddChild($"Seat {seat}").SetPose(position + Vectors.Up * KOVA_CarController.RideHeight, rotation);
+            var slot = circuit.GridSlot(Circuit.GridSlots - 1 - seat);
+            grid.AddChild($"Seat {seat}").SetPose(slot.Beside(0, KOVA_CarController.RideHeight), slot.Rotation);
         }
 
         return [.. grid.Children];

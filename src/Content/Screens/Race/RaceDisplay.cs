@@ -1,5 +1,4 @@
 using TUVA.Race;
-using TUVA.UI;
 
 namespace TUVA.Content.Screens;
 
@@ -22,11 +21,13 @@ public static class RaceDisplay
         });
     }
 
+    /// <summary>Hides the first second, in which the grid is still empty.</summary>
     private static void AddFade(Canvas canvas, MZ_UI_CanvasManager display)
     {
         var curtain = canvas.AddPicture("Fade", Plates.Block, Theme.Background).Stretched().Hidden().Owner;
-        curtain.Add<CanvasGroup>();
-        curtain.Add<MZ_UI_Fade>();
+        var group = curtain.Add<CanvasGroup>();
+        var lifting = new AnimationClip().Animate("", Curve.Eased((1, 1), (1.5f, 0)), (_, alpha) => group.Alpha = alpha);
+        curtain.Add<Animator>(animator => (animator.DefaultClip, animator.UsesRealTime) = (lifting, true));
         display.fadePanel = curtain;
     }
 

@@ -1,5 +1,4 @@
 using TUVA.Race;
-using TUVA.UI;
 
 namespace TUVA.Content.Screens;
 
@@ -77,7 +76,7 @@ internal static class ResultsPanel
     private static void AddActions(Element column, MZ_UI_CanvasManager display)
     {
         var actions = column.AddButtonRow("Actions", Theme.LargeButton).At(Anchor.BottomRight);
-        actions.AddButton("QUIT", Icons.Home).Sized(208).OnClick(display.Quit);
+        actions.AddButton("QUIT", Icons.Home).Sized(208).OnClick(display.ShowInterstitial_AD).OnClick(display.Quit);
         actions.AddButton("RESTART", Icons.Restart, Plates.Primary).Sized(248).OnClick(display.Restart).FocusedFirst()
             .Owner.Add<ShownOfflineOnly>();
     }

@@ -1,4 +1,6 @@
+using TUVA.Advertising;
 using TUVA.SaveData;
+using TUVA.Utils;
 
 namespace TUVA.Race;
 
@@ -6,6 +8,7 @@ namespace TUVA.Race;
 public sealed class MZ_UI_CanvasManager : Component
 {
     private const float RefreshSeconds = 1;
+    private const int AdvertisementChance = 50;
 
     private static MZ_UI_CanvasManager? instance;
 
@@ -63,6 +66,14 @@ public sealed class MZ_UI_CanvasManager : Component
         Time.Scale = 1;
         AudioListener.Paused = false;
         optionsPanel.SetActive(false);
+    }
+
+    public void ShowInterstitial_AD()
+    {
+        if (TUVA_Utils.HasChance(AdvertisementChance))
+        {
+            ADS_Manager.Instance?.ShowInterstitial_AD();
+        }
     }
 
     protected override void OnCreate()

@@ -1,6 +1,7 @@
 using TUVA.Core;
 using TUVA.Data;
 using TUVA.Gameplay;
+using TUVA.Multiplayer;
 using TUVA.Protocol;
 using TUVA.SaveData;
 using TUVA.Services;
@@ -121,6 +122,7 @@ public sealed partial class MZ_GameplayManager
     private void EnterOffline(MZ_PlayerManager racer)
     {
         racer.Owner.Add<MovingAccuracyChecker>();
+        racer.Get<KOVA_NetSync>()?.Destroy();
         racer.Get<NetView>()?.Destroy();
         while (!allRacers.TryAdd(Rng.Range(0, OfflineKeyCount), racer))
         {
