@@ -4,145 +4,69 @@ using TUVA.Gameplay;
 
 namespace TUVA.Playtest.Autopilots;
 
-/// <summary>Weaves through the endless traffic flat out, close enough for near misses, and brakes when no lane is open.</summary>
+/// <summary>Weaves through the endless traffic at the highest speed for which it sees a way, close enough for near misses.</summary>
 public sealed class HighwayDriver : IDriver
 {
-    /// <summary>Half the player's car and some room, in metres.</summary>
-    private const float HalfWidth = 1.2f;
-    private const float HalfLength = 3.2f;
+    /// <summary>Metres from its own middle to the side of a car that it passes in the next lane.</summary>
+    private const float PassingDistance = 2.2f;
 
-    /// <summary>Metres by which it leans out of its lane towards a car that it is about to pass.</summary>
-    private const float Boldness = 0.55f;
+    /// <summary>Metres by which it leans out of its lane for that, at most.</summary>
+    private const float Boldness = 0.6f;
 
-    /// <summary>Metres a second squared.</summary>
-    private const float Braking = 9;
+    /// <summary>Metres from the middle of a lane within which a change to it is complete.</summary>
+    private const float InLane = 1.1f;
 
-    // In seconds: a lane that is clear for this long is as good as any, and one must be clear for that long to be entered.
-    private const float Horizon = 5;
-    private const float CrossingTime = 1.1f;
+    /// <summary>Metres a second between the speeds that it tries.</summary>
+    private const float SpeedStep = 4;
 
-    private TrafficPooling pool = null!;
-    private Vector3 position;
-    private Vector3 velocity;
+    private readonly LaneForecast forecast = new();
+    private PlayerHandler? player;
     private int lane;
 
     public Pedals? Drive(AutopilotMode mode)
     {
-        if (EndlessModeManager.Instance is null || PlayerHandler.Instance is not { } player || TrafficPooling.Instance is not { } traffic)
+        if (EndlessModeManager.Instance is null || PlayerHandler.Instance is not { } car || TrafficPooling.Instance is not { } traffic)
         {
             return null;
         }
 
-        (pool, position, velocity) = (traffic, player.Owner.Position, player.rigid.Velocity);
+        var position = car.Owner.Position;
+        var next = NextCar(traffic, position.Z);
         if (mode == AutopilotMode.Crash)
         {
-            return new Pedals(Throttle: 1, Brake: 0, SteerTo(NextCar()?.Owner.Position.X ?? 0, player));
+            return new Pedals(Throttle: 1, Brake: 0, SteerTo(next?.Owner.Position.X ?? 0, car));
         }
 
-        ChooseLane();
-        bool mustBrake = MustBrake(position.X) || MustBrake(pool.LaneX(lane));
-        return new Pedals(mustBrake ? 0 : 1, mustBrake ? 1 : 0, SteerTo(pool.LaneX(lane) + Lean(), player));
+        lane = car == player ? lane : traffic.lines.Length / 2;
+        player = car;
+        float speed = car.rigid.Velocity.Z;
+        float wantedSpeed = Plan(traffic, position, speed);
+        float steering = SteerTo(traffic.LaneX(lane) + Lean(next, traffic.LaneX(lane)), car);
+        return new Pedals(wantedSpeed > speed ? 1 : 0, wantedSpeed < speed - 1 && speed > 2 ? 1 : 0, steering);
     }
 
-    private static bool IsOncoming(TrafficCar car) => car.Owner.Forward.Z < 0;
-
-    private float SteerTo(float x, PlayerHandler player)
+    private static float SteerTo(float x, PlayerHandler car)
     {
-        float sidewaysSpeed = Math.Clamp((x - position.X) * 2.6f, -6, 6);
-        float course = MathF.Atan2(sidewaysSpeed, MathF.Max(velocity.Z, 15)) * Maths.RadToDeg;
-        float error = course - Maths.DeltaAngle(0, player.Owner.EulerAngles.Y);
-        return Math.Clamp(0.3f * error - 0.02f * player.rigid.AngularVelocity.Y * Maths.RadToDeg, -1, 1);
+        float sidewaysSpeed = Math.Clamp((x - car.Owner.Position.X) * 3.2f, -7, 7);
+        float course = MathF.Atan2(sidewaysSpeed, MathF.Max(car.rigid.Velocity.Z, 15)) * Maths.RadToDeg;
+        float error = course - Maths.DeltaAngle(0, car.Owner.EulerAngles.Y);
+        return Math.Clamp(0.3f * error - 0.02f * car.rigid.AngularVelocity.Y * Maths.RadToDeg, -1, 1);
     }
 
-    /// <summary>Moves one lane towards the clearest that can be reached, once the last change is nearly done.</summary>
-    private void ChooseLane()
+    private static float Lean(TrafficCar? next, float laneX)
     {
-        if (MathF.Abs(pool.LaneX(lane) - position.X) > 4)
-        {
-            lane = NearestLane();
-        }
-
-        if (MathF.Abs(pool.LaneX(lane) - position.X) < 1.2f)
-        {
-            (float left, float right) = (BestClearTime(side: -1), BestClearTime(side: 1));
-            if (MathF.Max(left, right) > ClearTime(pool.LaneX(lane)) + 0.3f)
-            {
-                lane += right >= left ? 1 : -1;
-            }
-        }
+        float aside = (next?.Owner.Position.X ?? laneX) - laneX;
+        float spare = MathF.Abs(aside) - (next?.bodyCollider!.Size.X / 2 ?? 0) - PassingDistance;
+        return spare is > 0 and < Boldness ? MathF.CopySign(spare, aside) : 0;
     }
 
-    private int NearestLane()
-    {
-        int nearest = 0;
-        while (nearest + 1 < pool.lines.Length && position.X > (pool.LaneX(nearest) + pool.LaneX(nearest + 1)) / 2)
-        {
-            nearest++;
-        }
-
-        return nearest;
-    }
-
-    private float BestClearTime(int side)
-    {
-        float best = 0;
-        for (int next = lane + side; next >= 0 && next < pool.lines.Length; next += side)
-        {
-            float clear = ClearTime(pool.LaneX(next));
-            bool isOncoming = EndlessModeManager.Instance!.IsOncomingSide(pool.LaneX(next));
-            if (clear < (isOncoming ? 3 : 1) * CrossingTime * Math.Abs(next - lane))
-            {
-                break;
-            }
-
-            best = MathF.Max(best, clear - 0.2f * (Math.Abs(next - lane) - 1));
-        }
-
-        return best;
-    }
-
-    /// <summary>Seconds until the first car on a line along the road is reached; zero when one is alongside.</summary>
-    private float ClearTime(float x)
-    {
-        float least = Horizon;
-        foreach (var car in pool.Cars)
-        {
-            if (GapOn(x, car) is { } gap)
-            {
-                least = MathF.Min(least, gap / MathF.Max(ClosingSpeed(car), 8));
-            }
-        }
-
-        return least;
-    }
-
-    private bool MustBrake(float x)
-    {
-        foreach (var car in pool.Cars)
-        {
-            float closing = MathF.Max(0, ClosingSpeed(car));
-            if (!IsOncoming(car) && velocity.Z > 1 && GapOn(x, car) < 2 + closing * closing / (2 * Braking) && car.Owner.Position.Z > position.Z)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private float Lean()
-    {
-        float aside = (NextCar()?.Owner.Position.X ?? pool.LaneX(lane)) - pool.LaneX(lane);
-        return MathF.Abs(aside) is > 3.1f and < 3.7f && NextCar()!.bodyCollider!.Size.X < 2.1f ? MathF.CopySign(Boldness, aside) : 0;
-    }
-
-    private TrafficCar? NextCar()
+    private static TrafficCar? NextCar(TrafficPooling traffic, float z)
     {
         TrafficCar? next = null;
-        foreach (var car in pool.Cars)
+        foreach (var car in traffic.Cars)
         {
-            float z = car.Owner.Position.Z;
-            if (car.Owner.ActiveSelf && z > position.Z && z < (next?.Owner.Position.Z ?? float.MaxValue))
+            float carZ = car.Owner.Position.Z;
+            if (car.Owner.ActiveSelf && carZ > z && carZ < (next?.Owner.Position.Z ?? float.MaxValue))
             {
                 next = car;
             }
@@ -151,18 +75,27 @@ public sealed class HighwayDriver : IDriver
         return next;
     }
 
-    private float ClosingSpeed(TrafficCar car) => velocity.Z - car.rigid.Velocity.Z;
-
-    /// <summary>Metres from bumper to bumper, or null for a car that is behind, or neither on the line nor moving on to it.</summary>
-    private float? GapOn(float x, TrafficCar car)
+    /// <summary>Chooses the lane, and gives the speed to drive towards.</summary>
+    private float Plan(TrafficPooling traffic, Vector3 position, float speed)
     {
-        var (place, size) = (car.Owner.Position, car.bodyCollider!.Size);
-        float shift = car.changingLines == TrafficCar.ChangingLines.Straight || IsOncoming(car) || car.signalsOn == TrafficCar.SignalsOn.Off
-            ? car.rigid.Velocity.X
-            : pool.LaneX(car.currentLine + (car.changingLines == TrafficCar.ChangingLines.Right ? 1 : -1)) - place.X;
-        bool isOnLine = MathF.Abs(place.X + shift / 2 - x) < HalfWidth + (size.X + MathF.Abs(shift)) / 2;
-        float reach = HalfLength + size.Z / 2;
-        float ahead = place.Z - position.Z;
-        return car.Owner.ActiveSelf && isOnLine && ahead > -reach ? MathF.Max(0, ahead - reach) : null;
+        bool isInLane = MathF.Abs(position.X - traffic.LaneX(lane)) < InLane;
+        for (float wanted = speed + 2 * SpeedStep; wanted > 0; wanted -= SpeedStep)
+        {
+            forecast.Make(traffic, position.Z, speed, wanted);
+            int best = forecast.CanStay(lane) ? lane : -1;
+            for (int other = lane - 1; isInLane && other <= lane + 1; other += 2)
+            {
+                bool isPossible = other >= 0 && other < traffic.lines.Length && forecast.CanChange(lane, other);
+                best = isPossible && (best < 0 || forecast.ClearRun(other) > forecast.ClearRun(best) + 1) ? other : best;
+            }
+
+            if (best >= 0)
+            {
+                lane = best;
+                return wanted;
+            }
+        }
+
+        return 0;
     }
 }

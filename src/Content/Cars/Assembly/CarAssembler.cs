@@ -9,6 +9,10 @@ namespace TUVA.Content.Cars;
 /// <summary>Puts drivable cars together from a model and its tuning. Each kind of part is fitted by a class of its own.</summary>
 public static class CarAssembler
 {
+    // With these, letting go of a key on the highway leaves any car running straight down its lane.
+    private const float HelpSteering = 0.07f;
+    private const float HelpedAngle = 0.42f;
+
     public static void Register(Catalog catalog)
     {
         foreach (var id in CarModels.Ids)
@@ -21,7 +25,7 @@ public static class CarAssembler
     public static CarRig PlayerCar(string id)
     {
         var car = Drivable(id);
-        car.Root.Add<TUVA_CarData>(data => data.carID = id);
+        car.Root.Add<TUVA_CarData>(data => (data.carID, data.inputHelpAmount, data.minAngleToHelp) = (id, HelpSteering, HelpedAngle));
         car.Root.Tag = BarrierCollider.PlayerTag;
         car.Root.AddChild("bombTransform", CarRig.FromModel(car.Model.BombSeat));
         CameraFitting.Fit(car);

@@ -69,11 +69,13 @@ public sealed partial class KOVA_CarController
         var side = Yaw > 0 ? InputStatus.Negative : InputStatus.Positive;
         inputRefreshed |= playerSteers;
         currentInputDirection = playerSteers ? InputStatus.NoInput : StatusAfterLettingGo(side);
-        if (playerSteers || MathF.Abs(Yaw) <= data.minAngleToHelp)
+
+        // A long frame can carry the car right through the straight zone, and the correction must end there too.
+        if (currentInputDirection == InputStatus.NoInput || MathF.Abs(Yaw) <= data.minAngleToHelp)
         {
             steerInput_P = steering;
         }
-        else if (inputRefreshed && currentInputDirection != InputStatus.NoInput)
+        else if (inputRefreshed)
         {
             Straighten(side, data.inputHelpAmount);
         }
