@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using TUVA.Desktop;
+
+namespace TUVA.Game.Tests.Desktop;
+
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData("--size 12", "is not a size")]
+    [InlineData("--colour red", "--colour")]
+    [InlineData("--server ftp://host", "is not a server address")]
+    [InlineData("--scene Nowhere", "There is no scene \"Nowhere\"")]
+    [InlineData("--data-dir /dev/null/folder", "cannot be written")]
+    [InlineData("", "display")]
+    public async Task A_game_that_cannot_start_says_why_in_one_line(string options, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("tuva-launch-");
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(GameSession).Assembly.Location}\" {options}") { RedirectStandardError = true };
+        start.Environment["XDG_DATA_HOME"] = folder.FullName;
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        using var game = Process.Start(start)!;
+        var lines = (await game.StandardError.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        await game.WaitForExitAsync();
+        folder.Delete(recursive: true);
+
+        Assert.Contains(reason, Assert.Single(lines));
+        Assert.Equal(1, game.ExitCode);
+    }
+}
