@@ -13,6 +13,9 @@ public sealed class LocalServer(string databasePath, int port) : IDisposable
     private GameServer? server;
     private bool isDisposed;
 
+    /// <inheritdoc cref="ServerSettings.TitleData"/>
+    public IDictionary<string, string> TitleData => settings.TitleData;
+
     /// <summary>Starts the server on the thread pool unless one is running, and gives its address once it answers.</summary>
     public Task<Uri> Locate() => Task.Run(async () =>
     {

@@ -20,7 +20,6 @@ public sealed partial class TestGame : IDisposable
     private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("tuva-play-");
     private readonly Stopwatch sincePicture = Stopwatch.StartNew();
     private readonly FramePacer pacer = new();
-    private readonly LocalServer server;
     private readonly Action? draw;
     private Autopilot autopilot = new();
     private GameSession session;
@@ -35,7 +34,7 @@ public sealed partial class TestGame : IDisposable
     {
         var dataFolder = options.DataFolder == LaunchOptions.DefaultDataFolder ? NewDataFolder() : options.DataFolder;
         Options = options with { DataFolder = dataFolder, Seed = options.Seed ?? 1 };
-        server = new LocalServer(Path.Combine(scratch.FullName, "server.db"), port: 0);
+        Server = new LocalServer(Path.Combine(scratch.FullName, "server.db"), port: 0);
         session = Start();
         try
         {
@@ -55,6 +54,9 @@ public sealed partial class TestGame : IDisposable
     public string DataFolder => Options.DataFolder;
 
     public LogWatch Log { get; } = new();
+
+    /// <summary>The private server, which outlives restarts.</summary>
+    public LocalServer Server { get; }
 
     public GameWindow? Window { get; }
 
@@ -114,9 +116,6 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The path of an empty folder, which goes when this game does.</summary>
     public string NewDataFolder() => scratch.CreateSubdirectory(Path.GetRandomFileName()).FullName;
 
-    /// <summary>Ends the private server for good.</summary>
-    public void StopServer() => server.Dispose();
-
     /// <summary>Runs a frame and saves its picture; without a window it only runs the frame.</summary>
     public void Screenshot(string path)
     {
@@ -132,7 +131,7 @@ public sealed partial class TestGame : IDisposable
 
     private GameSession Start()
     {
-        var services = Options.Server == null ? new ServiceSettings { LocateServer = server.Locate } : null;
+        var services = Options.Server == null ? new ServiceSettings { LocateServer = Server.Locate } : null;
         var started = new GameSession(Options, services) { LinkOpener = OpenedLinks.Add };
         RenderScene.Current.ViewSize = new Vector2(Options.Width, Options.Height);
         return started;
@@ -162,7 +161,7 @@ public sealed partial class TestGame : IDisposable
     {
         session.Dispose();
         Window?.Dispose();
-        server.Dispose();
+        Server.Dispose();
         Log.Dispose();
         scratch.Delete(recursive: true);
     }

@@ -28,9 +28,6 @@ public static class GameCommands
     [Command("new-device")]
     public static void NewDevice(TestGame game) => game.Restart(game.Options with { DataFolder = game.NewDataFolder() });
 
-    [Command("stop-server")]
-    public static void StopServer(TestGame game) => game.StopServer();
-
     /// <summary>Stores a preference: a whole number, a fraction or a text, whichever the value looks like.</summary>
     [Command("prefer")]
     public static void Prefer(TestGame _, string key, string value)

@@ -28,6 +28,7 @@ public static class MenuScene
         LevelsPanel.Add(menu);
         EndlessPanel.Add(menu);
         SettingsPanel.Add(menu);
+        LeaderboardScreen.Add(menu);
         CreditsPanel.Add(menu);
         LoadingPanel.Add(menu);
         Prompts.Add(menu);

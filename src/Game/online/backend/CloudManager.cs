@@ -2,6 +2,7 @@ using TUVA.Core;
 using TUVA.Protocol;
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.UI;
 using TUVA.Utils;
 
 namespace TUVA.Online;
@@ -127,7 +128,7 @@ public sealed class CloudManager : Component
 
     protected override void OnFirstFrame() => LoginWithDeviceID();
 
-    private static void ShowRank(int rank) => Log.Info($"Rank {rank}");
+    private static void ShowRank(int rank) => MZ_MainMenuManager.Instance?.playerRankText?.Text = $"{rank}";
 
     private static void OnDisplayNameUpdateFailure(BackendError error) => Log.Error($"displayName couldnt be updated properly /{error}");
 

@@ -1,3 +1,5 @@
+using TUVA.UI;
+
 namespace TUVA.Online;
 
 /// <summary>Compares the game's version with the one in the backend's title data, and tells the player of a new one.</summary>
@@ -28,5 +30,6 @@ public static class VersionCheck
         Log.Info(isMandatory
             ? "application version is not equal and update is mandatory."
             : "application version is not equal and update is not mandatory.");
+        MZ_MainMenuManager.Instance?.updateVersionPanel?.Get<UpdateVersionPanel>()?.OpenVersionPanel(isMandatory);
     }
 }
