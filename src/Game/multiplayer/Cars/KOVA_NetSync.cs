@@ -102,7 +102,7 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
     private static void HandOverControls(KOVA_CarController car, bool toStream)
     {
-        car.externalControl = toStream;//AI
+        car.externalControl = toStream || car.OtherAddonsManager?.AI is { Enabled: true };
         car.Inputs?.overridePlayerInputs = toStream;
         car.Inputs?.overrideExternalInputs = toStream;
         car.Engine?.overrideEngineRPM = toStream;
@@ -159,6 +159,14 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
     private void FollowLights(KOVA_CarController car)
     {
+        if (car.Lights is { } lights)
+        {
+            lights.lowBeamHeadlights = lowBeamHeadLightsOn;
+            lights.highBeamHeadlights = highBeamHeadLightsOn;
+            lights.indicatorsLeft = indicatorsLeft;
+            lights.indicatorsRight = indicatorsRight;
+            lights.indicatorsAll = indicatorsAll;
+        }
     }
 
     private void Damp(Body body)

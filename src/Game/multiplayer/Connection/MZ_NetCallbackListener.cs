@@ -1,0 +1,36 @@
+using TUVA.Protocol;
+using TUVA.Services;
+using TUVA.UI;
+
+namespace TUVA.Multiplayer;
+
+/// <summary>Sits in a race scene, and takes the player back to the main menu when the room or the connection is gone.</summary>
+public sealed class MZ_NetCallbackListener : NetComponent
+{
+    private const int MainMenuScene = 0;
+
+    /// <summary>The connection to the lobby outlives the menu, and its loss must not end a race against the computer.</summary>
+    private bool isOnlineRace;
+
+    protected override void OnCreate() => isOnlineRace = Realtime.InRoom;
+
+    protected override void OnDisconnected(DisconnectCause cause)
+    {
+        if (isOnlineRace)
+        {
+            MZ_UI_Informer.Instance?.Info("Disconnected from server, loading the main menu...");
+            Realtime.LoadScene(MainMenuScene);
+        }
+    }
+
+    protected override void OnLeftRoom()
+    {
+        if (isOnlineRace)
+        {
+            Realtime.LoadScene(MainMenuScene);
+        }
+    }
+
+    protected override void OnMasterSwitched(NetPlayer master) =>
+        MZ_UI_Informer.Instance?.Info($"Master client has been switched to {master.Nickname}");
+}
