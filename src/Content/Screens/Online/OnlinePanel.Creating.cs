@@ -1,0 +1,114 @@
+using TUVA.Content.Progress;
+using TUVA.Data;
+using TUVA.Multiplayer;
+using TUVA.Race;
+using TUVA.UI;
+
+namespace TUVA.Content.Screens;
+
+// Setting a room up: its track first, then its name and options.
+public sealed partial class OnlinePanel
+{
+    private const int MostRivals = MZ_NetLobbyManager.LargestRoom - 1;
+
+    private void AddTrackChoice()
+    {
+        Element page = AddPage("Track choice", "CHOOSE A TRACK", lobby.BackButton);
+        StackLayout cards = page.AddRow("Tracks", 24).At(Anchor.Center, 0, 8);
+        foreach (LevelDataSO level in Assets.Load<LevelsSO>(nameof(LevelsSO)).GetLevels())
+        {
+            if (OnlineTracks.SceneNames.Contains(OnlineTracks.SceneName(level.sceneIndex)))
+            {
+                AddTrackCard(cards, level);
+            }
+        }
+
+        lobby.sceneSelectionPanel = page.Owner;
+    }
+
+    private void AddTrackCard(Widget cards, LevelDataSO level)
+    {
+        const float Border = 10;
+        const float CaptionHeight = 84;
+        Button card = cards.AddCard(level.UI_Name).Sized(280, 440).OnClick(() =>
+        {
+            lobby.SelectTrack(level.sceneIndex);
+            lobby.CreateRoomMenuButton();
+        });
+        card.AddPicture("Picture", level.GetLevelAppearence() is { } picture ? new TextureSprite(picture) : null)
+            .Stretched(new Insets(Border, Border, Border, CaptionHeight));
+        StackLayout caption = card.AddColumn("Caption", 0).At(Anchor.BottomLeft, 2 * Border, Border);
+        caption.AddLabel(level.UI_Name, TextStyles.Heading.Sized(30));
+        caption.AddLabel($"{level.targetLap} laps", color: Theme.Muted);
+    }
+
+    private void AddRoomForm()
+    {
+        StackLayout column = AddColumnPage("Room form", "NEW ROOM", OpenTrackChoice);
+        StackLayout form = column.AddPanel("Form", padding: 20, spacing: 12);
+        form.AddCaption("Room name");
+        lobby.roomNameInput = form.AddTextField("Room name field", "At least 4 characters");
+        form.AddCaption("Room size");
+        AddSizeChoices(form);
+        form.AddDivider();
+
+        MZ_UI_HorizontalSelector gameType = AddSelector(form, "Game type", Icons.Flag, [RaceProtocol.RaceType, RaceProtocol.PracticeType]);
+        gameType.onUpdate += menu.SelectGameType;
+        menu.gameTypeHorizontalSelectors = [gameType];
+        AddRivalOptions(form);
+
+        Element page = PageOf(column);
+        page.AddButton("CREATE", Icons.Check, Plates.Primary).Sized(280).At(Anchor.BottomRight).OnClick(lobby.CreateRoomButton).FocusedFirst();
+        lobby.createRoomPanel = page.Owner;
+    }
+
+    private void AddSizeChoices(Widget form)
+    {
+        StackLayout sizes = form.AddButtonRow("Sizes", Theme.MediumButton);
+        for (int size = MZ_NetLobbyManager.SmallestRoom; size <= MZ_NetLobbyManager.LargestRoom; size++)
+        {
+            Toggle choice = sizes.AddChoice($"{size}", height: Theme.MediumButton).Growing();
+            lobby.maxPlayersToggles.Add(choice.OnClick(() => lobby.SetMaxPlayersByToggle(choice)));
+        }
+    }
+
+    /// <summary>These appear twice, in the form and in the room, and each copy follows the other.</summary>
+    private void AddRivalOptions(Widget column)
+    {
+        MZ_UI_HorizontalSelector rivals = AddSelector(column, "Rivals", Icons.Cars, ["Off", "On"]);
+        rivals.onUpdate += menu.SelectBots;
+        rivals.onUpdate += _ => lobby.CheckButtonsInRoom();
+        menu.botsHorizontalSelectors = Linked(menu.botsHorizontalSelectors, rivals);
+
+        string[] amounts = [.. Enumerable.Range(1, MostRivals).Select(amount => $"Up to {amount}")];
+        MZ_UI_HorizontalSelector count = AddSelector(column, "Rival count", Icons.AccountGroup, amounts);
+        count.onUpdate += menu.SelectBotsAmount;
+        menu.botsAmountHorizontalSelectors = Linked(menu.botsAmountHorizontalSelectors, count);
+        column.Owner.Add<MZ_UI_EnableWhenBotsActive>(toggle => toggle.content = count.Owner);
+    }
+
+    private static MZ_UI_HorizontalSelector[] Linked(MZ_UI_HorizontalSelector[] twins, MZ_UI_HorizontalSelector selector)
+    {
+        foreach (MZ_UI_HorizontalSelector twin in twins)
+        {
+            twin.onUpdate += selector.UpdateValue;
+            selector.onUpdate += twin.UpdateValue;
+        }
+
+        return [.. twins, selector];
+    }
+
+    private static MZ_UI_HorizontalSelector AddSelector(Widget column, string caption, Icon icon, string[] texts)
+    {
+        StackLayout row = column.AddRow($"{caption} row", 12).Sized(height: Theme.SmallButton + 4);
+        row.AddIcon(icon, 24, Theme.Muted);
+        row.AddLabel(caption).Growing();
+        return row.Owner.Add<MZ_UI_HorizontalSelector>(selector =>
+        {
+            selector.texts = texts;
+            row.AddIconButton($"{caption} previous", Icons.ChevronLeft, height: Theme.SmallButton).OnClick(selector.Prev);
+            selector.selectorText = row.AddLabel(texts[0], TextStyles.Strong).Centered().Sized(96);
+            row.AddIconButton($"{caption} next", Icons.ChevronRight, height: Theme.SmallButton).OnClick(selector.Next);
+        });
+    }
+}

@@ -1,0 +1,84 @@
+using TUVA.Multiplayer;
+
+namespace TUVA.Content.Screens;
+
+// The room, where its players gather before the start.
+public sealed partial class OnlinePanel
+{
+    private const float PlayerRowHeight = 54;
+    private const float PlayerRowGap = 6;
+
+    private void AddRoom()
+    {
+        StackLayout column = AddColumnPage("Room", "ROOM", lobby.LeaveRoom, spacing: PlayerRowGap);
+        StackLayout players = column.AddColumn("Players", PlayerRowGap);
+        lobby.playerListContent = players.Owner;
+        lobby.playerRowTemplate = AddPlayerRow(players);
+        lobby.vacantSeats = [.. Enumerable.Range(1, MZ_NetLobbyManager.LargestRoom - 1).Select(_ => AddVacantSeat(column))];
+
+        StackLayout hint = column.AddRow("Ready hint", 10).Padded(new Insets(8, 8));
+        hint.AddIcon(Icons.Info, 22, Theme.Muted);
+        hint.AddLabel("All players must be ready to start. Alone, switch rivals on.");
+        lobby.readyInfo = hint.Owner;
+
+        Element page = PageOf(column);
+        AddRoomOptions(page);
+        AddRoomActions(page);
+        lobby.playerListPanel = page.Owner;
+    }
+
+    private static MZ_UI_PlayerListLine AddPlayerRow(Widget list)
+    {
+        StackLayout strip = list.AddStrip("Player", PlayerRowHeight, Plates.ListRow).Hidden();
+        return strip.Owner.Add<MZ_UI_PlayerListLine>(row =>
+        {
+            row.ownMark = strip.AddPicture("Own", Plates.OwnRow).Stretched().Owner;
+            strip.AddIcon(Icons.Account);
+            StackLayout name = strip.AddRow("Name").Sized(272);
+            row.PlayerNameText = name.AddLabel("", TextStyles.Strong).Sized(236);
+            row.masterMark = name.AddIcon(Icons.Crown, 22, Theme.Primary).Owner;
+            row.readyIcon = strip.AddIcon(Icons.CheckCircle, 20);
+            row.PlayerReadyText = strip.AddLabel("").Growing();
+            row.kickButton = strip.AddButton("KICK", Icons.Close, height: Theme.SmallButton).OnClick(row.Kick).Owner;
+            (row.readyColor, row.notReadyColor) = (Theme.Ready, Theme.Muted);
+        });
+    }
+
+    private static SceneObject AddVacantSeat(Widget column)
+    {
+        StackLayout strip = column.AddStrip("Vacant seat", PlayerRowHeight);
+        strip.AddIcon(Icons.AccountOutline);
+        strip.AddLabel("Waiting Player...", color: Theme.Muted);
+        return strip.Owner;
+    }
+
+    private void AddRoomOptions(Widget page)
+    {
+        StackLayout panel = page.AddPanel("Race options", padding: 16, spacing: 6).Sized(480).At(Anchor.TopRight, 0, ContentTop);
+        StackLayout summary = panel.AddRow("Summary", 12);
+        summary.AddIcon(Icons.Map, 24, Theme.Selection);
+        lobby.roomSummaryText = summary.AddLabel("", TextStyles.Strong).Sized(412);
+
+        StackLayout rivals = panel.AddColumn("Master's options", 2);
+        AddRivalOptions(rivals);
+        lobby.masterOptions = rivals.Owner;
+    }
+
+    private void AddRoomActions(Widget page)
+    {
+        StackLayout actions = page.AddButtonRow("Actions", Theme.LargeButton).At(Anchor.BottomRight);
+        actions.AddButton("LEAVE", Icons.Leave).OnClick(lobby.LeaveRoom);
+        Button ready = actions.AddButton("READY", Icons.CheckCircle, Plates.Ready).Sized(208).OnClick(lobby.ReadyButton).FocusedFirst();
+        lobby.readyOnImage = ready.Owner.Find("icon")!.Get<Picture>()!;
+        lobby.readyOnColor = Theme.Ready;
+        lobby.startGameButton = actions.AddButton("START", Icons.Flag, Plates.Primary).Sized(280).OnClick(lobby.StartGameButton).Owner;
+    }
+
+    private void AddKickQuestion()
+    {
+        Dialog dialog = root.AddDialog("Kick question", "", Icons.AccountRemove, Theme.Danger);
+        dialog.AddCancel();
+        dialog.AddAction("KICK", Plates.Danger).OnClick(lobby.KickPlayer);
+        (lobby.kickPlayerPanel, lobby.kickQuestion) = (dialog.Root, dialog.Title);
+    }
+}
