@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace TUVA.Game.Tests.Multiplayer;
+
+/// <summary>One of the repository's programs, running beside the test, with everything it prints.</summary>
+public sealed class ChildProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly Process process;
+
+    public ChildProcess(string program, IEnumerable<string> arguments, string input = "")
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TUVA_BUILT"] = "1" },
+        };
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        process.ErrorDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.StandardInput.Write(input);
+        process.StandardInput.Close();
+    }
+
+    /// <summary>Whether it has ended with a failure, rather than by being killed.</summary>
+    public bool HasFailed => !WasKilled && process.HasExited && process.ExitCode != 0;
+
+    public bool HasEnded => process.HasExited;
+
+    public bool WasKilled { get; private set; }
+
+    /// <summary>The rest of every line that begins so.</summary>
+    public IEnumerable<string> Printed(string start) =>
+        lines.Where(line => line.StartsWith(start, StringComparison.Ordinal)).Select(line => line[start.Length..]);
+
+    /// <summary>Waits for the end, and for the last of the output.</summary>
+    public void Finish()
+    {
+        Assert.True(process.WaitForExit(Patience), "The program did not end.");
+        process.WaitForExit();
+        Assert.False(HasFailed, string.Join('\n', lines.TakeLast(30)));
+    }
+
+    public void Dispose()
+    {
+        WasKilled |= !process.HasExited;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace TUVA.Game.Tests.Multiplayer;
+
+/// <summary>A real server and any number of games that play on it, each a process of its own.</summary>
+public sealed class Meeting : IDisposable
+{
+    private const string Listening = " is listening on ";
+
+    private static readonly string Root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tuva-meeting-");
+    private readonly List<ChildProcess> games = [];
+
+    public Meeting()
+    {
+        string program = Path.Combine(Root, "artifacts/bin/Server/release/TUVA.Server.dll");
+        Server = new ChildProcess("dotnet", [program, "--listen", "http://127.0.0.1:0", "--database", Path.Combine(folder.FullName, "db")]);
+        Address = new Uri(Await(Server, "TUVA Drive").Split(Listening)[1]);
+    }
+
+    public ChildProcess Server { get; }
+
+    public Uri Address { get; }
+
+    /// <summary>Starts a new game that runs a play.</summary>
+    public ChildProcess Play(string play, params string[] options)
+    {
+        string[] arguments = ["--server", $"{Address}", "--seed", $"{games.Count + 1}", .. options, "-"];
+        games.Add(new ChildProcess(Path.Combine(Root, "scripts/playtest"), arguments, play));
+        return games[^1];
+    }
+
+    /// <summary>Waits until a program prints a line that begins so, and gives the rest of it.</summary>
+    public string Await(ChildProcess program, string start)
+    {
+        WaitUntil(() => program.Printed(start).Any() || program.HasEnded);
+        if (!program.Printed(start).Any())
+        {
+            program.Finish();
+        }
+
+        return program.Printed(start).First();
+    }
+
+    /// <summary>Waits for every play to end well.</summary>
+    public void Finish()
+    {
+        WaitUntil(() => games.TrueForAll(game => game.HasEnded));
+        games.ForEach(game => game.Finish());
+    }
+
+    public void Dispose()
+    {
+        games.ForEach(game => game.Dispose());
+        Server.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>Fails with the first play that fails, since the others would only wait for it in vain.</summary>
+    private void WaitUntil(Func<bool> condition)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            games.Find(game => game.HasFailed)?.Finish();
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(15), "The games did not get there.");
+        }
+    }
+}
