@@ -27,6 +27,7 @@ public static class MenuScene
         LoginScreen.Add(menu);
         LevelsPanel.Add(menu);
         EndlessPanel.Add(menu);
+        OnlinePanel.Add(menu);
         SettingsPanel.Add(menu);
         LeaderboardScreen.Add(menu);
         CreditsPanel.Add(menu);

@@ -3,7 +3,7 @@ using TUVA.Multiplayer;
 namespace TUVA.Content.Screens;
 
 // The list of open rooms.
-public sealed partial class OnlinePanel
+internal sealed partial class OnlinePanel
 {
     private const float JoinWidth = 128;
 
@@ -13,11 +13,7 @@ public sealed partial class OnlinePanel
     private void AddRoomList()
     {
         const float HeadingsHeight = 32;
-        Element page = AddPage("Room list", "ROOMS", lobby.BackButton);
-        Element table = page.AddScrim("Table", Theme.Background.WithAlpha(0.8f)).Element;
-        table.BlocksPointer = false;
-        table.Owner.SiblingIndex = 0;
-
+        Element page = frame.Cover(AddPage("Room list", "ROOMS", lobby.BackButton));
         StackLayout headings = page.AddStrip("Headings", Theme.RowHeight, new Plate()).At(Anchor.TopLeft, 0, ContentTop - 20);
         Array.ForEach(RoomColumns, column => headings.AddCaption(column.Title).Sized(column.Width));
 

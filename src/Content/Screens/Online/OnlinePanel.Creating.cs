@@ -7,15 +7,15 @@ using TUVA.UI;
 namespace TUVA.Content.Screens;
 
 // Setting a room up: its track first, then its name and options.
-public sealed partial class OnlinePanel
+internal sealed partial class OnlinePanel
 {
     private const int MostRivals = MZ_NetLobbyManager.LargestRoom - 1;
 
     private void AddTrackChoice()
     {
-        Element page = AddPage("Track choice", "CHOOSE A TRACK", lobby.BackButton);
+        Element page = frame.Cover(AddPage("Track choice", "CHOOSE A TRACK", lobby.BackButton));
         StackLayout cards = page.AddRow("Tracks", 24).At(Anchor.Center, 0, 8);
-        foreach (LevelDataSO level in Assets.Load<LevelsSO>(nameof(LevelsSO)).GetLevels())
+        foreach (LevelDataSO level in Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).GetLevels())
         {
             if (OnlineTracks.SceneNames.Contains(OnlineTracks.SceneName(level.sceneIndex)))
             {
@@ -45,14 +45,14 @@ public sealed partial class OnlinePanel
     private void AddRoomForm()
     {
         StackLayout column = AddColumnPage("Room form", "NEW ROOM", OpenTrackChoice);
-        StackLayout form = column.AddPanel("Form", padding: 20, spacing: 12);
+        StackLayout form = column.AddPanel("Form", padding: 20);
         form.AddCaption("Room name");
         lobby.roomNameInput = form.AddTextField("Room name field", "At least 4 characters");
         form.AddCaption("Room size");
         AddSizeChoices(form);
         form.AddDivider();
 
-        MZ_UI_HorizontalSelector gameType = AddSelector(form, "Game type", Icons.Flag, [RaceProtocol.RaceType, RaceProtocol.PracticeType]);
+        MZ_UI_HorizontalSelector gameType = form.AddSelector("Game type", Icons.Flag, RaceProtocol.RaceType, RaceProtocol.PracticeType);
         gameType.onUpdate += menu.SelectGameType;
         menu.gameTypeHorizontalSelectors = [gameType];
         AddRivalOptions(form);
@@ -75,13 +75,13 @@ public sealed partial class OnlinePanel
     /// <summary>These appear twice, in the form and in the room, and each copy follows the other.</summary>
     private void AddRivalOptions(Widget column)
     {
-        MZ_UI_HorizontalSelector rivals = AddSelector(column, "Rivals", Icons.Cars, ["Off", "On"]);
+        MZ_UI_HorizontalSelector rivals = column.AddSelector("Rivals", Icons.Cars, "Off", "On");
         rivals.onUpdate += menu.SelectBots;
         rivals.onUpdate += _ => lobby.CheckButtonsInRoom();
         menu.botsHorizontalSelectors = Linked(menu.botsHorizontalSelectors, rivals);
 
         string[] amounts = [.. Enumerable.Range(1, MostRivals).Select(amount => $"Up to {amount}")];
-        MZ_UI_HorizontalSelector count = AddSelector(column, "Rival count", Icons.AccountGroup, amounts);
+        MZ_UI_HorizontalSelector count = column.AddSelector("Number", Icons.AccountGroup, amounts);
         count.onUpdate += menu.SelectBotsAmount;
         menu.botsAmountHorizontalSelectors = Linked(menu.botsAmountHorizontalSelectors, count);
         column.Owner.Add<MZ_UI_EnableWhenBotsActive>(toggle => toggle.content = count.Owner);
@@ -96,19 +96,5 @@ public sealed partial class OnlinePanel
         }
 
         return [.. twins, selector];
-    }
-
-    private static MZ_UI_HorizontalSelector AddSelector(Widget column, string caption, Icon icon, string[] texts)
-    {
-        StackLayout row = column.AddRow($"{caption} row", 12).Sized(height: Theme.SmallButton + 4);
-        row.AddIcon(icon, 24, Theme.Muted);
-        row.AddLabel(caption).Growing();
-        return row.Owner.Add<MZ_UI_HorizontalSelector>(selector =>
-        {
-            selector.texts = texts;
-            row.AddIconButton($"{caption} previous", Icons.ChevronLeft, height: Theme.SmallButton).OnClick(selector.Prev);
-            selector.selectorText = row.AddLabel(texts[0], TextStyles.Strong).Centered().Sized(96);
-            row.AddIconButton($"{caption} next", Icons.ChevronRight, height: Theme.SmallButton).OnClick(selector.Next);
-        });
     }
 }

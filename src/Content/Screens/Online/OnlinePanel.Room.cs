@@ -3,7 +3,7 @@ using TUVA.Multiplayer;
 namespace TUVA.Content.Screens;
 
 // The room, where its players gather before the start.
-public sealed partial class OnlinePanel
+internal sealed partial class OnlinePanel
 {
     private const float PlayerRowHeight = 54;
     private const float PlayerRowGap = 6;
@@ -54,12 +54,12 @@ public sealed partial class OnlinePanel
 
     private void AddRoomOptions(Widget page)
     {
-        StackLayout panel = page.AddPanel("Race options", padding: 16, spacing: 6).Sized(480).At(Anchor.TopRight, 0, ContentTop);
-        StackLayout summary = panel.AddRow("Summary", 12);
+        StackLayout panel = page.AddPanel("Race options", padding: 8, spacing: 0).Sized(552).At(Anchor.TopRight, 0, ContentTop);
+        StackLayout summary = panel.AddRow("Summary", 18).Padded(new Insets(20, 8));
         summary.AddIcon(Icons.Map, 24, Theme.Selection);
         lobby.roomSummaryText = summary.AddLabel("", TextStyles.Strong).Sized(412);
 
-        StackLayout rivals = panel.AddColumn("Master's options", 2);
+        StackLayout rivals = panel.AddColumn("Master's options", 0);
         AddRivalOptions(rivals);
         lobby.masterOptions = rivals.Owner;
     }

@@ -5,7 +5,7 @@ using TUVA.UI;
 namespace TUVA.Content.Screens;
 
 /// <summary>The main menu's online section: the lobby and all of its pages.</summary>
-public sealed partial class OnlinePanel
+internal sealed partial class OnlinePanel
 {
     /// <summary>The race manager's view is 1.</summary>
     private const int LobbyViewId = 2;
@@ -15,17 +15,22 @@ public sealed partial class OnlinePanel
 
     private const float ContentTop = Theme.HeaderHeight + 8;
 
+    /// <summary>Where a page's own title begins, after the section's.</summary>
+    private const float TitleStart = 264;
+
     private readonly Element root;
+    private readonly MenuFrame frame;
     private readonly MZ_MainMenuManager menu;
     private readonly MZ_NetLobbyManager lobby;
 
-    private OnlinePanel(Element root, MZ_MainMenuManager menu, Action close)
+    private OnlinePanel(MenuFrame frame)
     {
-        (this.root, this.menu) = (root, menu);
+        (this.frame, menu) = (frame, frame.Manager);
+        root = frame.AddPanel("Online Panel");
         root.Owner.Add<NetView>(view => view.sceneId = LobbyViewId);
         lobby = root.Owner.Add<MZ_NetLobbyManager>();
-        AddLogin(close);
-        AddSelection(close);
+        AddLogin();
+        AddSelection();
         AddRoomList();
         AddTrackChoice();
         AddRoomForm();
@@ -35,43 +40,41 @@ public sealed partial class OnlinePanel
         AddKickQuestion();
     }
 
-    /// <param name="parent">The menu's canvas.</param>
-    /// <param name="menu">Keeps the race options, and is given their selectors.</param>
-    /// <param name="close">Returns to the main panel.</param>
-    /// <returns>The section, inactive.</returns>
-    public static SceneObject Add(Widget parent, MZ_MainMenuManager menu, Action close)
+    public static void Add(MenuFrame menu)
     {
         new SceneObject("Player Numbering").Add<MZ_PlayerNumbering>();
-        return new OnlinePanel(parent.AddElement("Online").Stretched().Hidden(), menu, close).root.Owner;
+        Element panel = new OnlinePanel(menu).root;
+        menu.Manager.onlineMenu = panel.Owner;
+        menu.Link(menu.Home.Online, panel, Icons.Globe, "ONLINE");
     }
 
-    private Element AddPage(string name, string title, Action? back)
+    private Element AddPage(string name, string? title, Action back)
     {
-        Element page = root.AddPage(name).WithFocus().Hidden();
-        StackLayout header = page.AddRow("Header", 16).At(Anchor.TopLeft);
-        if (back is not null)
+        Element page = root.AddElement(name).Stretched().Hidden();
+        frame.AddOwnBack(page, back);
+        if (title is not null)
         {
-            header.AddIconButton("Back", Icons.Back).OnClick(back).AsBack();
+            StackLayout trail = page.AddRow("Title", 4).Sized(height: Theme.MediumButton).At(Anchor.TopLeft, TitleStart);
+            trail.AddIcon(Icons.ChevronRight, 28, Theme.Muted);
+            trail.AddLabel(title, TextStyles.Heading.Sized(32), Theme.Selection);
         }
 
-        header.AddIcon(Icons.Globe, 32, Theme.Selection);
-        header.AddLabel(title, TextStyles.Title).Sized(height: Theme.MediumButton);
         return page;
     }
 
     /// <summary>A page that keeps its left for a column, and shows the player's car on the right.</summary>
-    private StackLayout AddColumnPage(string name, string title, Action? back, float width = ColumnWidth, float spacing = Theme.Gap)
+    private StackLayout AddColumnPage(string name, string? title, Action back, float width = ColumnWidth, float spacing = Theme.Gap)
     {
         Element page = AddPage(name, title, back);
-        page.AddElement("Car").Stretched(new Insets(ColumnWidth + 16, 160, 0, 120)).Owner.Add<CarStage>();
+        frame.AddStage(page, new Insets(width + 16, 176, -16, 72));
         return page.AddColumn("Column", spacing).Sized(width).At(Anchor.TopLeft, 0, ContentTop);
     }
 
     private static Element PageOf(Widget column) => column.Owner.Parent!.Get<Element>()!;
 
-    private void AddLogin(Action close)
+    private void AddLogin()
     {
-        StackLayout column = AddColumnPage("Login", "ONLINE", close, width: 520);
+        StackLayout column = AddColumnPage("Login", title: null, frame.GoHome, width: 520);
         StackLayout panel = column.AddPanel("Server", spacing: 16);
         panel.AddLabel("RACE REAL DRIVERS", TextStyles.Heading.Sized(38));
         panel.AddParagraph("Meet up to six other players in a room and race them for prize money and race points.");
@@ -86,9 +89,9 @@ public sealed partial class OnlinePanel
         lobby.loginPanel = page.Owner;
     }
 
-    private void AddSelection(Action close)
+    private void AddSelection()
     {
-        StackLayout column = AddColumnPage("Selection", "ONLINE", close, width: 440, spacing: 12);
+        StackLayout column = AddColumnPage("Selection", title: null, frame.GoHome, width: 440, spacing: 12);
         column.AddSpace(24);
         column.AddMenuButton("QUICK MATCH", Icons.Combo, Plates.Primary, 88).OnClick(lobby.QuickMatchingButton).FocusedFirst();
         column.AddMenuButton("FIND A ROOM", Icons.Search, height: 72).OnClick(lobby.ShowRoomsButton);
@@ -113,14 +116,14 @@ public sealed partial class OnlinePanel
 
     private SceneObject AddWaitingPage(string text, Action? cancel)
     {
-        StackLayout column = AddColumnPage(text, "ONLINE", back: null);
+        StackLayout column = AddColumnPage(text, title: null, back: cancel ?? (() => { }));
         column.AddSpace(176);
         column.AddBanner(text, size: 56);
 
         Element page = PageOf(column);
         if (cancel is not null)
         {
-            page.AddButton("CANCEL", Icons.Close, height: Theme.RowHeight).At(Anchor.BottomRight).OnClick(cancel).AsBack();
+            page.AddButton("CANCEL", Icons.Close, height: Theme.RowHeight).At(Anchor.BottomRight).OnClick(cancel);
         }
 
         return page.Owner;
@@ -128,7 +131,7 @@ public sealed partial class OnlinePanel
 
     private void AddStatus()
     {
-        StackLayout status = root.AddColumn("Status", 2).At(Anchor.BottomLeft, Theme.SideMargin, Theme.EndMargin + 4);
+        StackLayout status = root.AddColumn("Status", 2).At(Anchor.BottomLeft, 0, 4);
         lobby.connectionStatusText = status.AddLabel("", TextStyles.Body.Sized(16), Theme.Muted).Named("Connection");
         lobby.totalOnlinePlayersText = status.AddLabel("", TextStyles.Body.Sized(16), Theme.Muted).Named("Players");
     }

@@ -71,7 +71,7 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
     protected override void OnPhysicsStep()
     {
-        if (!Realtime.IsConnected || CarController is not { } car || View is not { } view)
+        if (!Realtime.IsConnected || CarController is not { } car || View is not { ViewId: not 0 } view)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using TUVA.Multiplayer;
 using TUVA.Services;
 using TUVA.Vehicle;
 
@@ -55,7 +56,11 @@ public sealed class MZ_PlayerManager : NetComponent, INetObservable
         raceStarted = stream.Read(raceStarted);
     }
 
-    protected override void OnAuthor() => Owner.GetOrAdd<NetView>();
+    protected override void OnAuthor()
+    {
+        Owner.GetOrAdd<NetView>();
+        Owner.GetOrAdd<KOVA_NetSync>();
+    }
 
     protected override void OnCreate()
     {

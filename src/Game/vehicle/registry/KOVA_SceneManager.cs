@@ -1,3 +1,5 @@
+using TUVA.Services;
+
 namespace TUVA.Vehicle;
 
 /// <summary>
@@ -12,7 +14,7 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
     public KOVA_Camera? activePlayerCamera;
     public Camera? activeMainCamera;
 
-    /// <summary>Every car that announces itself, except a computer-driven one, becomes the player's.</summary>
+    /// <summary>Every car that announces itself, except the computer's and other players', becomes the player's.</summary>
     public bool registerLastVehicleAsPlayer = true;
 
     /// <summary>Whether parts may use worker tasks. False for the scene's first second, while this is found out.</summary>
@@ -157,7 +159,7 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
     private void OnCarSpawned(KOVA_CarController car)
     {
         Enlist(car);
-        if (registerLastVehicleAsPlayer)
+        if (registerLastVehicleAsPlayer && car.Get<NetView>() is not { IsMine: false })
         {
             RegisterPlayer(car);
         }
