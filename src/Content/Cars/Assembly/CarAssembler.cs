@@ -18,6 +18,7 @@ public static class CarAssembler
         foreach (var id in CarModels.Ids)
         {
             catalog.AddTemplate($"Cars/{id}", () => PlayerCar(id).Root);
+            catalog.AddTemplate(RaceProtocol.PlayerCarFolder + CarModels.Design(id).Name, () => OnlineCar(id).Root);
         }
     }
 
@@ -31,6 +32,14 @@ public static class CarAssembler
         CameraFitting.Fit(car);
         AxleFitting.FitCalipers(car);
         CustomisationFitting.Fit(car, $"Loadout_{id}");
+        return car;
+    }
+
+    /// <summary>A player's car as the whole room sees it.</summary>
+    public static CarRig OnlineCar(string id)
+    {
+        var car = PlayerCar(id);
+        NameTagFitting.Fit(car);
         return car;
     }
 

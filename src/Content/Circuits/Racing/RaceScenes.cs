@@ -1,6 +1,7 @@
 using TUVA.Content.Driving;
 using TUVA.Content.Progress;
 using TUVA.Content.Screens;
+using TUVA.Multiplayer;
 using TUVA.Race;
 using TUVA.SaveData;
 using TUVA.Services;
@@ -46,6 +47,7 @@ public static class RaceScenes
     {
         var managers = new SceneObject("Race");
         managers.Add<NetView>(view => view.sceneId = ManagerViewId);
+        managers.Add<MZ_NetCallbackListener>();
         managers.Add<MZ_RacePositionManager>(ranking => ranking.waypointContainer = waypoints);
         managers.Add<MZ_GameplayManager>(race => (race.spawnPoints, race.isNight) = (AddSpawnPoints(circuit), circuit.IsNight));
     }

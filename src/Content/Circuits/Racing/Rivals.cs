@@ -35,13 +35,7 @@ public static class Rivals
             driver.nextWaypointPassDistance = design.LookAhead;
             driver.raycastLength = RayLength;
         });
-        car.Root.Add<MZ_NicknameText3D>(label =>
-        {
-            label.alpha = 0.9f;
-            label.text.Height = 0.3f;
-            label.text.DrawDistance = 45;
-            label.text.Owner.LocalPosition = CarRig.FromModel(Vectors.Up * (car.Model.CabinBox.Max.Y + 0.4f));
-        });
+        NameTagFitting.Fit(car);
         return car.Root;
     }
 }

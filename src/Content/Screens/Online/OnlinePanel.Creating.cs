@@ -2,6 +2,7 @@ using TUVA.Content.Progress;
 using TUVA.Data;
 using TUVA.Multiplayer;
 using TUVA.Race;
+using TUVA.SaveData;
 using TUVA.UI;
 
 namespace TUVA.Content.Screens;
@@ -35,7 +36,7 @@ internal sealed partial class OnlinePanel
             lobby.SelectTrack(level.sceneIndex);
             lobby.CreateRoomMenuButton();
         });
-        card.AddPicture("Picture", level.GetLevelAppearence() is { } picture ? new TextureSprite(picture) : null)
+        card.AddPicture("Picture", level.GetLevelAppearence())
             .Stretched(new Insets(Border, Border, Border, CaptionHeight));
         StackLayout caption = card.AddColumn("Caption", 0).At(Anchor.BottomLeft, 2 * Border, Border);
         caption.AddLabel(level.UI_Name, TextStyles.Heading.Sized(30));

@@ -109,7 +109,7 @@ public sealed partial class MZ_GameplayManager
     private MZ_PlayerManager PrepareLocalCar(SceneObject car)
     {
         currentPlayerCar = PrepareCar(car);
-        currentPlayerCar.nickName = MZ_API.GetPlayerName();
+        currentPlayerCar.nickName = offlineMode ? MZ_API.GetPlayerName() : Realtime.LocalPlayer.Nickname;
         if (currentPlayerCar.CarController.Customizer is { } customizer)
         {
             customizer.Load();

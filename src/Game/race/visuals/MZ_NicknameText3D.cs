@@ -1,11 +1,9 @@
-using TUVA.SaveData;
-
 namespace TUVA.Race;
 
 /// <summary>A racer's name in the air above their car, facing the camera. The local player's own stays blank.</summary>
 public sealed class MZ_NicknameText3D : Component
 {
-    /// <summary>Seconds in which a new racer is given a name, here or by its stream.</summary>
+    /// <summary>Seconds between looks at the name, which reaches a remote car only with its stream.</summary>
     private const float NamingDelay = 0.5f;
 
     [Required] public WorldText text = null!;
@@ -31,7 +29,7 @@ public sealed class MZ_NicknameText3D : Component
     protected override void OnFirstFrame()
     {
         Clean();
-        CallAfter(NamingDelay, ShowName);
+        CallRepeating(NamingDelay, NamingDelay, ShowName);
     }
 
     protected override void OnLateFrame() =>
@@ -40,7 +38,7 @@ public sealed class MZ_NicknameText3D : Component
     private void ShowName()
     {
         playerManager = Get<MZ_PlayerManager>();
-        if (playerManager is not null && playerManager.nickName != MZ_API.GetPlayerName())
+        if (playerManager is not null && playerManager != MZ_GameplayManager.Instance?.currentPlayerCar)
         {
             SetNick(playerManager.nickName);
         }
