@@ -19,7 +19,7 @@ public static class DamageFitting
             damage.maximumDamage = 0.28f;
             damage.deformationRadius = damage.lightDamageRadius = 1.15f;
             damage.deformationMultiplier = 1.8f;
-            damage.partDamageMultiplier = 1.8f;
+            damage.partDamageMultiplier = 2.2f;
             damage.recalculateNormals = true;
             damage.wheelDamage = damage.wheelDetachment = false;
         });
