@@ -1,5 +1,3 @@
-using Rlgl = Raylib_cs.Rlgl;
-
 namespace TUVA.Desktop.Rendering;
 
 /// <summary>Draws a world's <see cref="RenderScene"/> as its front camera sees it.</summary>
@@ -21,6 +19,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly HazePass haze;
     private readonly SpritePass sprites;
     private readonly GizmoPass gizmos;
+    private readonly CloseUpPass closeUp;
     private readonly PostPass post;
     private long frames;
 
@@ -35,8 +34,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         haze = new HazePass(view, painter);
         sprites = new SpritePass(device, view, painter, font);
         gizmos = new GizmoPass(view, painter);
+        closeUp = new CloseUpPass(device, view);
         post = new PostPass(device, view);
     }
+
+    /// <inheritdoc cref="GpuDevice.IsSoftware"/>
+    public bool IsSoftware => device.IsSoftware;
 
     /// <summary>What the last frame took, over all its passes.</summary>
     public FrameCost Cost => new(painter.Triangles, painter.Draws, device.Meshes.Count, device.Textures.Count);
@@ -47,17 +50,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Frustum? sunSees = shadows.Aim();
         visible.Gather(view, sunSees);
         painter.Begin(sunSees);
-        Rlgl.EnableDepthTest();
         if (sunSees is not null)
         {
             shadows.Draw(visible.Casters);
         }
 
-        post.Begin();
-        DrawOpaque();
-        DrawBlended();
-        Gl.DepthRange(0, 1);
+        if (post.Smoothing == Smoothing.CloseUp && visible.Bodywork.Count > 0)
+        {
+            DrawWithCloseUp();
+        }
+        else
+        {
+            closeUp.Dispose();
+            post.Begin();
+            DrawPasses(visible.Bodywork);
+        }
+
         post.End();
+        scene.GizmoLines.Clear();
         device.Release();
         if (++frames % FramesBetweenSweeps == 0)
         {
@@ -70,14 +80,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shadows.Dispose();
         sprites.Dispose();
         gizmos.Dispose();
+        closeUp.Dispose();
         post.Dispose();
         device.Dispose();
     }
 
-    private void DrawOpaque()
+    private void DrawWithCloseUp()
     {
-        GpuDevice.SetBlending(Blending.Opaque);
-        Gl.Clear(Gl.DepthBuffer);
+        post.Begin();
+        DrawPasses(DrawList.Empty);
+        closeUp.Frame(visible.Bodywork);
+        closeUp.Begin();
+        DrawPasses(visible.Bodywork);
+        post.Begin();
+        closeUp.Paste();
+    }
+
+    private void DrawPasses(DrawList bodywork)
+    {
+        GpuDevice.Clear();
         sky.BindClouds();
         UseBackdropDepth(false);
         if (visible.Floors.Count > 0)
@@ -86,17 +107,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         painter.Draw(visible.Scenery);
-        groundPatches.Draw();
-        painter.Draw(visible.Bodywork);
+        device.StartDrawing();
         UseBackdropDepth(true);
         painter.Draw(visible.Backdrops);
         sky.Draw();
         painter.Draw(visible.BlendedBackdrops);
         UseBackdropDepth(false);
-    }
-
-    private void DrawBlended()
-    {
+        groundPatches.Draw();
+        device.StartDrawing();
+        painter.Draw(bodywork);
         painter.Draw(visible.Blended);
         haze.Draw();
         sprites.Draw();

@@ -7,7 +7,7 @@ internal static unsafe class Gl
 {
     public const uint Lines = 0x0001;
     public const uint Triangles = 0x0004;
-    public const uint DepthBuffer = 0x0100;
+    public const uint DepthAndStencilBuffers = 0x0500;
     public const uint SourceAlpha = 0x0302;
     public const uint OneMinusSourceAlpha = 0x0303;
     public const uint One = 1;

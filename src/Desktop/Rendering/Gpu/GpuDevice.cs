@@ -32,6 +32,14 @@ internal sealed unsafe class GpuDevice : IDisposable
         Rlgl.EnableTexture(textureId);
     }
 
+    /// <summary>Starts a picture with empty depth. The unused stencil shares its pixels, and clearing both is far cheaper.</summary>
+    public static void Clear()
+    {
+        SetBlending(Blending.Opaque);
+        Rlgl.EnableDepthTest();
+        Gl.Clear(Gl.DepthAndStencilBuffers);
+    }
+
     /// <summary>Blended surfaces leave the depth alone, and the alpha too, where opaque ones keep their bloom.</summary>
     public static void SetBlending(Blending blending)
     {
@@ -99,6 +107,18 @@ internal sealed unsafe class GpuDevice : IDisposable
         return program;
     }
 
+    /// <summary>
+    /// A software rasteriser prepares triangles on this thread and fills them on the others, but only once it is told to.
+    /// Telling it early lets both go on at once.
+    /// </summary>
+    public void StartDrawing()
+    {
+        if (IsSoftware)
+        {
+            Gl.Flush();
+        }
+    }
+
     /// <summary>Runs the current program once for every pixel.</summary>
     public void CoverScreen()
     {
@@ -118,6 +138,7 @@ internal sealed unsafe class GpuDevice : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.ActiveTextureSlot(0);
+        StartDrawing();
     }
 
     public void Dispose()

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>Draws the frame's gizmo lines, and forgets them.</summary>
+/// <summary>Draws the frame's gizmo lines.</summary>
 internal sealed class GizmoPass(View view, SurfacePainter painter) : IDisposable
 {
     private readonly Material ink = new() { Shading = Shading.Unlit, Blending = Blending.Alpha, Fog = 0 };
@@ -26,7 +26,6 @@ internal sealed class GizmoPass(View view, SurfacePainter painter) : IDisposable
             vertices.Add(new GpuVertex(line.To - view.Eye, Vector3.UnitY, Vector2.Zero, line.Color));
         }
 
-        view.Scene.GizmoLines.Clear();
         mesh.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
         painter.Prepare(ShaderKind.Unlit, ShaderFeatures.None, ink, Matrix4x4.Identity).Set(Uniform.DepthPull, 0.98f);
         mesh.Draw(new MeshPart(0, indices.Count), Gl.Lines);

@@ -14,23 +14,38 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
     private readonly RenderTarget bloom = new(RenderTarget.Layout.Color);
     private readonly RenderTarget halfBlurred = new(RenderTarget.Layout.Color);
 
+    public Smoothing Smoothing
+    {
+        get
+        {
+            if (!view.Profile.SmoothsEdges)
+            {
+                return Effects is null ? Smoothing.None : Smoothing.Blurred;
+            }
+
+            if (4 * Width * Height > SupersampleBudget)
+            {
+                return Smoothing.Blurred;
+            }
+
+            return !device.IsSoftware ? Smoothing.Supersampled : view.Air.IsStudio ? Smoothing.CloseUp : Smoothing.Blurred;
+        }
+    }
+
     private int Width => (int)view.Scene.ViewSize.X;
 
     private int Height => (int)view.Scene.ViewSize.Y;
 
     private PostProcessing? Effects => view.Scene.PostProcessing.Count > 0 ? view.Scene.PostProcessing[^1] : null;
 
-    private bool IsNeeded => Effects is not null || view.Profile.SmoothsEdges;
-
-    /// <summary>A graphics card draws four samples a pixel without noticing; the processor makes do with blurring edges.</summary>
-    private bool Supersamples => !device.IsSoftware && view.Profile.SmoothsEdges && 4 * Width * Height <= SupersampleBudget;
+    private bool IsNeeded => Effects is not null || Smoothing is Smoothing.Blurred or Smoothing.Supersampled;
 
     /// <summary>Binds whatever the scene is to be drawn into.</summary>
     public void Begin()
     {
         if (IsNeeded)
         {
-            int scale = Supersamples ? 2 : 1;
+            int scale = Smoothing == Smoothing.Supersampled ? 2 : 1;
             scene.Bind(Width * scale, Height * scale);
         }
         else
@@ -48,7 +63,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
 
         Rlgl.DisableDepthTest();
         GpuDevice.SetBlending(Blending.Opaque);
-        ShaderFeatures features = Supersamples ? ShaderFeatures.None : ShaderFeatures.Smoothed;
+        ShaderFeatures features = Smoothing == Smoothing.Blurred ? ShaderFeatures.Smoothed : ShaderFeatures.None;
         if (Effects is not null)
         {
             DrawBloom();

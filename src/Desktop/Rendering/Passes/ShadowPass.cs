@@ -44,8 +44,8 @@ internal sealed unsafe class ShadowPass(GpuDevice device, View view, SurfacePain
     {
         GpuDevice.Bind(TextureSlot.ShadowMap, 0);
         map.Bind(view.Profile.ShadowMapSize, view.Profile.ShadowMapSize);
-        GpuDevice.SetBlending(Blending.Opaque);
-        Gl.Clear(Gl.DepthBuffer);
+        GpuDevice.Clear();
+        Gl.DepthRange(0, 1);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2000);
         for (int i = 0; i < casters.Count; i++)

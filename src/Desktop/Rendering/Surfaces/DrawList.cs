@@ -8,6 +8,8 @@ internal sealed class DrawList
     private readonly List<DrawItem> items = [];
     private readonly List<long> order = [];
 
+    public static DrawList Empty { get; } = new();
+
     public int Count => items.Count;
 
     public ref readonly DrawItem this[int rank] => ref CollectionsMarshal.AsSpan(items)[(int)order[rank]];
