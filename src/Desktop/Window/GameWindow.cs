@@ -13,6 +13,7 @@ public sealed class GameWindow : IDisposable
     private readonly SceneRenderer renderer;
     private readonly InterfacePainter interfacePainter;
     private readonly bool showsGizmos;
+    private bool isFrameWaiting;
 
     public GameWindow(LaunchOptions options)
     {
@@ -54,12 +55,19 @@ public sealed class GameWindow : IDisposable
     {
         RenderScene scene = RenderScene.Current;
         scene.ViewSize = Size;
+        Present();
         Raylib.BeginDrawing();
         DrawScene(scene);
         interfacePainter.Draw(InterfaceSystem.Current.Draw(), scene.ViewSize);
         Rlgl.DrawRenderBatchActive();
         SaveScreenshot();
-        Raylib.SwapScreenBuffer();
+        isFrameWaiting = true;
+
+        // A software rasteriser is still filling this frame in, and can finish while the next one is simulated.
+        if (!renderer.IsSoftware)
+        {
+            Present();
+        }
     }
 
     public void Dispose()
@@ -67,6 +75,15 @@ public sealed class GameWindow : IDisposable
         interfacePainter.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void Present()
+    {
+        if (isFrameWaiting)
+        {
+            isFrameWaiting = false;
+            Raylib.SwapScreenBuffer();
+        }
     }
 
     private void DrawScene(RenderScene scene)
