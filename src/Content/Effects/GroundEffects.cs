@@ -16,8 +16,10 @@ public static class GroundEffects
         source.LocalEulerAngles = new Vector3(-30, 180, 0);
         source.Add<ParticleEmitter>(cloud =>
         {
-            cloud.Material = CarEffects.Smoke;
-            cloud.StartColor = look.Cloud;
+            // The ground's tint is in the material, because the garage's smoke colour replaces the particles' own.
+            cloud.Material = CarEffects.Smoke.Copy();
+            cloud.Material.Color = look.Cloud.WithAlpha(1);
+            cloud.StartColor = Color.White.WithAlpha(look.Cloud.A);
             cloud.Rate = look.Rate;
             cloud.Lifetime = look.Lifetime;
             cloud.MaxParticles = (int)(look.Rate * look.Lifetime) + 4;

@@ -129,14 +129,14 @@ internal static class DecalArt
     private static void Flames(Painter painter)
     {
         float[] reaches = [0.68f, 0.88f, 1, 0.8f, 0.58f];
-        foreach (var (colour, length, thickness) in new[] { (Ink, 440, 52), (Red, 430, 44), (Orange, 330, 34), (Yellow, 210, 24) })
+        foreach (var (colour, length, thickness) in new[] { (Ink, 440, 42), (Red, 430, 35), (Orange, 340, 27), (Yellow, 230, 19) })
         {
             for (int i = 0; i < reaches.Length; i++)
             {
                 float spread = i - 2;
                 Vector2 At(float t) => new(
-                    448 - MathF.Abs(spread) * 9 - t * length * reaches[i],
-                    Middle + spread * (14 + 26 * MathF.Sqrt(t * length * reaches[i] / 900)) + 11 * t * MathF.Sin(t * 9 + i * 2));
+                    448 - MathF.Abs(spread) * 22 - t * length * reaches[i],
+                    Middle + spread * (15 + 22 * MathF.Sqrt(t * length * reaches[i] / 900)) + 11 * t * MathF.Sin(t * 9 + i * 2));
 
                 Stroke(painter, At, colour, t => thickness * (1 - t));
             }

@@ -3,8 +3,8 @@ namespace TUVA.Content.Cars;
 /// <summary>Models a siren with its origin on the middle of a roof.</summary>
 internal sealed class SirenModeller(SirenShape shape)
 {
-    public static readonly Color Red = Color.Hex("#FF2418");
-    public static readonly Color Blue = Color.Hex("#1E5CFF");
+    public static readonly Color Red = Color.Hex("#FF0C0C");
+    public static readonly Color Blue = Color.Hex("#1438FF");
 
     private const int Sides = 16;
     private const float BarTop = 0.045f;

@@ -14,8 +14,8 @@ internal static class LightFitting
     {
         [Surface.LowBeam] = new(HeadlightWhite, 2, Color.White * 1.2f, Range: 45, Cone: 70, Dip: 7, FlareSize: 0.8f),
         [Surface.HighBeam] = new(HeadlightWhite, 3.5f, Color.White, Range: 90, Cone: 45, Dip: 1),
-        [Surface.TailLamp] = new(Red, 0.3f, Red * 6, Range: 2.5f, Cone: 140),
-        [Surface.BrakeLamp] = new(Red, 1, Red * 14, Range: 4, Cone: 140),
+        [Surface.TailLamp] = new(Red, 0.3f, Color.Red * 7, Range: 2.5f, Cone: 140),
+        [Surface.BrakeLamp] = new(Red, 1, Color.Red * 6, Range: 4, Cone: 140),
         [Surface.ReverseLamp] = new(Color.White, 1, Color.White * 4, Range: 7, Cone: 120),
         [Surface.Indicator] = new(Amber, 1, Color.White * 4, Range: 3, Cone: 150, FlareSize: 0.5f),
     };

@@ -45,8 +45,7 @@ internal sealed class Projection
 
     private static bool ShowsFromAfar(Detail detail) =>
         detail.Surface.IsLamp()
-            ? detail.Disc is null
-            : (detail.Patch ?? detail.Recess) is not null && detail.Surface is not (Surface.Paint or Surface.Chrome);
+        || ((detail.Patch ?? detail.Recess) is not null && detail.Surface is not (Surface.Paint or Surface.Chrome));
 
     private Func<Vector3, float> EdgeField(int index)
     {

@@ -40,10 +40,11 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
         return Faces.Loft(rings, (_, band) => bands[band], band => (int)bands[band]).Smoothed(60);
     }
 
+    /// <summary>A disc as dark as spokes and the gaps between them are together.</summary>
     private IEnumerable<Face> PlainWheel() => Lathe(
         fineness.WheelSegments,
         [Surface.Rim, Surface.Rubber, Surface.Rubber],
-        [new(Outer, 0), new(Outer, Lip * 0.85f), new(Outer, shape.Radius), new(-Outer, shape.Radius)]).Tinted(shape.Colour);
+        [new(Outer, 0), new(Outer, Lip * 0.85f), new(Outer, shape.Radius), new(-Outer, shape.Radius)]).Tinted(shape.Colour * 0.6f);
 
     private List<Face> Tyre() => Lathe(
         fineness.WheelSegments,

@@ -25,10 +25,11 @@ vec3 surroundings(vec3 r, float blur) {
 vec3 reflection(vec3 r, float blur) { return surroundings(r, blur); }
 #else
 vec3 overLand(vec3 r, float blur, vec3 displayedSky) {
-    float treeLine = .05 + r.x * r.z * (r.x * r.x - .4) * .22;
-    vec3 sky = toLinear(displayedSky) * 1.9;
+    // Seen from above, upright panels would mirror nothing but the road, so the horizon is drawn lower than it is.
+    float treeLine = -.09 + r.x * r.z * (r.x * r.x - .4) * .22;
+    vec3 sky = toLinear(displayedSky) * (1.7 + 1.9 * lobe(1. - saturate(r.y - treeLine), 5.));
     sky = mix(sky, sky.ggg, .5);   // a fully blue sky turns red paint magenta
-    vec3 land = mix(vec3(.07), landColour, smoothstep(-.25, -.03, r.y)) * (ambientSky + sunLight * .5);
+    vec3 land = mix(vec3(.07), landColour, smoothstep(-.4, -.15, r.y)) * (ambientSky + sunLight * .5);
     return mix(land, sky, smoothstep(-blur, blur, r.y - treeLine));
 }
 
@@ -70,7 +71,7 @@ void main() {
     // Base coat: diffuse light plus a blurred, tinted reflection, darkening as the panel turns away.
     vec3 diffuse = ambientLight(n.y) * open + sun * max(dot(n, sunDirection), 0.), glints = vec3(0.);
 #ifdef STUDIO
-    diffuse -= ambientSky * open * .25 * (1. - n.y * n.y);
+    diffuse -= ambientSky * open * .12 * (1. - n.y * n.y);
 #endif
     addLamps(n, r, diffuse, glints);
     vec3 flake = surroundings(r, .25) * .45 * open + sun * lobe(toSun, 7.) + glints;

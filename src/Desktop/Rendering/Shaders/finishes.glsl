@@ -11,12 +11,12 @@ const vec4 FINISHES[15] = vec4[](
     vec4(.04, 0., .04, .4),      // grille
     vec4(.004, 0., 0., .4),      // cavity
     vec4(.028, 0., .22, .45),    // rubber
-    vec4(.8, .75, 1., .012),     // chrome
-    vec4(.9, .6, 1., .012),      // rim
+    vec4(1.1, .7, 1., .012),     // chrome
+    vec4(1.3, .45, 1., .012),    // rim
     vec4(.09, .5, 0., .4),       // brake
     vec4(1., 0., 1., .012),      // caliper
     vec4(.8, .2, 1., .012),      // head lamp
-    vec4(.5, .2, 1., .012),      // tail lamp
+    vec4(.4, .2, .25, .012),     // tail lamp
     vec4(.012, 0., .3, .012),    // tail lens
     vec4(.8, 0., .3, .012));     // plate
 
@@ -38,7 +38,7 @@ void applyFinish() {
 
     colour = vec4(own * hue * finish.x * (isWhole || kind == PAINT ? tint.rgb : vec3(1.)), vertexColour.a * tint.a);
     glow = emission * own * shine;
-    coating = vec4(finish.yzw, mix(.4, 1., smoothstep(.05, .65, place.y - groundHeight)));
+    coating = vec4(finish.yzw, mix(.5, 1., smoothstep(.05, .6, place.y - groundHeight)));
     pattern = vec3(kind == PAINT, kind == GRILLE, isWhole || kind == PLATE);
     local = position;
 }
