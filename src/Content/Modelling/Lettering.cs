@@ -69,18 +69,22 @@ public static class Lettering
         var origin = area.Centre + new Vector2(thickness - units * unitWidth - text.Length * thickness, 0) / 2;
         foreach (char letter in text.ToUpperInvariant())
         {
-            foreach (string stroke in Strokes.GetValueOrDefault(letter, "").Split(' '))
+            foreach (var stroke in StrokesOf(letter))
             {
-                painter.Polyline([.. stroke.Chunk(2).Select(Locate)], thickness, color);
+                painter.Polyline([.. stroke.Select(Locate)], thickness, color);
             }
 
             origin.X += (GlyphWidth + Gap) * unitWidth + thickness;
         }
 
-        Vector2 Locate(char[] digits)
+        Vector2 Locate(Vector2 point)
         {
-            float down = (digits[1] - '0' - GlyphHeight / 2) * unitHeight;
-            return origin + new Vector2((digits[0] - '0') * unitWidth - down * slant, down);
+            float down = (point.Y - 0.5f) * GlyphHeight * unitHeight;
+            return origin + new Vector2(point.X * GlyphWidth * unitWidth - down * slant, down);
         }
     }
+
+    /// <summary>The pen's paths for one character, from (0, 0) at its top left to (1, 1).</summary>
+    public static IEnumerable<Vector2[]> StrokesOf(char letter) => Strokes.GetValueOrDefault(letter, "").Split(' ').Select(stroke =>
+        stroke.Chunk(2).Select(digits => new Vector2((digits[0] - '0') / GlyphWidth, (digits[1] - '0') / GlyphHeight)).ToArray());
 }
