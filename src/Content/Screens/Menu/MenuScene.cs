@@ -25,6 +25,7 @@ public static class MenuScene
         HomePanel.Add(menu);
         WelcomePanel.Add(menu);
         LoginScreen.Add(menu);
+        GaragePanel.Add(menu);
         LevelsPanel.Add(menu);
         EndlessPanel.Add(menu);
         OnlinePanel.Add(menu);

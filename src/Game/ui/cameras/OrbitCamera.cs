@@ -41,12 +41,11 @@ public abstract class OrbitCamera : Component
         orbitY -= pointerData.Swipe.Y * dragSpeed * DegreesPerPixel;
     }
 
-    /// <summary>Goes a share of the way to where the angles put it.</summary>
+    /// <summary>Goes a share of the way to where the angles put it, round the target rather than through it.</summary>
     public void Approach(SceneObject centre, float share)
     {
-        Quaternion rotation = Rotations.Euler(orbitY, orbitX, 0);
-        Vector3 position = centre.Position + rotation.Rotate(new Vector3(0, 0, -distance));
-        Owner.SetPose(Vector3.Lerp(Owner.Position, position, share), Rotations.Slerp(Owner.Rotation, rotation, share));
+        Quaternion rotation = Rotations.Slerp(Owner.Rotation, Rotations.Euler(orbitY, orbitX, 0), share);
+        Owner.SetPose(centre.Position + rotation.Rotate(new Vector3(0, 0, -distance)), rotation);
     }
 
     protected override void OnCreate() => cameraComp = Get<Camera>();

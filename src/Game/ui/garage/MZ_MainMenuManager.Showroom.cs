@@ -1,52 +1,249 @@
+using TUVA.Multiplayer;
 using TUVA.Race;
 using TUVA.SaveData;
+using TUVA.Services;
+using TUVA.Utils;
 using TUVA.Vehicle;
 
 namespace TUVA.UI;
 
-/// <summary>The showroom: all the player's cars stand on one spot, and only the one being looked at is active.</summary>
+/// <summary>The showroom: every car on sale is spawned once, and the one being looked at is active.</summary>
 public sealed partial class MZ_MainMenuManager
 {
-    [Required] public SceneObject spawnPoint = null!;
+    private const int StarPanelChance = 50;
+    private const float SecondInitializeDelay = 0.1f;
+
+    /// <summary>Metres along z at which a car that has rolled away is brought back.</summary>
+    private const float StandReach = 500;
+
+    /// <summary>How quickly the handling bar slides to a new value, per second.</summary>
+    private const float HandlingBarRate = 3;
+
+    [Required]
+    public SceneObject spawnPoint = null!;
+
     public List<SceneObject> instantiatedPlayerCars = [];
 
     /// <summary>The car being looked at, which need not be the selected one.</summary>
     public int currentPlayerCarIndex;
+
     public MZ_PlayerManager? currentPlayerCar;
+    public bool headlightsEnabled = true;
     public bool controlPlayerVehicle;
     public bool controlPlayerVehicleNow;
 
+    public Label? priceText;
+    public SceneObject? buyCarButton;
+    public SceneObject? selectCarButton;
+    public SceneObject? selectedButton;
+    public SceneObject? lockedImage;
+    public GaragePanelButtons? garagePanelButtons;
+
+    public Slider? engine;
+    public Slider? handling;
+    public Slider? brake;
+    public Slider? speed;
+    public Slider? engineMax;
+    public Slider? handlingMax;
+    public Slider? brakeMax;
+    public Slider? speedMax;
+
+    /// <summary>Raised with the car's index whenever the showroom has been refreshed.</summary>
+    public event Action<int>? CarShown;
+
+    public KOVA_CarController? ShownCar => currentPlayerCar.OrNull()?.Get<KOVA_CarController>();
+
+    private static MZ_PlayerCars.SelectablePlayerCars[] CarsOnSale => MZ_PlayerCars.Instance.playerCars;
+
+    private int ShownPrice => CarsOnSale[currentPlayerCarIndex].price;
+
     public void CreateCars()
     {
-        foreach (MZ_PlayerCars.SelectablePlayerCars entry in MZ_PlayerCars.Instance.playerCars)
+        foreach (var entry in CarsOnSale)
         {
-            KOVA_CarController car = KOVA.SpawnKOV(entry.car, spawnPoint.Position, spawnPoint.Rotation, true, false, true);
+            var car = KOVA.SpawnKOV(
+                entry.car,
+                spawnPoint.Position,
+                spawnPoint.Rotation,
+                registerAsPlayerVehicle: true,
+                isControllable: false,
+                isEngineRunning: true);
             car.Rigid.Frozen = FrozenAxes.PositionX;
-            car.Get<Services.NetView>()?.Destroy();
+            car.Lights?.lowBeamHeadlights = headlightsEnabled;
+            TakeOffNetwork(car.Owner);
             instantiatedPlayerCars.Add(car.Owner);
             car.Owner.SetActive(false);
         }
+
+        StartRoutine(DoubleCheckForNetComponents());
     }
 
-    public void SelectCarWithoutSaving()
-    {
-        MZ_API.SetVehicleWithoutSaving(currentPlayerCarIndex);
-        SpawnPlayer();
-    }
-
-    /// <summary>Shows the car at <see cref="currentPlayerCarIndex"/>.</summary>
     public void SpawnPlayer()
     {
-        if (MZ_PlayerCars.Instance.playerCars[currentPlayerCarIndex].price < 1)
+        if (instantiatedPlayerCars.Count == 0)
+        {
+            return;
+        }
+
+        currentPlayerCarIndex = Math.Clamp(currentPlayerCarIndex, 0, instantiatedPlayerCars.Count - 1);
+        if (ShownPrice < 1)
         {
             MZ_API.UnlockVehicle(currentPlayerCarIndex);
         }
 
-        instantiatedPlayerCars.ForEach(car => car.SetActive(false));
-        SceneObject shown = instantiatedPlayerCars[currentPlayerCarIndex];
-        shown.SetActive(true);
+        ShowOwnership(MZ_API.IsOwnedVehicle(currentPlayerCarIndex));
+        PutOnStand(instantiatedPlayerCars[currentPlayerCarIndex]);
+        LoadCustomization();
+        StartRoutine(LoadCustomizer());
+        CarShown?.Invoke(currentPlayerCarIndex);
+    }
+
+    public void SelectNext() => Show((currentPlayerCarIndex + 1) % CarsOnSale.Length);
+
+    public void SelectPrevious() => Show(currentPlayerCarIndex > 0 ? currentPlayerCarIndex - 1 : CarsOnSale.Length - 1);
+
+    public void SelectCar()
+    {
+        MZ_API.SetVehicle(currentPlayerCarIndex);
+        SpawnPlayer();
+    }
+
+    /// <summary>A car that is only being looked at is not selected, so that signing in cannot hand it over unpaid.</summary>
+    public void SelectCarWithoutSaving()
+    {
+        bool isOwned = MZ_API.IsOwnedVehicle(currentPlayerCarIndex);
+        MZ_API.SetVehicleWithoutSaving(isOwned ? currentPlayerCarIndex : MZ_API.GetVehicle());
+        SpawnPlayer();
+    }
+
+    /// <summary>Goes back from browsing to the selected car.</summary>
+    public void SelectDefaultVehicle()
+    {
+        currentPlayerCarIndex = MZ_API.GetVehicle();
+        SelectCar();
+    }
+
+    /// <summary>Buys the shown car without selecting it.</summary>
+    public void BuyCar()
+    {
+        int shortfall = ShownPrice - MZ_API.GetMoney();
+        if (shortfall > 0)
+        {
+            MZ_UI_Informer.Instance?.Info($"NOT ENOUGH MONEY! YOU HAVE TO EARN {shortfall} MORE MONEY TO PURCHASE THIS VEHICLE!");
+            return;
+        }
+
+        MZ_API.UnlockVehicle(currentPlayerCarIndex);
+        MZ_API.ConsumeMoney(ShownPrice);
+        MZ_API.Save();
+        TUVA_Utils.OpenStarPanelWithChance(StarPanelChance);
+        SpawnPlayer();
+    }
+
+    public void LoadCustomization()
+    {
+        ShownCar?.Customizer?.Load();
+        ShownCar?.Customizer?.Initialize();
+    }
+
+    protected override void OnPhysicsStep() => HoldCarOnStand();
+
+    private static void TakeOffNetwork(SceneObject car)
+    {
+        car.Get<KOVA_NetSync>()?.Destroy();
+        car.Get<NetView>()?.Destroy();
+    }
+
+    private static float Limited(float? value, float least, float most) => value is { } known ? Math.Clamp(known, least, most) : 0;
+
+    private void Show(int index)
+    {
+        currentPlayerCarIndex = index;
+        SpawnPlayer();
+    }
+
+    private void ShowOwnership(bool isOwned)
+    {
+        bool isSelected = MZ_API.GetVehicle() == currentPlayerCarIndex;
+        priceText?.Text = isOwned ? "" : $"{ShownPrice}";
+        buyCarButton?.SetActive(!isOwned);
+        lockedImage?.SetActive(!isOwned);
+        selectCarButton?.SetActive(isOwned && !isSelected);
+        selectedButton?.SetActive(isOwned && isSelected);
+        if (isOwned)
+        {
+            garagePanelButtons?.ActivateAllButtons();
+        }
+        else
+        {
+            garagePanelButtons?.DeactivateAllButtons();
+        }
+    }
+
+    private void PutOnStand(SceneObject shown)
+    {
+        foreach (var car in instantiatedPlayerCars)
+        {
+            car.SetActive(false);
+        }
+
         shown.SetPose(spawnPoint.Position, spawnPoint.Rotation);
+        shown.SetActive(true);
         currentPlayerCar = shown.Get<MZ_PlayerManager>();
-        KOVA_SceneManager.Instance.activePlayerVehicle = shown.Get<KOVA_CarController>();
+        KOVA_SceneManager.Instance.activePlayerVehicle = ShownCar;
+    }
+
+    private IEnumerator<Wait> LoadCustomizer()
+    {
+        yield return Wait.Seconds(SecondInitializeDelay);
+        ShownCar?.Customizer?.Initialize();
+    }
+
+    private IEnumerator<Wait> DoubleCheckForNetComponents()
+    {
+        yield return Wait.EndOfFrame;
+        instantiatedPlayerCars.ForEach(TakeOffNetwork);
+    }
+
+    /// <summary>Each bar has a paler one behind it, for what the upgrades could make of the value.</summary>
+    private void ShowStats()
+    {
+        var car = ShownCar;
+        float? torque = car?.Engine?.maximumTorqueAsNM;
+        float? brakeTorque = car?.AxleManager?.Axles is [var axle, ..] ? axle.maxBrakeTorque : null;
+        float? topSpeed = car?.Differential is null ? null : car.maximumSpeed;
+        float steerHelp = Limited(car?.Stability?.steerHelperStrength, 0, 1);
+
+        engine?.Value = Limited(torque, 400, 1200);
+        brake?.Value = Limited(brakeTorque, 1000, 10000);
+        speed?.Value = Limited(topSpeed, 160, 400);
+        handling?.Value = car?.Stability is null ? 0 : Maths.Lerp(handling.Value, steerHelp, HandlingBarRate * Time.Delta);
+
+        var upgrades = car?.Customizer?.UpgradeManager;
+        engineMax?.Value = torque * upgrades?.Engine.efficiency ?? 0;
+        brakeMax?.Value = brakeTorque * upgrades?.Brake.efficiency ?? 0;
+        speedMax?.Value = topSpeed * upgrades?.Speed.efficiency ?? 0;
+        handlingMax?.Value = steerHelp * upgrades?.Handling.efficiency ?? 0;
+    }
+
+    private void HoldCarOnStand()
+    {
+        controlPlayerVehicleNow &= controlPlayerVehicle;
+        if (ShownCar is not { } car)
+        {
+            return;
+        }
+
+        float z = car.Owner.Position.Z;
+        if (MathF.Abs(z) >= StandReach)
+        {
+            car.Owner.Position -= Vectors.Forward * MathF.CopySign(StandReach, z);
+        }
+
+        if (controlPlayerVehicle && !controlPlayerVehicleNow)
+        {
+            car.canControl = false;
+            car.Inputs?.DisableOverrideInputs();
+        }
     }
 }

@@ -225,6 +225,7 @@ public sealed partial class MZ_MainMenuManager : Component
         currencyText?.Set($"$ {playerMoney}");
         racePointsText?.Set($"{(racePoints >= 1 ? "+" : "")}{racePoints} XP");
         playerNameText?.Text = MZ_API.GetPlayerName();
+        ShowStats();
         if (async is { IsDone: false })
         {
             loadingBar?.Value = async.Progress;
