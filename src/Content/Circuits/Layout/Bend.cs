@@ -10,7 +10,11 @@ public readonly record struct Bend(float From, float To, int Direction, float Ra
     /// <summary>Anything gentler than this radius in metres is taken flat out, and is no corner.</summary>
     private const float WidestRadius = 170;
 
+    private const float BrakingRadius = 100;
+
     public int Outside => -Direction;
+
+    public bool NeedsBrakes => Radius < BrakingRadius;
 
     public static List<Bend> FindAll(Route route)
     {

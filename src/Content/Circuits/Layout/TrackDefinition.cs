@@ -14,9 +14,6 @@ public sealed record TrackDefinition
     /// <summary>A street circuit has walls and fences all round, and painted run-off instead of gravel.</summary>
     public bool IsStreet { get; init; }
 
-    /// <summary>The colour that alternates with white on kerbs and crash cushions.</summary>
-    public Color Kerb { get; init; }
-
     /// <summary>In driving order. The first is the start line, on a straight.</summary>
     public ControlPoint[] ControlPoints { get; init; } = [];
 }

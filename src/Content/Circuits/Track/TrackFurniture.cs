@@ -5,9 +5,6 @@ namespace TUVA.Content.Circuits;
 /// <summary>Places what every circuit has: the gantry, pits and stands at the start, and the boards that announce its corners.</summary>
 internal static class TrackFurniture
 {
-    /// <summary>A bend tighter than this radius in metres needs the brakes, and is signed.</summary>
-    private const float SignedRadius = 100;
-
     private const float ChevronSpacing = 13;
 
     public static void Place(Circuit circuit, Planter planter)
@@ -21,11 +18,15 @@ internal static class TrackFurniture
         float straightFrom = 0;
         foreach (var bend in circuit.Bends)
         {
-            if (bend.Radius < SignedRadius)
+            if (bend.NeedsBrakes)
             {
                 PlaceChevrons(circuit.Route, bend, planter);
                 PlaceBrakingBoards(circuit.Route, bend, bend.From - straightFrom, boards, planter);
                 planter.Plant(new LandmarkDefinition { Prop = "marshal post", At = bend.From - 14, Offset = 3 * bend.Outside });
+                for (float distance = bend.From + 10; distance < bend.To; distance += 17)
+                {
+                    planter.Plant(new LandmarkDefinition { Prop = "spectators", At = distance, Offset = 3.8f * bend.Direction });
+                }
             }
 
             straightFrom = bend.To;

@@ -18,9 +18,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     private static readonly Color Paint = Palette.White * 1.04f;
 
     private readonly Route route = circuit.Route;
-
-    /// <summary>Where the rubber lies across the road, from -1 at the left edge to 1 at the right, at each point of the route.</summary>
-    private readonly float[] racingLine = FindRacingLine(circuit.Route);
+    private readonly RoadWear asphalt = new(circuit);
 
     public IEnumerable<Func<Chunk>> Sections()
     {
@@ -29,21 +27,14 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
             (Func<Chunk>)(() => Chunk.Of(Draw(section, panels, detailed: true), Draw(section, panels, detailed: false))));
     }
 
-    /// <summary>Towards the inside where the road bends more than it does nearby, and to the outside before and after.</summary>
-    private static float[] FindRacingLine(Route route)
-    {
-        float[] curvatures = [.. route.Points.SkipLast(1).Select(point => point.Curvature)];
-        var turning = CentreLine.Blur(curvatures, 40).Zip(CentreLine.Blur(curvatures, 400), (near, wide) => near - wide);
-        return CentreLine.Blur([.. turning.Select(excess => MathF.Tanh(excess * 320) * 0.66f)], 20);
-    }
-
     private Model Draw(int[] section, int panels, bool detailed)
     {
         var model = new Model();
         float length = route.Length / panels;
         float step = detailed ? 4 : 8;
         var whole = Stretch.Of(route, section[0] * length, (section[^1] + 1) * length, step);
-        DrawAsphalt(model[Surface.Asphalt], whole, detailed);
+        asphalt.Draw(model[Surface.Asphalt], whole, detailed);
+        DrawLines(model[Surface.Asphalt], whole, detailed);
         foreach (int side in Route.Sides)
         {
             Verges.Draw(model, whole, side, landscape);
@@ -68,21 +59,8 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
         return model;
     }
 
-    private void DrawAsphalt(MeshBuilder mesh, Stretch stretch, bool detailed)
+    private void DrawLines(MeshBuilder mesh, Stretch stretch, bool detailed)
     {
-        // Metres from the racing line, and how dark the road is there: two tyre tracks within a wider haze of rubber.
-        (float Offset, float Light)[] wear = detailed
-            ? [(-99, 1.06f), (-2.4f, 0.98f), (-0.85f, 0.79f), (0, 0.88f), (0.85f, 0.79f), (2.4f, 0.98f), (99, 1.06f)]
-            : [(-99, 1.06f), (0, 0.88f), (99, 1.06f)];
-        stretch.Strip(mesh, wear.Length, (point, column) =>
-        {
-            float line = racingLine[(int)MathF.Round(point.Distance / route.Spacing) % racingLine.Length] * point.HalfWidth;
-            float use = 0.55f + 0.45f * MathF.Abs(line) / (0.66f * point.HalfWidth);
-            float age = 0.94f + 0.12f * Noise.Fractal(point.Position.OnMap() / 40, 2);
-            var color = circuit.Landscape.Ground.Asphalt * (float.Lerp(1, wear[column].Light, use) * age);
-            return Stretch.OnAsphalt(point, Math.Clamp(line + wear[column].Offset, -point.HalfWidth, point.HalfWidth), color);
-        });
-
         foreach (int side in Route.Sides)
         {
             stretch.Line(mesh, side * (circuit.Track.Width / 2 - 0.3f), 0.26f, Paint);
@@ -98,7 +76,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     private void DrawRunOff(Model model, Stretch stretch, int side)
     {
         var ground = circuit.Landscape.Ground;
-        var color = circuit.Track.IsStreet ? Color.Lerp(ground.Asphalt, circuit.Track.Kerb, 0.45f) * 1.1f : ground.Loose;
+        var color = circuit.Track.IsStreet ? Color.Lerp(ground.Asphalt, circuit.Landscape.Livery, 0.22f) * 1.15f : ground.Loose;
         foreach (var (from, to) in stretch.Steps.Where(step => Width(step.From) + Width(step.To) > 0))
         {
             new Stretch([from, to]).Strip(model[Surface.Asphalt], 2, Edge, side);
@@ -117,11 +95,11 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
         float last = MathF.Min(to, within.Points[^1].Distance);
         for (int stripe = (int)MathF.Ceiling(first / KerbStripe); stripe * KerbStripe < last; stripe++)
         {
-            var color = stripe % 2 == 0 ? circuit.Track.Kerb : Paint;
+            var color = stripe % 2 == 0 ? circuit.Landscape.Livery : Paint;
             Stretch.Of(route, stripe * KerbStripe, (stripe + 1) * KerbStripe, KerbStripe).Strip(mesh, 2, (point, outer) =>
             {
                 float taper = Maths.Clamp01(MathF.Min(point.Distance - from, to - point.Distance) / 5);
-                float offset = point.HalfWidth - 0.15f + outer * (Circuit.KerbWidth + 0.15f) * taper;
+                float offset = point.HalfWidth - 0.25f + outer * (Circuit.KerbWidth + 0.25f) * taper;
                 return Stretch.OnAsphalt(point, side * offset, color, 0.02f + outer * 0.025f);
             }, side);
         }
@@ -144,7 +122,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
 
         if (!cushioned && Noise.Hash(index, side) < (inArena ? 1 : walled ? 0.55f : 0.16f))
         {
-            Barriers.Banners(model, panel, side, sponsor: index * 3 + side + 1);
+            Barriers.Banners(model, panel, side, sponsor: index * 3 + side + 1 + circuit.Landscape.Seed);
         }
 
         if (walled)
@@ -153,7 +131,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
         }
 
         Color CushionColor(RoutePoint point) =>
-            ((point.Distance - panel.Points[0].Distance + 1) % 16 < 8 ? circuit.Track.Kerb : Palette.White).Lit(0.12f);
+            ((point.Distance - panel.Points[0].Distance + 1) % 16 < 8 ? circuit.Landscape.Livery : Palette.White).Lit(0.12f);
 
         static Color ConcreteColor(RoutePoint point) => (Palette.Concrete * (1 + 0.12f * Noise.Hash((int)point.Distance))).Lit(0.05f);
     }

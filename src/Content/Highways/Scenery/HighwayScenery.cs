@@ -24,7 +24,7 @@ public static class HighwayScenery
         var route = CreateRoute();
         var landscape = Landscape.Generate(route, Read(map), _ => { });
         var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(route, landscape, index)).ToArray();
-        return [.. pieces.Select((chunks, index) => AddPiece(parent, index, chunks, landscape.MaterialsAt(Origin(index))))];
+        return [.. pieces.Select((chunks, index) => AddPiece(parent, index, chunks, landscape))];
     }
 
     public static void AddSky(HighwayMap map, SceneObject parent) => Weather.AddSky(Read(map), parent);
@@ -36,6 +36,9 @@ public static class HighwayScenery
         ContentFiles.Read<LandscapeDefinition>($"Highways/Data/{Files[(int)map]}.json");
 
     private static Vector3 Origin(int piece) => new(0, 0, piece * PieceLength);
+
+    private static IEnumerable<PlacedProp> PropsOf(Landscape landscape, int piece) =>
+        landscape.Props.Where(prop => (int)(prop.Position.Z / PieceLength) == piece);
 
     private static Route CreateRoute() => new([.. Enumerable.Range(0, PieceCount + 1).Select(piece => new RoutePoint
     {
@@ -50,7 +53,7 @@ public static class HighwayScenery
     private static (string Name, Chunk Chunk)[] Cut(Route route, Landscape landscape, int index)
     {
         var origin = Origin(index);
-        var props = landscape.Props.Where(prop => (int)(prop.Position.Z / PieceLength) == index).ToLookup(prop => prop.IsRemote);
+        var props = PropsOf(landscape, index).ToLookup(prop => prop.IsRemote);
         var road = new HighwayModel(route, landscape, origin.Z, origin.Z + PieceLength);
 
         // The terrain has one more row of cells before the road's start.
@@ -65,14 +68,16 @@ public static class HighwayScenery
         ];
     }
 
-    private static SceneObject AddPiece(SceneObject parent, int index, (string Name, Chunk Chunk)[] chunks, SceneryMaterials materials)
+    private static SceneObject AddPiece(SceneObject parent, int index, (string Name, Chunk Chunk)[] chunks, Landscape landscape)
     {
+        var materials = landscape.MaterialsAt(Origin(index));
         var piece = parent.AddChild($"Road {index + 1}");
         foreach (var (name, chunk) in chunks)
         {
             chunk.AddTo(piece, name, materials);
         }
 
+        landscape.AddRotors(PropsOf(landscape, index), piece, Origin(index));
         piece.Children[0].Layer = Layers.Index("Asphalt");
         return piece;
     }

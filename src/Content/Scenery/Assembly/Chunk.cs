@@ -29,6 +29,7 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
             renderer.FarMesh = Far;
             renderer.FarDistance = FarDistance;
             renderer.CastsShadows = CastsShadows;
+            renderer.LiesUnderneath = Slots is [Surface.Ground];
             renderer.Materials = [.. Slots.Select(surface => materials[surface])];
         });
 

@@ -3,6 +3,9 @@ namespace TUVA.Content.Scenery;
 /// <summary>A road's surroundings, generated: the terrain, the props on it, their materials and the light on the ground.</summary>
 public sealed class Landscape
 {
+    /// <summary>A driver sees water only from afar, where the whole fog would leave it no colour.</summary>
+    private const float WaterFog = 0.4f;
+
     private Landscape(LandscapeDefinition definition, Terrain terrain, IReadOnlyList<PlacedProp> props, SceneryMaterials materials, LightMap light)
     {
         Definition = definition;
@@ -29,7 +32,7 @@ public sealed class Landscape
         var leaves = new LeafSheet();
         var materials = Task.Run(() => SceneryMaterials.Paint(definition, leaves.Texture));
         var terrain = new Terrain(route, definition);
-        var planter = new Planter(route, terrain, definition, new PropLibrary(leaves, definition.Ground));
+        var planter = new Planter(route, terrain, definition, new PropLibrary(leaves, definition));
         furnish(planter);
         planter.PlantLandscape();
         var light = LightMap.Bake(route, terrain, planter.Placed, Weather.TowardsSun(definition.Sky), leaves.Texture);
@@ -39,11 +42,26 @@ public sealed class Landscape
     /// <summary>The materials for meshes whose origin is at <paramref name="origin"/> on the map.</summary>
     public SceneryMaterials MaterialsAt(Vector3 origin) => Materials.Under(Light, Definition.Sky.Darkness, origin);
 
+    /// <summary>Adds the turning parts of some props to an object whose origin is at <paramref name="origin"/> on the map.</summary>
+    public void AddRotors(IEnumerable<PlacedProp> props, SceneObject parent, Vector3 origin = default)
+    {
+        foreach (var prop in props)
+        {
+            if (prop.Prop.Rotor is { } rotor)
+            {
+                var turning = Chunk.Of(rotor.Model).AddTo(parent, "Rotor", Materials).Owner;
+                turning.SetLocalPose(Vector3.Transform(rotor.Hub, prop.Pose) - origin, Rotations.Euler(0, prop.Yaw, 0));
+                turning.LocalScale = new Vector3(prop.Scale);
+                turning.Add<Spinner>(spinner => spinner.degreesPerSecond = rotor.DegreesPerSecond);
+            }
+        }
+    }
+
     public void AddWater(SceneObject parent)
     {
         if (Definition.Water is { } water)
         {
-            var material = new Material { Shading = Shading.Water, Color = water.Color };
+            var material = new Material { Shading = Shading.Water, Color = water.Color, Fog = WaterFog };
             parent.AddChild("Water").AddMesh(Waterside.Surface(water).ToMesh(), material).CastsShadows = false;
         }
     }

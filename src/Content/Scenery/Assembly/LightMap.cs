@@ -22,7 +22,7 @@ public sealed class LightMap
         width = (int)(area.Width / MetresPerPixel);
         height = (int)(area.Height / MetresPerPixel);
         Area = area with { Width = width * MetresPerPixel, Height = height * MetresPerPixel };
-        Texture = new Texture(width, height) { Name = "Light map", Repeats = false };
+        Texture = new Texture(width, height) { Name = "Light map", Repeats = false, HasMipmaps = false };
         sun = new byte[width * height];
     }
 
@@ -87,7 +87,7 @@ public sealed class LightMap
             return;
         }
 
-        var pose = Placement.Pose(prop.Position, prop.Yaw, prop.Scale);
+        var pose = prop.Pose;
         var slant = towardsSun.OnMap() / towardsSun.Y;
         foreach (var (surface, mesh) in model.Layers.Where(layer => layer.Surface <= Surface.Foliage))
         {
@@ -131,7 +131,7 @@ public sealed class LightMap
     {
         foreach (var prop in props)
         {
-            var pose = Placement.Pose(prop.Position, prop.Yaw, prop.Scale);
+            var pose = prop.Pose;
             foreach (var lamp in prop.Prop.Near.Lamps)
             {
                 AddPool(ToPixels(Vector3.Transform(lamp.Centre, pose).OnMap()), lamp.Radius / MetresPerPixel, lamp.Color);

@@ -37,6 +37,11 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
 
         foreach (var row in landscape.Rows)
         {
+            if (row.Offsets.Length == 0)
+            {
+                Span(row);
+            }
+
             foreach (float offset in row.Offsets)
             {
                 Plant(row, offset);
@@ -53,10 +58,11 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     public void Put(PlacedProp prop)
     {
         placed.Add(prop);
-        var claim = (Centre: prop.Position.OnMap(), Radius: prop.Prop.Radius * prop.Scale);
-        foreach (var plot in Plots(claim.Centre, claim.Radius))
+        float radius = prop.Prop.Radius * prop.Scale;
+        Claim(prop.Position.OnMap(), radius);
+        for (float ahead = radius; ahead < prop.Prop.Foreground; ahead += radius)
         {
-            (claims.TryGetValue(plot, out var list) ? list : claims[plot] = []).Add(claim);
+            Claim(Vector3.Transform(new Vector3(0, 0, -ahead), prop.Pose).OnMap(), radius);
         }
     }
 
@@ -79,6 +85,22 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
             {
                 yield return ((int)x, (int)z);
             }
+        }
+    }
+
+    private void Claim(Vector2 centre, float radius)
+    {
+        foreach (var plot in Plots(centre, radius))
+        {
+            (claims.TryGetValue(plot, out var list) ? list : claims[plot] = []).Add((centre, radius));
+        }
+    }
+
+    private void Span(RowDefinition row)
+    {
+        for (float distance = row.From; distance <= row.To; distance += row.Spacing)
+        {
+            Plant(new LandmarkDefinition { Prop = dice.Pick(row.Props), At = distance, Turn = row.Turn });
         }
     }
 

@@ -3,8 +3,8 @@ namespace TUVA.Content.Scenery;
 /// <summary>The material of each <see cref="Surface"/> in one place.</summary>
 public sealed class SceneryMaterials
 {
-    private const float NightGlow = 2.2f;
-    private const float LampStrength = 1.5f;
+    private const float NightGlow = 1.9f;
+    private const float LampStrength = 2.1f;
 
     /// <summary>Enough for a road to shine when it is wet.</summary>
     private const float RoadGloss = 0.05f;

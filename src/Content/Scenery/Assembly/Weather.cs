@@ -32,10 +32,17 @@ public static class Weather
 
     public static SceneObject AddSkyline(LandscapeDefinition landscape, SceneObject parent)
     {
-        var chunk = Chunk.Of(Skyline.Build(landscape));
-        var renderer = parent.AddChild("Skyline").AddMesh(chunk.Near, [.. chunk.Slots.Select(slot => SceneryMaterials.Create(slot, landscape))]);
-        renderer.IsBackdrop = true;
-        renderer.FollowsCamera = true;
-        return renderer.Owner;
+        Material? windows = null;
+        var skyline = parent.AddChild("Skyline");
+        foreach (var (index, range) in landscape.Skyline.Index())
+        {
+            var chunk = Chunk.Of(Skyline.Build(range, landscape.Seed * 16 + index * 2));
+            var material = range.Shape == SkylineShape.Towers ? windows ??= SceneryMaterials.Create(Surface.Clad, landscape) : new Material();
+            var renderer = skyline.AddChild(range.Shape.ToString()).AddMesh(chunk.Near, material);
+            renderer.IsBackdrop = true;
+            renderer.FollowsCamera = true;
+        }
+
+        return skyline;
     }
 }

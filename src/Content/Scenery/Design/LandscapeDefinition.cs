@@ -5,6 +5,9 @@ public sealed record LandscapeDefinition
 {
     public int Seed { get; init; }
 
+    /// <summary>The colour of the place: on its kerbs, crash cushions, stands and bridges.</summary>
+    public Color Livery { get; init; } = Palette.Red;
+
     public SkyDefinition Sky { get; init; } = new();
 
     public GroundDefinition Ground { get; init; } = new();

@@ -15,6 +15,9 @@ public sealed record SkylineDefinition
     /// <summary>The colour of the summits, if it differs: snow, or a cap of paler rock.</summary>
     public Color? Summit { get; init; }
 
+    /// <summary>The share of the height above which the summit begins.</summary>
+    public float SummitLine { get; init; } = 0.55f;
+
     /// <summary>The bearings between which the range stands, in degrees clockwise from +z.</summary>
     public float From { get; init; }
 

@@ -11,6 +11,10 @@ public sealed class Relief
     private const float BelowRoad = 0.2f;
     private const float WaterDepth = 4;
     private const float WoodWidth = 130;
+
+    /// <summary>Metres from the water over which woods thin out, so that it can be seen.</summary>
+    private const float OpenShore = 110;
+
     private const int AveragingStride = 6;
 
     private readonly Route route;
@@ -44,7 +48,8 @@ public sealed class Relief
     }
 
     /// <summary>Low where woods grow, from 0 to 1 and about evenly spread.</summary>
-    public float Openness(Vector2 place) => Noise.Ramp(0.15f, 0.85f, Pattern(place, WoodWidth, 2, salt: 1));
+    public float Openness(Vector2 place) =>
+        MathF.Max(Noise.Ramp(0.15f, 0.85f, Pattern(place, WoodWidth, 2, salt: 1)), Noise.Ramp(OpenShore, 0, DistanceToWater(place)));
 
     /// <summary>Noise with features of about the given width, which repeats when the land does.</summary>
     public float Pattern(Vector2 place, float width, int octaves, int salt, bool ridged = false)
@@ -109,6 +114,6 @@ public sealed class Relief
         distance += (Pattern(place, 70, 3, salt: 2) - 0.5f) * water.Shore;
         float dry = MathF.Max(height, water.Level + 1);
         float shore = float.Lerp(water.Level - WaterDepth, dry, Noise.Ramp(-water.Shore / 2, water.Shore, distance));
-        return float.Lerp(height, shore, Noise.Ramp(LevelMargin / 2, 2.5f * LevelMargin, clearance));
+        return float.Lerp(height, shore, Noise.Ramp(Verges.Cover, 2 * LevelMargin, clearance));
     }
 }

@@ -135,7 +135,7 @@ public sealed class Terrain
         for (int corner = 0; corner < 4; corner++)
         {
             var (height, clearance) = Node(lastColumn - corner % 2, lastRow - corner / 2);
-            underRoad &= clearance < -0.5f;
+            underRoad &= clearance < Verges.Cover;
             underWater &= height < landscape.Water?.Level - 1;
         }
 

@@ -11,7 +11,6 @@ public static class Waterside
     private const float QuaySection = 24;
 
     private static readonly Color Wall = Color.Hex("#77736C");
-    private static readonly Color Edge = Color.Hex("#E5B62C");
 
     public static MeshBuilder Surface(WaterDefinition water)
     {
@@ -55,7 +54,6 @@ public static class Waterside
         var mesh = model.Plain;
         mesh.In(paving).Floor(Vector3.Zero, 2 * QuayReach, length);
         mesh.In(Wall).Walls(new(0, -drop - 1, 0), new(2 * QuayReach, drop + 1, length));
-        mesh.In(Edge).Block(new(QuayReach - 0.3f, 0, 0), new(0.6f, 0.25f, length));
         mesh.In(Palette.Charcoal).Block(new(QuayReach - 1.4f, 0, 0), new(0.5f, 0.8f, 0.5f), taper: 1.4f);
         mesh.Box(new(QuayReach + 0.2f, -drop / 2, 0), new(0.5f, drop * 0.8f, 1.6f));
         return model;

@@ -2,7 +2,7 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>The texture of walls and crowds: a band for each style, which repeats sideways and is tinted by the vertices.</summary>
+/// <summary>The texture of walls: a band for each style, which repeats sideways and is tinted by the vertices.</summary>
 public static class Cladding
 {
     public const float StoreyHeight = 3.5f;
@@ -12,14 +12,12 @@ public static class Cladding
     private const int BandHeight = 256;
     private const int Bays = 16;
     private const int Storeys = 8;
-    private const int SeatRows = 8;
 
     public static readonly CladdingStyle[] TowerStyles =
         [CladdingStyle.Flats, CladdingStyle.Offices, CladdingStyle.Ribbons, CladdingStyle.Curtain];
 
     private static readonly CladdingStyle[] Styles = Enum.GetValues<CladdingStyle>();
     private static readonly Color[] RoomLights = [Color.Hex("#FFD48A"), Color.Hex("#FFE9C0"), Color.Hex("#FFC070"), Color.Hex("#BFE2FF")];
-    private static readonly Color[] Skins = [Color.Hex("#F0C29C"), Color.Hex("#D69C70"), Color.Hex("#8E5B3C"), Color.Hex("#F6D5B8")];
 
     /// <summary>Paints the texture, with more windows lit the darker it is.</summary>
     public static Texture Paint(float darkness)
@@ -40,12 +38,9 @@ public static class Cladding
         }
     }
 
-    /// <summary>The part of the texture that shows so many metres of seated crowd, all rows high.</summary>
-    public static Area Crowd(float metres, Dice dice) => Band(CladdingStyle.Crowd).Part(dice.Next(), 0, metres / 16, 1);
-
     private static void Wall(MeshBuilder mesh, Vector3 foot, float width, float height, CladdingStyle style, Dice dice)
     {
-        // Shop fronts, ribs and logs are seen from close by, so they are painted larger.
+        // Shop fronts and the styles after them are seen from close by, so they are painted larger.
         int zoom = style >= CladdingStyle.Shops ? 2 : 1;
         float bays = MathF.Max(1, MathF.Round(width / BayWidth)) * zoom;
         int storeys = Math.Max(1, (int)MathF.Round(height / StoreyHeight));
@@ -72,8 +67,8 @@ public static class Cladding
             case CladdingStyle.Logs:
                 painter.Shade(painter.Whole, uv => Palette.Grey(0.55f + 0.33f * MathF.Abs(float.SinPi(uv.Y * 36)) + 0.15f * Stains(uv)));
                 break;
-            case CladdingStyle.Crowd:
-                PaintCrowd(painter, dice);
+            case CladdingStyle.Stucco:
+                PaintStucco(painter, darkness, dice);
                 break;
             case CladdingStyle.Shops:
                 PaintShops(painter, darkness, dice);
@@ -125,29 +120,31 @@ public static class Cladding
         }
     }
 
+    /// <summary>Plastered walls with shuttered windows, some with a balcony rail.</summary>
+    private static void PaintStucco(Painter painter, float darkness, Dice dice)
+    {
+        painter.Shade(painter.Whole, uv => Palette.Grey(0.9f + 0.1f * Stains(uv)));
+        for (int i = 0; i < Bays * Storeys / 4; i++)
+        {
+            var cell = painter.Whole.Part(i % 8 / 8f, i / 8 / 4f, 1 / 8f, 1 / 4f);
+            bool isDoor = dice.Chance(0.25f);
+            var pane = cell.Part(0.35f, 0.26f, 0.3f, isDoor ? 0.62f : 0.42f);
+            var shutters = i / 8 % 2 == 0 ? Color.Hex("#4C86A8") : Color.Hex("#56846A");
+            painter.Rectangle(cell.Part(0, 0, 1, 0.1f), Color.Black.WithAlpha(0.14f));
+            painter.Rectangle(pane with { X = pane.X - 10, Width = pane.Width + 20 }, shutters);
+            painter.Rectangle(pane.Grown(2), Color.White);
+            PaintPane(painter, pane, dice.Next() < darkness ? RoomLights[0].Lit(0.7f) : Palette.Glass * 1.2f);
+            painter.Rectangle(new Area(pane.X - 5, pane.Max.Y + 2, pane.Width + 10, 3), Palette.Grey(0.62f));
+            for (float x = pane.X - 6; isDoor && x < pane.Max.X + 8; x += 4)
+            {
+                painter.Line(new(x, pane.Max.Y), new(x, pane.Max.Y - 15), 1.4f, Palette.Charcoal);
+            }
+        }
+    }
+
     private static void PaintPane(Painter painter, Area pane, Color glass)
     {
         painter.Gradient(pane, glass, glass * 0.72f);
         painter.Rectangle(new Area(pane.Centre.X - 0.5f, pane.Y, 1, pane.Height), Palette.Slate);
-    }
-
-    private static void PaintCrowd(Painter painter, Dice dice)
-    {
-        const float Seat = Width / 28f;
-        const float Row = (float)BandHeight / SeatRows;
-        for (float top = 0; top < BandHeight; top += Row)
-        {
-            painter.Gradient(new Area(0, top, Width, Row), Palette.Slate, Palette.Navy);
-            for (float x = Seat / 2; x < Width; x += Seat)
-            {
-                if (dice.Chance(0.88f))
-                {
-                    var neck = new Vector2(x + dice.Spread(2), top + 12 + dice.Spread(2));
-                    painter.Rectangle(new Area(neck.X - 7, neck.Y, 14, 19), dice.Pick(Palette.Bright) * dice.Range(0.6f, 1), 4);
-                    painter.Circle(neck - new Vector2(0, 5.5f), 4.2f, Palette.Timber * dice.Range(0.2f, 1.3f));
-                    painter.Circle(neck - new Vector2(0, 3.5f), 3.8f, dice.Pick(Skins));
-                }
-            }
-        }
     }
 }

@@ -10,5 +10,5 @@ public enum CladdingStyle
     Shops,
     Ribs,
     Logs,
-    Crowd,
+    Stucco,
 }

@@ -18,7 +18,11 @@ public sealed class LeafSheet
 
     public LeafSheet()
     {
-        Func<Dice, Painter>[] tiles = [PaintLeaves, dice => PaintBoughs(dice, false), dice => PaintBoughs(dice, true), PaintFrond, PaintBlades, PaintBark];
+        Func<Dice, Painter>[] tiles =
+        [
+            PaintLeaves, dice => PaintBoughs(dice, snowy: false), dice => PaintBoughs(dice, snowy: true), PaintFrond,
+            PaintBlades, PaintBark, dice => People.Paint(Tile, dice),
+        ];
         Parallel.For(0, tiles.Length, i => tiles[i](new Dice(i)).CopyTo(Texture, i % 4 * Tile, i / 4 * Tile));
     }
 
@@ -37,6 +41,9 @@ public sealed class LeafSheet
     public static Area Blades => TileArea(4);
 
     public static Area Bark => TileArea(5).Part(0.2f, 0.2f, 0.6f, 0.6f);
+
+    /// <summary>A sheet of <see cref="People"/>.</summary>
+    public static Area Figures => TileArea(6);
 
     public Texture Texture { get; } = new(Size, Size) { Name = "Leaves", Repeats = false };
 

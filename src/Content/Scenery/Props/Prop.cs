@@ -15,6 +15,11 @@ public sealed record Prop(Model Near, Model? Far, float Radius)
     /// <summary>Plants and rocks: each copy gets a tint of its own, and they may stand on slopes.</summary>
     public bool IsNatural { get; init; }
 
+    public Rotor? Rotor { get; init; }
+
+    /// <summary>Metres in front of it that are kept clear too, so that it can be read.</summary>
+    public float Foreground { get; init; }
+
     /// <summary>Off for what is flat, tiny or high in the air.</summary>
     public bool CastsShadow { get; init; } = true;
 }

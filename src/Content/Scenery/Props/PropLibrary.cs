@@ -11,12 +11,14 @@ public sealed class PropLibrary
     private readonly Dictionary<string, Func<Dice, Prop>> natural;
     private readonly Dictionary<string, Func<Dice, Prop>> built;
     private readonly Dictionary<(string Name, int Variant), Prop> made = [];
+    private readonly int seed;
     private int turn;
 
-    public PropLibrary(LeafSheet leaves, GroundDefinition ground)
+    public PropLibrary(LeafSheet leaves, LandscapeDefinition landscape)
     {
-        natural = Natural(new Trees(leaves), new Rocks(ground), ground);
-        built = Built(ground);
+        seed = landscape.Seed;
+        natural = Natural(new Trees(leaves), new Rocks(landscape.Ground), landscape.Ground);
+        built = Built(landscape.Ground, landscape.Livery);
     }
 
     public IEnumerable<string> Names => natural.Keys.Concat(built.Keys);
@@ -52,7 +54,7 @@ public sealed class PropLibrary
         ["arch"] = rocks.Arch,
     };
 
-    private static Dictionary<string, Func<Dice, Prop>> Built(GroundDefinition ground) => new()
+    private static Dictionary<string, Func<Dice, Prop>> Built(GroundDefinition ground, Color livery) => new()
     {
         ["cottage"] = Houses.Cottage,
         ["villa"] = Houses.Villa,
@@ -80,10 +82,12 @@ public sealed class PropLibrary
         ["water tower"] = Landmarks.WaterTower,
         ["radio mast"] = Landmarks.RadioMast,
         ["start gantry"] = Crossings.StartGantry,
-        ["footbridge"] = Crossings.Footbridge,
+        ["footbridge"] = dice => Crossings.Footbridge(livery, dice),
         ["overpass"] = _ => Crossings.Overpass(ground),
         ["rail bridge"] = Crossings.RailBridge,
         ["cable car"] = Crossings.CableCar,
+        ["stay pylon"] = _ => Crossings.StayPylon(livery),
+        ["gallery"] = _ => Crossings.Gallery(ground),
         ["light hoop"] = Crossings.LightHoop,
         ["sign gantry"] = Crossings.SignGantry,
         ["flag"] = Flags.Flagpole,
@@ -94,11 +98,12 @@ public sealed class PropLibrary
         ["direction sign"] = StreetFurniture.DirectionSign,
         ["telegraph pole"] = StreetFurniture.TelegraphPole,
         ["snow pole"] = _ => StreetFurniture.SnowPole(),
-        ["grandstand"] = Paddock.Grandstand,
-        ["open stand"] = Paddock.OpenStand,
-        ["pits"] = Paddock.Pits,
-        ["control tower"] = Paddock.ControlTower,
+        ["grandstand"] = dice => Paddock.Grandstand(livery, dice),
+        ["open stand"] = dice => Paddock.OpenStand(livery, dice),
+        ["pits"] = dice => Paddock.Pits(livery, dice),
+        ["control tower"] = dice => Paddock.ControlTower(livery, dice),
         ["marshal post"] = Paddock.MarshalPost,
+        ["spectators"] = Paddock.Spectators,
         ["marquee"] = Paddock.Marquee,
     };
 
@@ -109,7 +114,7 @@ public sealed class PropLibrary
         {
             var build = natural.GetValueOrDefault(name) ?? built.GetValueOrDefault(name)
                 ?? throw new InvalidDataException($"There is no prop named \"{name}\".");
-            prop = made[(name, variant)] = build(new Dice(name.Length * 100 + variant));
+            prop = made[(name, variant)] = build(new Dice(seed * 10_000 + name.Length * 100 + variant));
         }
 
         return prop;

@@ -6,7 +6,7 @@ public enum Surface
     /// <summary>Vertex colours alone. Colours made by <see cref="Palette.Lit"/> shine after dark.</summary>
     Plain,
 
-    /// <summary>Walls with windows, ribs or crowds; see <see cref="Cladding"/>.</summary>
+    /// <summary>Walls with windows, ribs or logs; see <see cref="Cladding"/>.</summary>
     Clad,
 
     /// <summary>Lettered boards; see <see cref="SignSheet"/>.</summary>
@@ -15,7 +15,7 @@ public enum Surface
     /// <summary>Layered rock.</summary>
     Stone,
 
-    /// <summary>Cut-out leaves and bark; see <see cref="LeafSheet"/>.</summary>
+    /// <summary>Cut-out leaves, bark and people; see <see cref="LeafSheet"/>.</summary>
     Foliage,
 
     Asphalt,

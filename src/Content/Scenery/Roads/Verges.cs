@@ -5,6 +5,9 @@ namespace TUVA.Content.Scenery;
 /// <summary>The ground from the edge of the asphalt to behind the barriers, where it dips into the terrain.</summary>
 public static class Verges
 {
+    /// <summary>Metres behind the barrier up to which a verge lies above the terrain.</summary>
+    public const float Cover = 2.5f;
+
     private const int Columns = 5;
 
     public static void Draw(Model model, Stretch stretch, int side, Landscape landscape)
@@ -22,8 +25,8 @@ public static class Verges
                 0 => (point.HalfWidth, 0f),
                 1 => (MathF.Min(point.HalfWidth + 0.7f + rough, barrier + 0.2f), 0f),
                 2 => (barrier + 0.4f, 0f),
-                3 => (barrier + 1.8f, bank * (0.7f + 0.6f * rough) - 0.05f),
-                _ => (barrier + 4.5f, -0.6f),
+                3 => (barrier + Cover, bank * (0.7f + 0.6f * rough) - 0.05f),
+                _ => (barrier + 2 * Cover, -0.6f),
             };
 
             var color = landscape.Terrain.ColorAt(point.Beside(side * offset).OnMap());

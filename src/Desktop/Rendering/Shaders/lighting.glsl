@@ -68,7 +68,7 @@ vec4 baseColour() {
 void show(vec3 displayed, float coverage, float bloom) {
 #ifdef BACKDROP
     float low = 1. - saturate((place.y - footHeight) / hazeHeight);
-    float fog = fogAmount * mix(.4, 1., low * low);
+    float fog = fogAmount * mix(.3, 1., low * low);
 #else
     float fog = fogAt(length(place));
 #endif

@@ -119,7 +119,10 @@ internal sealed class VisibleSet
 
     /// <summary>Ground casts no shadow and hides little, and water lies under even that, so they go after what stands on them.</summary>
     private static float Lateness(MeshRenderer renderer, Material material) =>
-        material.Shading == Shading.Water ? 5 * Tier : renderer.CastsShadows ? 0 : (4 - material.DepthLayer) * Tier;
+        material.Shading == Shading.Water ? 6 * Tier
+        : renderer.LiesUnderneath ? 5 * Tier
+        : renderer.CastsShadows ? 0
+        : (4 - material.DepthLayer) * Tier;
 
     private void AddCaster(MeshRenderer renderer, Mesh mesh, in Placed place)
     {

@@ -22,6 +22,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Switch off for ground, roads and whatever is flat or small: every caster is drawn twice.</summary>
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Set for terrain that a road covers much of: drawn after the road, its hidden pixels cost nothing.</summary>
+    public bool LiesUnderneath { get; set; }
+
     /// <summary>
     /// Makes this a skyline: drawn behind everything else at any distance up to 8 km, and hazed towards its foot
     /// (the object's height) rather than by distance.

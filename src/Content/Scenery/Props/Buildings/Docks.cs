@@ -24,12 +24,14 @@ internal static class Docks
     /// <summary>Rows of containers side by side along z, each piled to about so many tiers.</summary>
     public static void Stack(Model model, Vector3 foot, int rows, int tiers, Dice dice)
     {
+        var owner = dice.Pick(Liveries);
         for (int row = 0; row < rows; row++)
         {
             var position = foot + Vector3.UnitZ * (row - (rows - 1) / 2f) * (Container.Z + 0.1f);
             for (int tier = Math.Max(1, tiers - dice.Below(3)); tier > 0; tier--)
             {
-                Cladding.Walls(model.Clad.In(dice.Pick(Liveries)), position, Container with { Y = Container.Y - 0.08f }, CladdingStyle.Ribs, dice);
+                var paint = (dice.Chance(0.55f) ? owner : dice.Pick(Liveries)) * dice.Range(0.78f, 1);
+                Cladding.Walls(model.Clad.In(paint), position, Container with { Y = Container.Y - 0.08f }, CladdingStyle.Ribs, dice);
                 position.Y += Container.Y;
             }
 

@@ -5,20 +5,18 @@ namespace TUVA.Content.Scenery;
 /// <summary>Country buildings.</summary>
 internal static class Houses
 {
-    private static readonly Color[] Limewashes = [Palette.White, Color.Hex("#F6E3BC"), Color.Hex("#F3C9A8"), Palette.White];
+    private static readonly Color[] Limewashes = [Palette.White, Color.Hex("#F6E3BC"), Color.Hex("#F3C9A8"), Color.Hex("#F6D27E"), Color.Hex("#EDB4A6")];
     private static readonly Color BarnRed = Color.Hex("#A9382C");
 
-    public static Prop Cottage(Dice dice) => House(new(8, 5.6f, 11), 3.4f, dice.Pick(Limewashes), dice.Pick([Palette.Slate, Palette.Terracotta]));
+    public static Prop Cottage(Dice dice) =>
+        new(House(new(8, 6, 11), 3.4f, dice.Pick(Limewashes), dice.Pick([Palette.Slate, Palette.Terracotta]), dice), 8);
 
     public static Prop Villa(Dice dice)
     {
         var walls = dice.Pick(Limewashes);
-        var main = House(new(9, dice.Pick([6.2f, 9.2f]), 11), 1.9f, walls, Palette.Terracotta);
-        var wing = House(new(7, 3.4f, 9), 1.5f, walls, Palette.Terracotta * 0.92f);
-        var position = new Vector3(7, 0, dice.Spread(2));
-        main.Near.Add(wing.Near, position, 90);
-        main.Far?.Add(wing.Far!, position, 90);
-        return main with { Radius = 11 };
+        var model = House(new(9, dice.Pick([6.6f, 6.6f, 9.8f]), 11), 1.9f, walls, Palette.Terracotta, dice);
+        model.Add(House(new(7, 3.6f, 9), 1.5f, walls, Palette.Terracotta, dice), new(7, 0, dice.Spread(1.5f)), 90);
+        return new Prop(model, 11);
     }
 
     public static Prop Chalet(Dice dice)
@@ -60,13 +58,13 @@ internal static class Houses
     public static Prop Church(Dice dice)
     {
         var stone = dice.Pick(Limewashes);
-        var nave = House(new(10, 7, 19), 5, stone, Palette.Terracotta * 0.85f);
-        var mesh = nave.Near.Plain;
+        var nave = House(new(10, 7, 19), 5, stone, Palette.Terracotta * 0.85f, dice);
+        var mesh = nave.Plain;
         using var frame = mesh.At(new Vector3(0, 0, -11));
         mesh.In(stone).Walls(new(0, -Structures.Footing, 0), new(5.5f, 23, 5.5f));
         mesh.In(Palette.Slate).Block(new(0, 20, 0), new(6.4f, 11, 6.4f), taper: 0.02f);
         Structures.WindowsRound(mesh, new(0, 17, 0), 5.5f, 5.5f, Palette.Timber);
-        return new Prop(nave.Near, 15);
+        return new Prop(nave, 15) { Foreground = 30 };
     }
 
     public static Prop FillingStation(Dice dice)
@@ -94,19 +92,13 @@ internal static class Houses
     }
 
     /// <param name="size">Width, height to the eaves and depth.</param>
-    private static Prop House(Vector3 size, float rise, Color walls, Color tiles)
+    private static Model House(Vector3 size, float rise, Color walls, Color tiles, Dice dice)
     {
-        const float Storey = 2.9f;
-        var far = new Model();
-        far.Plain.In(walls).Walls(new(0, -Structures.Footing, 0), size + Vector3.UnitY * Structures.Footing);
-        Structures.Roof(far.Plain, new(0, size.Y, 0), size with { Y = rise }, walls, tiles);
-        for (float height = 1.8f; height < size.Y - 0.6f; height += Storey)
-        {
-            Structures.WindowsRound(far.Plain, new(0, height, 0), size.X, size.Z, Palette.Blue * 0.8f);
-        }
-
-        var near = far.Copy();
-        near.Plain.In(walls * 0.9f).Block(new(size.X / 5, size.Y, size.Z / 4), new(0.8f, rise + 0.8f, 0.8f));
-        return new Prop(near, far, size.Z * 0.7f);
+        var model = new Model();
+        Structures.Foundation(model.Plain, size.X + 0.2f, size.Z + 0.2f);
+        Cladding.Walls(model.Clad.In(walls), Vector3.Zero, size, CladdingStyle.Stucco, dice);
+        Structures.Roof(model.Plain, new(0, size.Y, 0), size with { Y = rise }, walls * 0.93f, tiles * dice.Range(0.85f, 1.05f));
+        model.Plain.In(walls * 0.9f).Block(new(size.X / 5, size.Y, size.Z / 4), new(0.8f, rise + 0.8f, 0.8f));
+        return model;
     }
 }

@@ -26,12 +26,12 @@ internal static class Landmarks
         mesh.In(Palette.Timber * 0.8f).Lathe([new(3.6f, 17.6f), new(4.3f, 18), new(3.2f, 21), new(0, 23)], 10);
         mesh.Cylinder(new(0, 5, 0), new(0, 5.5f, 0), 7.2f, 10);
         mesh.Cylinder(new(0, 19, -6.4f), new(0, 19, 0), 0.6f, 6);
-        Rotor(mesh, new(0, 19, -6), 4, dice, () =>
+        var sails = Spokes(4, dice, sail =>
         {
-            mesh.In(Palette.Timber).Beam(Vector3.Zero, new(0, 14, 0), 0.4f);
-            mesh.In(Color.Hex("#EBDDBE")).Box(new(1.4f, 8.5f, 0), new(2.5f, 11, 0.15f));
+            sail.In(Palette.Timber).Beam(Vector3.Zero, new(0, 13, 0), 0.4f);
+            sail.In(Color.Hex("#EBDDBE")).Box(new(1.4f, 8, 0), new(2.5f, 10, 0.15f));
         });
-        return new Prop(model, 14);
+        return new Prop(model, 14) { Rotor = new Rotor(sails, new(0, 19, -6), 28), Foreground = 30 };
     }
 
     public static Prop WindTurbine(Dice dice)
@@ -41,8 +41,9 @@ internal static class Landmarks
         var mesh = model.Plain.In(Palette.White);
         mesh.Tube(new(0, -Structures.Footing, 0), new(0, Hub, 0), 2.1f, 1.2f, 8);
         mesh.Ellipsoid(new(0, Hub, 0), new(1.8f, 1.8f, 5), 8);
-        Rotor(mesh, new(0, Hub, -3.6f), 3, dice, () => mesh.Extrude([new(-0.6f, 0), new(-0.5f, 31), new(2.2f, 6), new(0.6f, 0)], -0.2f, 0.2f));
-        return new Prop(model, 8);
+        var blades = Spokes(3, dice, blade =>
+            blade.In(Palette.White).Extrude([new(-0.6f, 0), new(-0.5f, 31), new(2.2f, 6), new(0.6f, 0)], -0.2f, 0.2f));
+        return new Prop(model, 8) { Rotor = new Rotor(blades, new(0, Hub, -3.6f), dice.Range(45, 60)) };
     }
 
     public static Prop BigWheel(Dice dice)
@@ -59,14 +60,14 @@ internal static class Landmarks
             mesh.Beam(new(14, -Structures.Footing, -7), hub - Vector3.UnitZ * 2.5f, 1.1f);
             mesh.Beam(new(14, -Structures.Footing, 7), hub + Vector3.UnitZ * 2.5f, 1.1f);
         });
-        Rotor(mesh, hub, Cars, dice, () =>
+        var wheel = Spokes(Cars, dice, spoke =>
         {
-            mesh.In(Color.Hex("#DDF4FF").Lit(0.5f)).Beam(Vector3.Zero, new(0, Radius, 0), 0.36f);
-            mesh.Beam(new(0, Radius * 0.7f, 0), next * 0.7f, 0.36f);
-            mesh.In(Palette.Pink.Lit()).Beam(new(0, Radius, 0), next, 0.8f);
-            mesh.In(dice.Pick(Palette.Bright).Lit(0.6f)).Sphere(new(0, Radius + 2, 0), 1.9f, 8);
+            spoke.In(Color.Hex("#DDF4FF").Lit(0.5f)).Beam(Vector3.Zero, new(0, Radius, 0), 0.45f);
+            spoke.Beam(new(0, Radius * 0.7f, 0), next * 0.7f, 0.45f);
+            spoke.In(Palette.Pink.Lit()).Beam(new(0, Radius, 0), next, 0.9f);
+            spoke.In(dice.Pick(Palette.Bright).Lit(0.6f)).Sphere(new(0, Radius + 2, 0), 1.9f, 8);
         });
-        return new Prop(model, 22);
+        return new Prop(model, 22) { Rotor = new Rotor(wheel, hub, 4) };
     }
 
     public static Prop WaterTower(Dice dice)
@@ -94,13 +95,16 @@ internal static class Landmarks
     }
 
     /// <summary>Repeats something that points up from the origin round an axle along z.</summary>
-    private static void Rotor(MeshBuilder mesh, Vector3 hub, int count, Dice dice, Action arm)
+    private static Model Spokes(int count, Dice dice, Action<MeshBuilder> draw)
     {
+        var model = new Model();
         float start = dice.Next();
         for (int i = 0; i < count; i++)
         {
-            using var frame = mesh.At(Matrix4x4.CreateRotationZ(MathF.Tau * (i + start) / count) * Matrix4x4.CreateTranslation(hub));
-            arm();
+            using var frame = model.Plain.At(Matrix4x4.CreateRotationZ(MathF.Tau * (i + start) / count));
+            draw(model.Plain);
         }
+
+        return model;
     }
 }

@@ -12,7 +12,7 @@ internal sealed class Rocks(GroundDefinition ground)
     private static readonly Vector2[] BoulderProfile = [new(0.9f, -0.5f), new(1, 0.35f), new(0.62f, 0.85f), new(0, 1)];
 
     private static readonly Vector2[] CragProfile =
-        [new(1.15f, -0.3f), new(0.92f, 0.25f), new(0.74f, 0.36f), new(0.6f, 0.72f), new(0.3f, 0.92f), new(0, 1)];
+        [new(1.2f, -0.4f), new(0.95f, 0.3f), new(0.66f, 0.42f), new(0.5f, 0.82f), new(0, 1)];
 
     private static readonly Vector2[] ButteProfile =
     [
@@ -26,9 +26,21 @@ internal sealed class Rocks(GroundDefinition ground)
         new(0.8f, 0.97f), new(0, 1),
     ];
 
-    public Prop Boulder(Dice dice) => Rock(BoulderProfile, 1.7f, dice.Range(1.2f, 2), 6, dice);
+    public Prop Boulder(Dice dice) => Rock(BoulderProfile, 1.7f, dice.Range(1.2f, 2), 6, dice, roughness: 2.6f) with { Far = null };
 
-    public Prop Crag(Dice dice) => Rock(CragProfile, 8, dice.Range(8, 14), 8, dice);
+    /// <summary>A jagged outcrop, with lesser ones leaning on it.</summary>
+    public Prop Crag(Dice dice)
+    {
+        var crag = Rock(CragProfile, 6.5f, dice.Range(9, 14), 6, dice, roughness: 3.4f);
+        for (int i = 0; i < 3; i++)
+        {
+            var (sin, cos) = float.SinCosPi(i * 2f / 3 + dice.Spread(0.2f));
+            var lesser = Rock(BoulderProfile, dice.Range(2.6f, 4.4f), dice.Range(3, 7), 5, dice, roughness: 3.4f);
+            crag.Near.Add(lesser.Near, new Vector3(cos, 0, sin) * 5);
+        }
+
+        return crag with { Radius = 8 };
+    }
 
     public Prop Butte(Dice dice) => Rock(ButteProfile, 17, dice.Range(24, 40), 11, dice);
 
@@ -55,17 +67,17 @@ internal sealed class Rocks(GroundDefinition ground)
         return new Prop(Chisel(shape), 30);
     }
 
-    private Prop Rock(Vector2[] profile, float radius, float height, int sides, Dice dice)
+    private Prop Rock(Vector2[] profile, float radius, float height, int sides, Dice dice, float roughness = 1)
     {
         int seed = dice.Below(1000);
         float repeats = MathF.Max(0.3f, MathF.Round(MathF.Tau * radius / TextureSize));
         var shape = new MeshBuilder();
         shape.Sheet(sides + 1, profile.Length, (side, ring) =>
         {
-            float rough = Noise.Hash(side % sides, ring, seed) - 0.5f;
+            float rough = (Noise.Hash(side % sides, ring, seed) - 0.5f) * roughness;
             float reach = profile[ring].X * radius * (0.76f + 0.36f * Noise.Hash(side % sides, -1, seed) + 0.16f * rough);
-            var (sin, cos) = float.SinCosPi(2 * (side + rough * 0.4f) / sides);
-            float y = (profile[ring].Y + rough * 0.05f * MathF.Min(1, profile[ring].X)) * height;
+            var (sin, cos) = float.SinCosPi(2 * (side + rough * 0.25f) / sides);
+            float y = (profile[ring].Y + rough * 0.06f * MathF.Min(1, profile[ring].X)) * height;
             var color = ground.Rock * (0.86f + 0.16f * profile[ring].Y + 0.16f * Noise.Hash(ring, -2, seed));
             return new Vertex(new(cos * reach, y, sin * reach), default, new Vector2(repeats * side / sides, y / TextureSize), color);
         });
@@ -78,7 +90,7 @@ internal sealed class Rocks(GroundDefinition ground)
         var mesh = model[Surface.Stone];
         mesh.AppendFaceted(shape);
         float cover = ground.Cover == GroundCover.Snow ? 1 : 0.45f;
-        mesh.Edit(0, vertex => vertex with { Color = Color.Lerp(vertex.Color, ground.Dry, cover * Noise.Ramp(0.55f, 0.7f, vertex.Normal.Y)) });
+        mesh.Edit(0, vertex => vertex with { Color = Color.Lerp(vertex.Color, ground.Dry, cover * Noise.Ramp(0.5f, 0.6f, vertex.Normal.Y)) });
         return model;
     }
 }

@@ -34,16 +34,17 @@ internal static class Crossings
     }
 
     /// <summary>A covered footbridge hung with advertisements.</summary>
-    public static Prop Footbridge(Dice dice)
+    public static Prop Footbridge(Color paint, Dice dice)
     {
         var model = new Model();
         var mesh = model.Plain;
-        var paint = dice.Pick([Palette.Blue, Palette.Red, Palette.White]);
         mesh.In(Palette.Slate).Box(new(0, Headroom + 1.2f, 0), new(2 * Span + 4, 2.4f, 3));
         mesh.In(paint).Box(new(0, Headroom + 4.2f, 0), new(2 * Span + 9, 0.4f, 4.6f));
         mesh.BothSides(() =>
         {
-            mesh.In(Palette.Concrete).Walls(new(Span + 2, -Structures.Footing, 0), new(4, Structures.Footing + Headroom + 4, 4));
+            mesh.In(Palette.White * 0.9f).Walls(new(Span + 2, -Structures.Footing, 0), new(4, Structures.Footing + Headroom + 4, 4));
+            mesh.In(Palette.Glass * 1.4f).Walls(new(Span + 2, 2.5f, 0), new(1.6f, Headroom, 4.2f));
+            mesh.In(paint).Walls(new(Span + 2, -1, 0), new(4.2f, 2.8f, 4.2f));
             Structures.Truss(mesh.In(Palette.White), new(0, Headroom + 2.4f, -1.4f), new(Span, Headroom + 2.4f, -1.4f), new(0, 1.6f, 0), 8, 0.2f);
         });
 
@@ -51,6 +52,11 @@ internal static class Crossings
         int sponsor = dice.Below(SignSheet.SponsorCount);
         Structures.Board(face, new(-Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, SignSheet.Banner(sponsor), glow: 0.6f);
         Structures.Board(face, new(Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, SignSheet.Banner(sponsor), glow: 0.6f);
+        for (int person = 0; person < 9; person++)
+        {
+            People.Add(model.Foliage, new(dice.Spread(Span - 1), Headroom + 2, -0.8f), dice);
+        }
+
         model.Add(face);
         model.Add(face, yaw: 180);
         return new Prop(model, Span + 4);
@@ -134,6 +140,48 @@ internal static class Crossings
         }
 
         return new Prop(model, 4);
+    }
+
+    /// <summary>The A-shaped pylon of a cable-stayed bridge, with its fans of cables. It needs 80 m of straight either way.</summary>
+    public static Prop StayPylon(Color paint)
+    {
+        const float Top = 52;
+        const int Cables = 7;
+        var model = new Model();
+        var mesh = model.Plain;
+        mesh.BothSides(() =>
+        {
+            mesh.In(Palette.White.Lit(0.25f)).Beam(new(Span + 2, -9, 0), new(Span - 1, 14, 0), 2.6f, 2.2f);
+            mesh.Beam(new(Span - 1, 13.6f, 0), new(0.6f, Top, 0), 2.6f, 2);
+            mesh.In(paint.Lit(0.5f)).Beam(new(0, 14, 0), new(Span - 1, 14, 0), 2, 1.6f);
+            for (int cable = -Cables; cable <= Cables; cable++)
+            {
+                var anchor = new Vector3(0.6f, Top - 2 + Math.Abs(cable), 0);
+                mesh.In(Palette.White.Lit(0.4f)).Tube(new(Span - 1.6f, -1, cable * 11), anchor, 0.16f, 0.16f, 3);
+            }
+        });
+        mesh.In(paint.Lit(0.5f)).Block(new(0, Top - 3, 0), new(3.6f, 13, 3), taper: 0.6f);
+        return new Prop(model, Span + 3);
+    }
+
+    /// <summary>Twelve metres of a roof against avalanches and falling rock: a wall on the right, open columns on the left.</summary>
+    public static Prop Gallery(GroundDefinition ground)
+    {
+        const float Length = 12.2f;
+        const float Half = Span - 1.5f;
+        var model = new Model();
+        var mesh = model.Plain;
+        mesh.In(Palette.Concrete).Box(new(0, Headroom + 1.2f, 0), new(2 * Half + 3, 1.2f, Length));
+        mesh.Box(new(0, Headroom + 0.3f, 0), new(2 * Half, 0.7f, 1));
+        mesh.Block(new(Half + 1, -Structures.Footing, 0), new(2, Structures.Footing + Headroom + 1, Length));
+        mesh.In(ground.Dry).Extrude([new(-Half - 1.6f, Headroom + 1.8f), new(-Half, Headroom + 2.8f), new(Half + 6, Headroom + 7), new(Half + 24, -2), new(Half + 2, -2), new(Half + 2, Headroom + 1.8f)], -Length / 2, Length / 2);
+        foreach (float z in (ReadOnlySpan<float>)[-3, 3])
+        {
+            Structures.Post(mesh.In(Palette.Concrete), -Half, z, Headroom + 1, 1);
+        }
+
+        mesh.In(Palette.Lamplight.Lit()).BothSides(() => mesh.Box(new(5, Headroom + 0.45f, 3), new(0.4f, 0.3f, 3)));
+        return new Prop(model, Span + 8);
     }
 
     /// <summary>Hoops of light for the road to run through.</summary>

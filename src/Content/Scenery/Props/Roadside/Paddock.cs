@@ -6,12 +6,16 @@ namespace TUVA.Content.Scenery;
 internal static class Paddock
 {
     private const float StandWidth = 30;
+    private const float StandFront = -7;
+    private const float Parapet = 2.2f;
 
-    public static Prop Grandstand(Dice dice)
+    /// <summary>The depth and the rise of one row of a stand.</summary>
+    private static readonly Vector2 TerraceStep = new(1.4f, 0.85f);
+
+    public static Prop Grandstand(Color paint, Dice dice)
     {
-        var model = Terraces(tiers: 2, dice);
+        var model = Terraces(rows: 10, paint, dice);
         var mesh = model.Plain;
-        var paint = Palette.Red;
         for (int bay = 0; bay < 6; bay++)
         {
             using var frame = mesh.At(new((bay - 2.5f) * StandWidth / 6, 0, 0), 90);
@@ -30,21 +34,29 @@ internal static class Paddock
         return new Prop(model, 14);
     }
 
-    public static Prop OpenStand(Dice dice)
+    public static Prop OpenStand(Color paint, Dice dice)
     {
-        var model = Terraces(tiers: 1, dice);
+        var model = Terraces(rows: 6, paint, dice);
         model.Plain.BothSides(() => Flags.Fly(model.Plain, new(StandWidth / 2, 5, 0), 5, dice.Pick(Palette.Bright), dice));
         return new Prop(model, 13);
     }
 
     /// <summary>Five garages under a glazed gallery; several in a row make one building.</summary>
-    public static Prop Pits(Dice dice)
+    public static Prop Pits(Color paint, Dice dice)
     {
         var model = new Model();
         var mesh = model.Plain;
         mesh.In(Palette.White).Block(new(0, -Structures.Footing, 0), new(StandWidth, Structures.Footing + 5.6f, 12));
         Cladding.Walls(model.Clad.In(Palette.White), new(0, 5.6f, 1), new(StandWidth, 3.5f, 9), CladdingStyle.Curtain, dice);
-        mesh.In(Palette.White * 0.95f).Box(new(0, 9.3f, 0), new(StandWidth, 0.45f, 14));
+        mesh.In(Palette.Steel).Box(new(0, 9.3f, 0), new(StandWidth, 0.45f, 13));
+        mesh.In(paint.Lit(0.3f)).Box(new(0, 9.35f, -6.8f), new(StandWidth, 0.7f, 0.8f));
+        for (float x = -9; x <= 9; x += 9)
+        {
+            mesh.In(Palette.Glass * 1.8f).Block(new(x, 9.5f, 2), new(6, 0.6f, 4), taper: 0.8f);
+            People.Add(model.Foliage, new(x + dice.Spread(3), 5.6f, -4.8f), dice);
+            People.Add(model.Foliage, new(x + dice.Spread(4), -0.2f, dice.Range(-10, -7)), dice);
+        }
+
         for (int garage = -2; garage <= 2; garage++)
         {
             mesh.In(Palette.Charcoal * 1.5f).Panel(new(garage * 6, 1.6f, -6.1f), 4.8f, 3.4f);
@@ -60,14 +72,14 @@ internal static class Paddock
         return new Prop(model, 14);
     }
 
-    public static Prop ControlTower(Dice dice)
+    public static Prop ControlTower(Color paint, Dice dice)
     {
         var model = new Model();
         var mesh = model.Plain;
         mesh.In(Palette.White).Walls(new(0, -Structures.Footing, 0), new(7, Structures.Footing + 16, 7));
         for (float floor = 16; floor < 24; floor += 4)
         {
-            mesh.In(Palette.Red).Box(new(0, floor, 0), new(13, 0.7f, 13));
+            mesh.In(paint).Box(new(0, floor, 0), new(13, 0.7f, 13));
             Cladding.Walls(model.Clad.In(Palette.White), new(0, floor + 0.35f, 0), new(11.5f, 3.3f, 11.5f), CladdingStyle.Curtain, dice);
         }
 
@@ -105,32 +117,46 @@ internal static class Paddock
         return new Prop(model, 4.5f);
     }
 
-    /// <summary>Banks of spectators behind a wall of banners.</summary>
-    private static Model Terraces(int tiers, Dice dice)
+    /// <summary>A knot of people standing to watch.</summary>
+    public static Prop Spectators(Dice dice)
     {
-        const float Front = -7;
-        const float Parapet = 1.9f;
-        const float Half = StandWidth / 2;
-        var step = new Vector3(0, 4.2f, 7);
         var model = new Model();
-        var back = new Vector3(0, Parapet, Front) + step * tiers;
-        using (model.Plain.In(Palette.Concrete).At(Vector3.Zero, -90))
+        for (int person = 5 + dice.Below(7); person > 0; person--)
         {
-            Vector2[] side = [new(Front, -Structures.Footing), new(Front, Parapet - 0.2f), new(back.Z, back.Y - 0.2f), new(back.Z, back.Y + 1), new(back.Z + 0.4f, back.Y + 1), new(back.Z + 0.4f, -Structures.Footing)];
-            model.Plain.Extrude(side, -Half, Half);
+            People.Add(model.Foliage, new(dice.Spread(3.5f), -0.1f, dice.Spread(1.1f)), dice);
         }
 
-        foreach (float left in (ReadOnlySpan<float>)[-Half + 0.5f, 0.7f])
-        {
-            var across = Vector3.UnitX * (Half - 1.2f);
-            for (int tier = 0; tier < tiers; tier++)
-            {
-                var corner = new Vector3(left, Parapet, Front) + step * tier;
-                model.Clad.In(Color.White.Lit(0.2f)).Quad(corner, corner + step, corner + step + across, corner + across, Cladding.Crowd(across.X, dice));
-            }
+        return new Prop(model, 2);
+    }
 
+    /// <summary>Steps full of spectators, behind a wall of banners.</summary>
+    private static Model Terraces(int rows, Color paint, Dice dice)
+    {
+        const float Half = StandWidth / 2;
+        var model = new Model();
+        List<Vector2> side = [new(StandFront, -Structures.Footing)];
+        for (int row = 0; row < rows; row++)
+        {
+            var step = new Vector2(StandFront, Parapet) + TerraceStep * row;
+            side.AddRange([step, step + new Vector2(TerraceStep.X, 0)]);
+            for (float x = 0.6f - Half; x < Half - 0.4f; x += dice.Range(0.6f, 1.4f))
+            {
+                People.Add(model.Foliage, new(x, step.Y - dice.Range(0, 0.4f), step.X + TerraceStep.X / 2), dice);
+            }
+        }
+
+        var back = side[^1];
+        using (model.Plain.In(Palette.Slate * 1.25f).At(Vector3.Zero, -90))
+        {
+            model.Plain.Extrude([.. side, back with { Y = -Structures.Footing }], -Half, Half);
+        }
+
+        model.Plain.In(paint).Box(new(0, back.Y + 0.6f, back.X), new(StandWidth + 0.2f, 2, 0.3f));
+        model.Plain.BothSides(() => model.Plain.Beam(new(Half, Parapet + 0.3f, StandFront), new(Half, back.Y + 1, back.X), 0.3f, 1));
+        foreach (int half in Route.Sides)
+        {
             var banner = SignSheet.Banner(dice.Below(SignSheet.SponsorCount));
-            Structures.Board(model, new(left + across.X / 2, Parapet - 0.5f, Front - 0.3f), across.X, 1.7f, banner);
+            Structures.Board(model, new(half * Half / 2, Parapet - 0.2f, StandFront - 0.3f), Half - 0.2f, 1.7f, banner);
         }
 
         return model;

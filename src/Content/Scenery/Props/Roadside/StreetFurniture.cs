@@ -16,7 +16,7 @@ internal static class StreetFurniture
         mesh.Tube(new(0, Height + 0.4f, -1.2f), head, 0.08f, 0.08f, 4);
         mesh.In(Palette.Lamplight.Lit()).Box(head, new(0.5f, 0.2f, 1.4f));
         Structures.Halo(model, head, 4.5f, Palette.Lamplight);
-        model.Lamps.Add(new LampPool(new(0, 0, -7.5f), 17, Palette.Lamplight * dice.Range(0.9f, 1)));
+        model.Lamps.Add(new LampPool(new(0, 0, -8.5f), 20, Palette.Lamplight * dice.Range(0.9f, 1)));
         return new Prop(model, 0.5f);
     }
 
@@ -42,7 +42,7 @@ internal static class StreetFurniture
         var model = new Model();
         model.Plain.In(Palette.Slate).BothSides(() => Structures.Post(model.Plain, 3.4f, 0.45f, 8, 0.4f));
         Structures.Board(model, new(0, 6.6f, 0), 11, 5.5f, SignSheet.Poster(dice.Below(SignSheet.SponsorCount)), glow: 0.6f);
-        return new Prop(model, 5.5f);
+        return new Prop(model, 5.5f) { Foreground = 26 };
     }
 
     public static Prop SpeedSign() => Sign(SignSheet.SpeedLimit, 1.4f, 1.4f, 2.8f);
