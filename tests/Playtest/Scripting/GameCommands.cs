@@ -49,6 +49,12 @@ public static class GameCommands
     [Command("earn")]
     public static void Earn(TestGame _, int money) => MZ_API.AddMoney(money);
 
+    [Command("own-car")]
+    public static void OwnCar(TestGame _, int index) => MZ_API.UnlockVehicle(index);
+
+    [Command("open-level")]
+    public static void OpenLevel(TestGame _, string key) => MZ_API.GetLevelDataManager()?.UnlockLevel(key);
+
     [Command("allow-error")]
     public static void AllowError(TestGame game, string text) => game.Log.AllowError(text);
 
