@@ -86,7 +86,9 @@ public sealed partial class MZ_MainMenuManager
         }
 
         currentPlayerCarIndex = Math.Clamp(currentPlayerCarIndex, 0, instantiatedPlayerCars.Count - 1);
-        if (ShownPrice < 1)
+
+        // Unlocking uploads the save. Done again at each showing, a sign-in on a new device would wipe the copy on the server.
+        if (ShownPrice < 1 && !MZ_API.IsOwnedVehicle(currentPlayerCarIndex))
         {
             MZ_API.UnlockVehicle(currentPlayerCarIndex);
         }
