@@ -28,6 +28,9 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
 
     public bool IsGrounded => AxleManager?.Axles.Exists(static axle => axle.isGrounded) ?? false;
 
+    /// <summary>When set, what the car does while nobody can control it, in place of standing on its brakes.</summary>
+    public KOVA_Inputs? UnattendedInputs { get; set; }
+
     private bool HasComputerDriver => OtherAddonsManager?.AI is not null;
 
     public void StartEngine() => SetEngine(true);
@@ -130,8 +133,9 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
         if (!canControl)
         {
             ClearPlayerInputs();
-            brakeInput_P = input.applyBrakeOnDisable ? 1 : 0;
-            handbrakeInput_P = input.applyHandBrakeOnDisable ? 1 : 0;
+            (throttleInput_P, steerInput_P) = (UnattendedInputs?.throttleInput ?? 0, UnattendedInputs?.steerInput ?? 0);
+            brakeInput_P = UnattendedInputs?.brakeInput ?? (input.applyBrakeOnDisable ? 1 : 0);
+            handbrakeInput_P = UnattendedInputs?.handbrakeInput ?? (input.applyHandBrakeOnDisable ? 1 : 0);
             return;
         }
 

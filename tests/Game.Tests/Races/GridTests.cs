@@ -1,3 +1,4 @@
+using TUVA.Gameplay;
 using TUVA.Race;
 
 namespace TUVA.Game.Tests.Races;
@@ -32,7 +33,7 @@ public sealed class GridTests
         Assert.Equal(rivals, StartingGrid.RivalSeats(players, seats, wanted));
 
     [Fact]
-    public void A_finished_rival_is_left_standing_while_a_stuck_one_is_put_back()
+    public void A_stuck_rival_is_put_back_but_one_that_has_parked_after_its_finish_is_not()
     {
         using var race = new TestRace();
         var (finished, stuck) = (race.Rivals[0], race.Rivals[1]);
@@ -43,8 +44,10 @@ public sealed class GridTests
         stuck.CarController.externalControl = true;
 
         race.World.Run(5);
-
         Assert.InRange(Vector3.Distance(stuck.Owner.Position, TestRace.PoseAt(2).Position), 0, 3);
-        Assert.InRange(Vector3.Distance(finished.Owner.Position, TestRace.PoseAt(9.5f).Position), 0, 5);
+
+        race.World.RunUntil(() => finished.CarController.absoluteSpeed < 1, limit: 30);
+        race.World.Run(5);
+        Assert.Equal(0, finished.Get<MovingAccuracyChecker>()!.RaceRecoveries);
     }
 }

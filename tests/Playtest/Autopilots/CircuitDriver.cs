@@ -18,8 +18,6 @@ public sealed class CircuitDriver : IDriver
 
     private const float SteerGain = 0.11f;
 
-    private static readonly Pace ClubPace = new(Cornering: 17.5f, Braking: 11);
-
     private MZ_GameplayManager? race;
     private Vector3[] line = [];
     private float[] speeds = [];
@@ -31,17 +29,17 @@ public sealed class CircuitDriver : IDriver
 
     public Pedals? Drive(AutopilotMode mode)
     {
-        if (MZ_GameplayManager.Instance is not { currentPlayerCar: { } racer } current || !racer.IsAlive())
+        if (MZ_GameplayManager.Instance is not { raceStarted: true, currentPlayerCar: { } racer } current)
         {
             return null;
         }
 
+        var car = racer.CarController;
         if (current != race)
         {
-            LearnTrack(current);
+            LearnTrack(current, car);
         }
 
-        var car = racer.CarController;
         FindPlaceOnLine(car.Owner.Position);
         var aim = (nearest + 2 + (int)(car.absoluteSpeed / 70)) % line.Length;
         var road = circuit.Route.Nearest(line[aim]);
@@ -54,12 +52,15 @@ public sealed class CircuitDriver : IDriver
         return new Pedals(Maths.Clamp01(spare / 3 + 0.5f), Maths.Clamp01(-spare / 5), Math.Clamp(steering, -1, 1));
     }
 
-    private void LearnTrack(MZ_GameplayManager current)
+    private void LearnTrack(MZ_GameplayManager current, KOVA_CarController car)
     {
         race = current;
         circuit = Circuit.Load(Scenes.Active.BuildIndex - 1);
         line = [.. MZ_RacePositionManager.Instance!.Waypoints!.Select(waypoint => waypoint.Owner.Position)];
-        speeds = ClubPace.SpeedsRound(line);
+
+        // A faster car also grips and brakes better.
+        var carClass = Maths.InverseLerp(180, 330, car.maximumSpeed);
+        speeds = new Pace(Cornering: Maths.Lerp(17.5f, 20.5f, carClass), Braking: Maths.Lerp(11, 14, carClass)).SpeedsRound(line);
     }
 
     private void FindPlaceOnLine(Vector3 position)

@@ -95,6 +95,7 @@ public sealed partial class MZ_GameplayManager
         }
 
         allNetworkPlayersFinished.Add(racer);
+        racer.Owner.Add<FinishParking>(parking => parking.place = allNetworkPlayersFinished.Count);
         if (racer == currentPlayerCar)
         {
             currentPosition = finishedPosition = allNetworkPlayersFinished.Count;

@@ -33,7 +33,7 @@ public sealed class MZ_NicknameText3D : Component
     }
 
     protected override void OnLateFrame() =>
-        text.Owner.SetPose(Owner.Position + Vectors.Up * defLocation.Y, Camera.Main?.Owner.Rotation ?? Owner.Rotation);
+        text.Owner.SetPose(Owner.Position + Vectors.Up * defLocation.Y, Camera.Front?.Owner.Rotation ?? Owner.Rotation);
 
     private void ShowName()
     {
