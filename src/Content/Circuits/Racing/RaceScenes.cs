@@ -30,7 +30,8 @@ public static class RaceScenes
     {
         var circuit = Circuit.Load(level);
         DrivingScene.AddRegistry();
-        DrivingScene.AddCamera().Owner.SetPose(circuit.Route.At(-90).Beside(0, 5), circuit.Route.At(-90).Rotation);
+        AddCamera(circuit);
+        SceneServices.Add();
         yield return 0.1f;
 
         CircuitWorld.Build(circuit, new SceneObject(circuit.Name));
@@ -41,6 +42,15 @@ public static class RaceScenes
         IntroFlight.Add(Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels[level].UI_Name);
         RaceDisplay.Add();
         AddManagers(circuit, TrackWaypoints.Build(circuit.Route, RivalRoster.Shipped.Paces[level]));
+    }
+
+    /// <summary>Until there is a car to follow, it looks over the grid from behind.</summary>
+    private static void AddCamera(Circuit circuit)
+    {
+        var rig = DrivingScene.AddCamera().Owner;
+        var lastRow = circuit.GridSlot(Circuit.GridSlots - 1);
+        rig.SetPose(lastRow.Beside(0, 3) - lastRow.Forward * 10, lastRow.Rotation);
+        SceneServices.ApplyOptionsTo(rig);
     }
 
     private static void AddManagers(Circuit circuit, MZ_AIWaypointsContainer waypoints)

@@ -1,8 +1,9 @@
 using TUVA.Race;
+using TUVA.UI;
 
 namespace TUVA.Content.Screens;
 
-/// <summary>The menu of a paused race.</summary>
+/// <summary>The menu of a paused race: the options on the left, the ways on from here on the right.</summary>
 internal static class PausePanel
 {
     public static void Add(Canvas canvas, MZ_UI_CanvasManager display)
@@ -12,10 +13,22 @@ internal static class PausePanel
         canvas.Owner.Add<PauseKey>(key => key.display = display);
 
         var page = panel.AddPage("Page");
-        page.AddBanner("PAUSED").Owner.Parent!.Get<Element>()!.At(Anchor.TopLeft);
-        var menu = page.AddColumn("Menu", 12).Sized(360).At(Anchor.TopLeft, 0, 112);
-        menu.AddMenuButton("RESUME", Icons.Play, Plates.Primary).OnClick(display.ResumeGame).AsBack().FocusedFirst();
+        page.AddBanner("PAUSED", size: 56).Owner.Parent!.Get<Element>()!.At(Anchor.TopLeft);
+        var options = page.AddOptions();
+        AddQuitQuestion(page, options);
+
+        var menu = page.AddColumn("Menu", 12).Sized(400).At(Anchor.BottomRight);
+        menu.AddMenuButton("RESUME", Icons.Play, Plates.Primary, height: 80).OnClick(display.ResumeGame).AsBack().FocusedFirst();
         menu.AddMenuButton("RESTART", Icons.Restart).OnClick(display.Restart).Owner.Add<ShownOfflineOnly>();
-        menu.AddMenuButton("QUIT", Icons.Home).OnClick(display.Quit);
+        menu.AddMenuButton("QUIT", Icons.Home).OnClick(() => options.EnableQuitVerificationPanel(true));
+    }
+
+    private static void AddQuitQuestion(Element page, MZ_OptionsManager options)
+    {
+        var dialog = page.AddDialog("Quit Question", "Leave the race?", Icons.Alert, Theme.Danger);
+        dialog.AddMessage($"You will lose {MZ_GameplayManager.PointsLostByQuitting} race points.");
+        dialog.AddCancel("STAY");
+        dialog.AddAction("LEAVE", Plates.Danger).OnClick(options.QuitGame);
+        options.quitMatchVerificationPanel = dialog.Root;
     }
 }

@@ -15,7 +15,7 @@ internal static class ResultsPanel
 
     public static void Add(Canvas canvas, MZ_UI_CanvasManager display)
     {
-        var panel = canvas.AddElement("Results").Stretched().WithFocus().Hidden();
+        var panel = canvas.AddElement("Results").Stretched().WithFocus().Fading().Hidden();
         display.gameOverPanel = panel.Owner;
         panel.AddSideShade();
         var column = panel.AddPage("Page").AddElement("Column").Sized(Width).At(Anchor.Left).StretchedDown();

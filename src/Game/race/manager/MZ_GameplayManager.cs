@@ -9,9 +9,11 @@ namespace TUVA.Race;
 /// <summary>Runs one race, offline or online, from the grid to the rewards.</summary>
 public sealed partial class MZ_GameplayManager : NetComponent
 {
+    /// <summary>The race points that it costs to leave a ranked race after its start.</summary>
+    public const int PointsLostByQuitting = 2;
+
     private const int MainMenuScene = 0;
     private const int RaceBehaviorPreset = 2;
-    private const int PointsLostByQuitting = 2;
 
     private static MZ_GameplayManager? instance;
 
