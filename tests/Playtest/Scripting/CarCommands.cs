@@ -34,7 +34,7 @@ public static class CarCommands
             "=" => () => read(Car) == value,
             _ => throw new PlayFailure("The relation is one of =, > and <."),
         };
-        game.RunUntil(holds, seconds, $"A {figure} {relation} {value}");
+        game.RunUntil(() => KOVA_SceneManager.PlayerCar is not null && holds(), seconds, $"A {figure} {relation} {value}");
     }
 
     /// <summary>Stands the car on level ground, turned right by <paramref name="heading"/> degrees.</summary>

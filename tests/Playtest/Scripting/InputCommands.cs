@@ -14,6 +14,17 @@ public static class InputCommands
     [Command("drag")]
     public static void Drag(TestGame game, string target, float right, float down) => game.Drag(target, new Vector2(right, down));
 
+    /// <summary>Presses at some pixels from the middle of a target, moves to other pixels from it, and keeps holding.</summary>
+    [Command("pull")]
+    public static void Pull(TestGame game, string target, float fromRight, float fromDown, float toRight, float toDown)
+    {
+        var middle = game.PointAt(target);
+        Input.Devices.MovePointer(middle + new Vector2(fromRight, fromDown));
+        Input.Devices.Press(MouseControl.LeftButton);
+        game.RunFrames(2);
+        Input.Devices.MovePointer(middle + new Vector2(toRight, toDown));
+    }
+
     [Command("type")]
     public static void Type(TestGame game, string text) => game.Type(text);
 

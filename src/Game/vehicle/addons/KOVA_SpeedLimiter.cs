@@ -10,7 +10,7 @@ public sealed class KOVA_SpeedLimiter : KOVA_GenericComponent
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GetInParents<KOVA_CarController>() is not { } car)
+        if (other.IsTrigger || other.GetInParents<KOVA_CarController>() is not { } car)
         {
             return;
         }
@@ -25,7 +25,7 @@ public sealed class KOVA_SpeedLimiter : KOVA_GenericComponent
 
     protected override void OnTriggerEnd(Collider other)
     {
-        if (defaultDrag >= 0)
+        if (!other.IsTrigger && defaultDrag >= 0)
         {
             other.GetInParents<KOVA_CarController>()?.Rigid.Drag = defaultDrag;
         }

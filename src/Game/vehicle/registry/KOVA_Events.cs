@@ -15,6 +15,10 @@ public static class KOVA_Events
 
     public static event Action<KOVA_Camera>? OnKOVACameraSpawned;
 
+    public static event Action<KOVA_UIManager>? OnKOVAUISpawned;
+
+    public static event Action<KOVA_UIManager>? OnKOVAUIDestroyed;
+
     /// <summary>A short message for the in-car canvas.</summary>
     public static event Action<string>? OnKOVAUIInformer;
 
@@ -36,6 +40,10 @@ public static class KOVA_Events
     public static void Event_OnKOVACollision(KOVA_CarController car, Contact collision) => OnKOVACollision?.Invoke(car, collision);
 
     public static void Event_OnKOVACameraSpawned(KOVA_Camera camera) => OnKOVACameraSpawned?.Invoke(camera);
+
+    public static void Event_OnKOVAUISpawned(KOVA_UIManager canvas) => OnKOVAUISpawned?.Invoke(canvas);
+
+    public static void Event_OnKOVAUIDestroyed(KOVA_UIManager canvas) => OnKOVAUIDestroyed?.Invoke(canvas);
 
     public static void Event_OnKOVAUIInformer(string text) => OnKOVAUIInformer?.Invoke(text);
 

@@ -12,6 +12,7 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
 
     public KOVA_CarController? activePlayerVehicle;
     public KOVA_Camera? activePlayerCamera;
+    public KOVA_UIManager? activePlayerCanvas;
     public Camera? activeMainCamera;
 
     /// <summary>Every car that announces itself, except the computer's and other players', becomes the player's.</summary>
@@ -90,6 +91,7 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
         KOVA_Events.OnKOVADestroyed += Withdraw;
         KOVA_Events.OnKOVAAIDestroyed += Withdraw;
         KOVA_Events.OnKOVACameraSpawned += OnCameraSpawned;
+        KOVA_Events.OnKOVAUISpawned += OnCanvasSpawned;
         ApplySettings(KOVASettings);
 
         // Created before any car is spawned, the input manager also runs before it, which saves a frame of lag.
@@ -131,6 +133,7 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
         KOVA_Events.OnKOVADestroyed -= Withdraw;
         KOVA_Events.OnKOVAAIDestroyed -= Withdraw;
         KOVA_Events.OnKOVACameraSpawned -= OnCameraSpawned;
+        KOVA_Events.OnKOVAUISpawned -= OnCanvasSpawned;
     }
 
     private static void ApplySettings(KOVA_Settings settings)
@@ -176,6 +179,8 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
     private void Withdraw(KOVA_CarController car) => allVehicles.Remove(car);
 
     private void OnCameraSpawned(KOVA_Camera camera) => activePlayerCamera = camera;
+
+    private void OnCanvasSpawned(KOVA_UIManager canvas) => activePlayerCanvas = canvas;
 
     private IEnumerator<Wait> ProbeWorkerTasks()
     {

@@ -1,0 +1,70 @@
+using TUVA.Vehicle;
+
+namespace TUVA.Tools;
+
+/// <summary>Shows the demo cars one at a time, and hands the chosen one to the player.</summary>
+public sealed class KOVA_CarSelectionExample : KOVA_GenericComponent
+{
+    private const string PreferenceKey = "SelectedKOVAVehicle";
+
+    [Required]
+    public SceneObject spawnPosition = null!;
+
+    /// <summary>The camera and the buttons of the choice; active only until a car is chosen.</summary>
+    [Required]
+    public SceneObject whileChoosing = null!;
+
+    [Required]
+    public SceneObject whileDriving = null!;
+
+    public Label? carName;
+    public int selectedIndex;
+
+    private KOVA_CarController[] spawnedVehicles = [];
+
+    private KOVA_CarController Shown => spawnedVehicles[selectedIndex];
+
+    public void NextVehicle() => Show(selectedIndex + 1);
+
+    public void PreviousVehicle() => Show(selectedIndex + spawnedVehicles.Length - 1);
+
+    public void SelectVehicle()
+    {
+        KOVA.RegisterPlayerVehicle(Shown, isControllable: true, engineState: true);
+        Prefs.SetInt(PreferenceKey, selectedIndex);
+        SetChoosing(false);
+    }
+
+    public void DeSelectVehicle()
+    {
+        KOVA_SceneManager.Instance.activePlayerCamera?.ChangeCamera(KOVA_Camera.CameraMode.TPS);
+        KOVA.DeRegisterPlayerVehicle();
+        KOVA.SetEngine(Shown, false);
+        KOVA.Transport(Shown, spawnPosition.Position, spawnPosition.Rotation);
+        SetChoosing(true);
+    }
+
+    public void OpenScene(int buildIndex) => Scenes.Load(buildIndex);
+
+    protected override void OnFirstFrame()
+    {
+        KOVA_SceneManager.Instance.registerLastVehicleAsPlayer = false;
+        spawnedVehicles = Array.ConvertAll(KOVA_DemoVehicles.Instance.vehicles, template =>
+            KOVA.SpawnKOV(template, spawnPosition.Position, spawnPosition.Rotation, false, isControllable: false, isEngineRunning: false));
+        Show(Math.Max(0, Prefs.GetInt(PreferenceKey, selectedIndex)));
+        SetChoosing(true);
+    }
+
+    private void Show(int index)
+    {
+        selectedIndex = index % spawnedVehicles.Length;
+        Array.ForEach(spawnedVehicles, car => car.Owner.SetActive(car == Shown));
+        carName?.Text = Shown.Name;
+    }
+
+    private void SetChoosing(bool choosing)
+    {
+        whileChoosing.SetActive(choosing);
+        whileDriving.SetActive(!choosing);
+    }
+}
