@@ -26,8 +26,8 @@ public static class CarCameras
         {
             camera.pivot = pivot;
             camera.actualCamera = eye.Add<Camera>();
-            camera.TPSOffset = new Vector3(0, 0.3f, 0.2f);
-            camera.TPSPitch = 8;
+            camera.TPSOffset = new Vector3(0, 0.55f, 0);
+            camera.TPSPitch = 9.5f;
             camera.TPSRotationDamping = 0.6f;
             camera.TPSTiltMaximum = 8;
             camera.TPSMinimumFOV = 48;

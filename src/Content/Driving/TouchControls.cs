@@ -16,24 +16,21 @@ public static class TouchControls
     private static readonly Plate Pad = Glass(radius: 20);
     private static readonly Plate Round = Glass(radius: float.MaxValue);
 
-    /// <summary>Adds them on a canvas of their own, under every other, with a button that changes the camera.</summary>
-    public static KOVA_MobileInputs AddToScene()
-    {
-        var controls = Add(Containers.NewCanvas("Touch Controls", order: -1));
-        controls.mobileCanvas.Get<Element>()!.AddDashboardButton(ButtonType.ChangeCamera, Icons.Camera).At(Anchor.TopRight, 0, 64);
-        return controls;
-    }
+    /// <summary>Adds them to the page of a mode's read-outs, with a button for the camera under the one that pauses.</summary>
+    public static void AddToDisplay(Element page) => Add(page).mobileCanvas.Get<Element>()!
+        .AddDashboardButton(ButtonType.ChangeCamera, Icons.Camera).At(Anchor.TopRight, 0, Theme.LargeButton);
 
-    public static KOVA_MobileInputs Add(Widget parent) => parent.Owner.Add<KOVA_MobileInputs>(controls =>
+    public static KOVA_MobileInputs Add(Element page)
     {
-        var page = parent.AddPage("Thumbs").Hidden();
-        controls.mobileCanvas = page.Owner;
-        AddPedals(controls, page);
-        controls.left = AddPedal(page, "Steer Left", Icons.ChevronLeft, Pad, new(120, 120), Anchor.BottomLeft, new(0, 0));
-        controls.right = AddPedal(page, "Steer Right", Icons.ChevronRight, Pad, new(120, 120), Anchor.BottomLeft, new(120 + Spacing, 0));
-        controls.steeringWheel = AddSteeringWheel(page);
-        controls.joystick = AddJoystick(page);
-    });
+        var holder = page.AddElement("Touch Controls").Stretched();
+        var thumbs = holder.AddElement("Thumbs").Stretched().Hidden();
+        return holder.Owner.Add<KOVA_MobileInputs>(controls =>
+        {
+            controls.mobileCanvas = thumbs.Owner;
+            AddPedals(controls, thumbs);
+            AddSteering(controls, thumbs);
+        });
+    }
 
     /// <summary>A button that gives the player's car a command. A bar on it shows whether what it switches is on.</summary>
     public static Button AddDashboardButton(this Widget parent, ButtonType type, Icon icon)
@@ -52,6 +49,15 @@ public static class TouchControls
         OutlineWidth = 2,
         Highlighted = new Plate { Radius = radius, Fill = Theme.Hover.WithAlpha(0.8f), Outline = Theme.Selection, OutlineWidth = 3 },
     };
+
+    private static void AddSteering(KOVA_MobileInputs controls, Element page)
+    {
+        var size = new Vector2(120);
+        controls.left = AddPedal(page, "Steer Left", Icons.ChevronLeft, Pad, size, Anchor.BottomLeft, new(0, 0));
+        controls.right = AddPedal(page, "Steer Right", Icons.ChevronRight, Pad, size, Anchor.BottomLeft, new(size.X + Spacing, 0));
+        controls.steeringWheel = AddSteeringWheel(page);
+        controls.joystick = AddJoystick(page);
+    }
 
     private static void AddPedals(KOVA_MobileInputs controls, Element page)
     {

@@ -52,6 +52,7 @@ internal static class HighwayScene
         var camera = DrivingScene.AddCamera();
         camera.TPSAutoFocus = false;
         camera.TPSAutoReverse = false;
+        camera.TPSOffset = new Vector3(0, 0.3f, 0.2f);
         camera.TPSDistance = 7.4f;
         camera.TPSHeight = 2.15f;
         camera.TPSPitch = 9;

@@ -16,7 +16,6 @@ public static class ProvingGround
     {
         DrivingScene.AddRegistry().Owner.Add<RaceConditions>();
         DrivingScene.AddCamera();
-        TouchControls.AddToScene();
         Build();
         Assets.Template("Cars/coupe").Instantiate(Start, Quaternion.Identity);
     });

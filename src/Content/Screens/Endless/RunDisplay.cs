@@ -1,3 +1,4 @@
+using TUVA.Content.Driving;
 using TUVA.UI.GameMode;
 
 namespace TUVA.Content.Screens;
@@ -19,6 +20,7 @@ internal static class RunDisplay
             AddClock(live, display);
             AddBombGauge(live, display);
             AddPopups(live);
+            TouchControls.AddToDisplay(live);
             display.countdownPanel = RunCountdownPanel.Add(canvas);
             display.pauseBtn = live.AddIconButton("Pause", Icons.Pause).At(Anchor.TopRight).AsBack();
             display.gameOverText = canvas.AddLabel("GAME OVER", TextStyles.Title.Sized(120)).Rimmed().At(Anchor.Center, 0, -150);

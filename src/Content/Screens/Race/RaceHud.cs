@@ -1,3 +1,4 @@
+using TUVA.Content.Driving;
 using TUVA.Race;
 
 namespace TUVA.Content.Screens;
@@ -18,6 +19,7 @@ internal static class RaceHud
         AddDriver(page, display);
         AddSpeed(page, display);
         AddWrongWay(page, display);
+        TouchControls.AddToDisplay(page);
     }
 
     /// <summary>A place as a large figure with its raised ending, added to a row.</summary>

@@ -45,6 +45,9 @@ public sealed class KOVA_MobileInputs : KOVA_GenericComponent
 
     protected override void OnEnable() => instance = this;
 
+    // Hidden controls must not leave a pedal down.
+    protected override void OnDisable() => throttleInput = steerInput = brakeInput = ebrakeInput = nosInput = 0;
+
     protected override void OnFrame()
     {
         mobileCanvas.SetActive(KOVASettings.mobileControllerEnabled);
