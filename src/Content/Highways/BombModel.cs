@@ -27,7 +27,7 @@ internal static class BombModel
         lamp.Add<Light>(light => (light.Color, light.Range) = (LampColor, 4));
         lamp.Add<LensFlare>(flare => (flare.Color, flare.Size) = (LampColor, 1.6f));
 
-        var beep = root.Add<AudioSource>(source => (source.Clip, source.PlayOnEnable, source.SpatialBlend) = (SoundBank.BombBeep, false, 0));
+        var beep = root.Add<AudioSource>(source => source.Clip = SoundBank.BombBeep);
         root.Add<BombHandler>(bomb => (bomb.bombObject, bomb.beep) = (bundle, beep));
         return root;
     }

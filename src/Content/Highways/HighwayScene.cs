@@ -15,10 +15,10 @@ internal static class HighwayScene
     private static readonly float[] Lanes = [-5.25f, -1.75f, 1.75f, 5.25f];
 
     /// <summary>In the inner lane of the right-hand side, and far enough along for the pool to place its cars at once.</summary>
-    private static readonly Vector3 Start = new(Lanes[2], KOVA_CarController.RideHeight, 600);
+    private static readonly Vector3 Start = new(Lanes[2], KOVA_CarController.RideHeight, 800);
 
     /// <summary>Metres of road that are always there, both behind the camera and ahead of it; the fog hides the rest.</summary>
-    private const float Sight = 480;
+    private const float Sight = 680;
 
     /// <summary>Metres ahead of the player at which the first traffic may stand.</summary>
     private const float FirstTraffic = 20;
@@ -44,6 +44,7 @@ internal static class HighwayScene
         new SceneObject("Run").Add<EndlessModeManager>(run => run.spawnLocation = new SceneObject("Start") { Position = Start });
         RunDisplay.Add();
         GameOverScreen.Add();
+        SceneServices.Add();
     }
 
     /// <summary>Higher and calmer than in a race, to see over the cars ahead while weaving between them.</summary>
@@ -60,6 +61,7 @@ internal static class HighwayScene
         camera.TPSMinimumFOV = 44;
         camera.TPSMaximumFOV = 54;
         camera.Owner.Add<MovingCamera>(closer => (closer.distance, closer.time) = (1.2f, 2));
+        SceneServices.ApplyOptionsTo(camera.Owner);
         camera.pivot.Add<Animator>(animator => animator.DefaultClip = Swoop(camera));
 
         // The pool places its cars by the camera, which stands this far back until the end of the first frame. So the run

@@ -9,9 +9,7 @@ namespace TUVA.Content.Highways;
 /// </summary>
 internal static class RoadBed
 {
-    /// <summary>Metres from the middle of the road to the face of a barrier.</summary>
-    private const float HalfWidth = 7.6f;
-
+    private const float HalfWidth = HighwayScenery.BarrierOffset;
     private const float Length = 400;
     private const float Thickness = 6;
 

@@ -12,7 +12,7 @@ internal static class RunEffects
     public static SceneObject Rain()
     {
         var rain = new SceneObject("Rain");
-        rain.Add<AudioSource>(sound => (sound.Clip, sound.Loop, sound.PlayOnEnable, sound.SpatialBlend) = (SoundBank.Rain, true, true, 0));
+        rain.Add<AudioSource>(sound => (sound.Clip, sound.Loop, sound.PlayOnEnable) = (SoundBank.Rain, true, true));
 
         // The cloud reaches far ahead, since a fast car has passed a drop within half a second.
         var cloud = rain.AddChild("Cloud", new Vector3(0, 5, 14));
@@ -38,7 +38,7 @@ internal static class RunEffects
     public static SceneObject Explosion()
     {
         var explosion = new SceneObject("Explosion");
-        explosion.Add<AudioSource>(sound => (sound.Clip, sound.PlayOnEnable, sound.SpatialBlend) = (SoundBank.Explosion, true, 0));
+        explosion.Add<AudioSource>(sound => (sound.Clip, sound.PlayOnEnable) = (SoundBank.Explosion, true));
         AddSmoke(Burst(explosion, "Smoke", count: 14));
         AddFireball(Burst(explosion, "Fireball", count: 22));
         AddSparks(Burst(explosion, "Sparks", count: 60));
@@ -57,14 +57,14 @@ internal static class RunEffects
     {
         fire.Material = Material.Unlit(Color.White, EffectTextures.Puff, Blending.Additive);
         (fire.Rate, fire.Duration) = (22, 3);
-        fire.Spread = 70;
-        fire.StartSpeed = 5;
+        fire.Spread = 90;
+        fire.StartSpeed = 6.5f;
         fire.Drag = 3.5f;
         fire.Acceleration = Vectors.Up * 4;
         fire.Lifetime = 0.75f;
-        fire.StartSize = 1.3f;
+        fire.StartSize = 1.1f;
         fire.Growth = 1.9f;
-        fire.StartColor = Color.Hex("#FFB040");
+        fire.StartColor = Color.Hex("#FF8A2868");
         fire.EndTint = Color.Hex("#E03008");
     }
 

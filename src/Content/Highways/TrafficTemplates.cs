@@ -16,6 +16,9 @@ internal static class TrafficTemplates
     /// <summary>Where the lamps of a pair are, as a share of the vehicle's width from its middle.</summary>
     private const float PairSpread = 0.34f;
 
+    /// <summary>Metres. Farther off, a wheel is less than a pixel wide.</summary>
+    private const float WheelSight = 180;
+
     private static readonly Color HeadGlow = Color.Hex("#FFF4DC") * 1.5f;
     private static readonly Color BrakeGlow = Color.Hex("#FF2015") * 2;
     private static readonly Color IndicatorGlow = Color.Hex("#FF9A1A") * 1.8f;
@@ -33,6 +36,11 @@ internal static class TrafficTemplates
         var model = TrafficModels.Build(vehicles.Kind, paint, parent: null);
         var root = model.Root;
         float[] pair = isDark ? [-PairSpread * model.Size.X, PairSpread * model.Size.X] : [];
+        foreach (var axle in model.Axles)
+        {
+            axle.Get<MeshRenderer>()!.DrawDistance = WheelSight;
+        }
+
         root.Add<Body>(body => body.Mass = vehicles.Mass);
         root.Add<TrafficCar>(car =>
         {

@@ -21,19 +21,13 @@ internal static class RunCountdownPanel
         var panel = canvas.AddPage("Countdown").Hidden();
         return panel.Owner.Add<RunCountdown>(countdown =>
         {
-            countdown.number = panel.AddLabel("", TextStyles.Title.Sized(168), Theme.Primary).Rimmed().At(Anchor.Center, 0, -110);
-            countdown.pulse = countdown.number.Owner.Add<Animator>(animator => animator.Clips.Add(Pulse()));
-            countdown.countSound = AddSound(panel, SoundBank.CountdownBeep);
-            countdown.startSound = AddSound(panel, SoundBank.StartBeep);
+            countdown.number = panel.AddCall("", Theme.Text);
+            countdown.startColor = Theme.Ready;
+            countdown.countSound = panel.Owner.Add<AudioSource>(source => source.Clip = SoundBank.CountdownBeep);
+            countdown.startSound = panel.Owner.Add<AudioSource>(source => source.Clip = SoundBank.StartBeep);
             countdown.rules = Rules.ToDictionary(rule => rule.Variant, rule => AddRule(panel, rule.Icon, rule.Title, rule.Rule));
         }).Owner;
     }
-
-    private static AnimationClip Pulse() =>
-        new AnimationClip().Animate("", Curve.Eased((0, 1.5f), (0.18f, 1)), (number, size) => number.LocalScale = new Vector3(size));
-
-    private static AudioSource AddSound(Element panel, AudioClip clip) =>
-        panel.Owner.Add<AudioSource>(source => (source.Clip, source.PlayOnEnable, source.SpatialBlend) = (clip, false, 0));
 
     private static SceneObject AddRule(Element panel, Icon icon, string title, string rule)
     {

@@ -16,7 +16,7 @@ internal static class RunDisplay
             var live = canvas.AddPage("Gameplay");
             display.gameplayContent = live.Owner;
             AddRecord(live, display);
-            AddSpeed(live, display);
+            display.speedText = live.AddSpeedometer();
             AddClock(live, display);
             AddBombGauge(live, display);
             AddPopups(live);
@@ -31,7 +31,7 @@ internal static class RunDisplay
     private static void AddRecord(Element page, GameMode_Canvas display)
     {
         var column = page.AddColumn("Record").Sized(ColumnWidth).At(Anchor.TopLeft);
-        var plate = column.AddPicture("Score", Plates.Chip).Sized(ColumnWidth, 96);
+        var plate = column.AddPicture("Score", Plates.Chip).Sized(ColumnWidth, DrivingWidgets.LargePlate);
         plate.AddEdge();
         plate.AddCaption("SCORE").At(Anchor.TopLeft, 42, 10);
         display.scoreText = plate.AddLabel("0", TextStyles.Figure.Sized(52)).At(Anchor.BottomLeft, 34, -6);
@@ -46,13 +46,6 @@ internal static class RunDisplay
         strip.AddIcon(icon, 20);
         strip.AddCaption(caption).Growing();
         return strip.AddLabel("0", TextStyles.Figure.Sized(22));
-    }
-
-    private static void AddSpeed(Element page, GameMode_Canvas display)
-    {
-        var plate = page.AddPicture("Speed", Plates.Chip).Sized(256, 96).At(Anchor.BottomRight);
-        plate.AddEdge();
-        display.speedText = plate.AddLabel("0KM/H", TextStyles.Figure.Sized(72)).WithUnit(24).At(Anchor.Right, 30);
     }
 
     private static void AddClock(Element page, GameMode_Canvas display)
@@ -92,9 +85,15 @@ internal static class RunDisplay
 
     private static void AddPausePanel(Canvas canvas, GameMode_Canvas display)
     {
-        var dialog = canvas.AddDialog("Pause Panel", "PAUSED", Icons.Pause);
-        display.pauseBtn.OnClick(dialog.Open);
-        dialog.AddAction("MENU", icon: Icons.Home).OnClick(display.LoadMainMenu);
-        dialog.AddAction("RESUME", Plates.Primary, Icons.Play).OnClick(dialog.Close).OnClick(display.ResumeGame).AsBack().FocusedFirst();
+        var panel = canvas.AddScrim("Paused").WithFocus().Hidden();
+        display.pauseBtn.OnClick(() => panel.Owner.SetActive(true));
+
+        var page = panel.AddPage("Page");
+        page.AddColumn("Title").At(Anchor.TopLeft).AddBanner("PAUSED", size: 56);
+        page.AddOptions();
+        var menu = page.AddColumn("Menu", 12).Sized(400).At(Anchor.BottomRight);
+        menu.AddMenuButton("RESUME", Icons.Play, Plates.Primary, height: 80).AsBack().FocusedFirst()
+            .OnClick(() => panel.Owner.SetActive(false)).OnClick(display.ResumeGame);
+        menu.AddMenuButton("MENU", Icons.Home).OnClick(display.LoadMainMenu);
     }
 }

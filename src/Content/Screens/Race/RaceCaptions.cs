@@ -24,8 +24,8 @@ internal static class RaceCaptions
         display.countdownPanel = panel.Owner;
         canvas.Owner.AddChild("Starter").Add<RaceStarter>(starter =>
         {
-            starter.count = AddCall(panel, "READY", Theme.Text);
-            starter.go = AddCall(canvas, "GO!", Theme.Ready).Hidden();
+            starter.count = panel.AddCall("READY", Theme.Text);
+            starter.go = canvas.AddCall("GO!", Theme.Ready).Hidden();
             starter.speaker = starter.Owner.Add<AudioSource>();
             (starter.countBeep, starter.startBeep, starter.finishFanfare) = (SoundBank.CountdownBeep, SoundBank.StartBeep, SoundBank.Finish);
         });
@@ -40,17 +40,5 @@ internal static class RaceCaptions
             tag.cGroup = strip.Owner.Add<CanvasGroup>();
             tag.playerName = strip.AddLabel("", TextStyles.Strong.Sized(18));
         });
-    }
-
-    /// <summary>A huge word that punches in and fades within a second, each time its animator plays.</summary>
-    private static Label AddCall(Widget parent, string text, Color color)
-    {
-        var label = parent.AddLabel(text, TextStyles.Title.Sized(144), color).Rimmed().At(Anchor.Center, 0, -140);
-        label.Owner.Add<CanvasGroup>();
-        var punch = new AnimationClip()
-            .Animate("", Curve.Eased((0, 1.5f), (0.15f, 1), (1, 0.92f)), (word, size) => word.LocalScale = new Vector3(size))
-            .Animate("", Curve.Linear((0, 0.4f), (0.1f, 1), (0.75f, 1), (1, 0)), (word, alpha) => word.Get<CanvasGroup>()!.Alpha = alpha);
-        label.Owner.Add<Animator>(animator => animator.DefaultClip = punch);
-        return label;
     }
 }

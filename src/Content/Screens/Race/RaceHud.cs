@@ -1,13 +1,12 @@
 using TUVA.Content.Driving;
 using TUVA.Race;
+using static TUVA.Content.Screens.DrivingWidgets;
 
 namespace TUVA.Content.Screens;
 
 /// <summary>The read-outs that frame the road while racing.</summary>
 internal static class RaceHud
 {
-    private const float LargePlate = 96;
-
     public static void Add(Canvas canvas, MZ_UI_CanvasManager display)
     {
         var page = canvas.AddPage("Racing");
@@ -17,7 +16,7 @@ internal static class RaceHud
         AddTimer(page, display);
         AddLapAndPause(page, display);
         AddDriver(page, display);
-        AddSpeed(page, display);
+        display.currentSpeed = page.AddSpeedometer();
         AddWrongWay(page, display);
         TouchControls.AddToDisplay(page);
     }
@@ -86,14 +85,6 @@ internal static class RaceHud
         var strip = page.AddStrip("Driver").At(Anchor.BottomLeft);
         strip.AddIcon(Icons.Account);
         display.playerName = strip.AddLabel("", TextStyles.Strong);
-    }
-
-    private static void AddSpeed(Element page, MZ_UI_CanvasManager display)
-    {
-        var plate = page.AddPicture("Speed", Plates.Chip).Sized(248, LargePlate).At(Anchor.BottomRight);
-        plate.AddEdge();
-        display.currentSpeed = plate.AddLabel("0KM/H", TextStyles.Figure.Sized(72)).WithUnit(24)
-            .Stretched(new Insets(24, 0, 28, 0)).Aligned(Alignment.End);
     }
 
     private static void AddWrongWay(Element page, MZ_UI_CanvasManager display)

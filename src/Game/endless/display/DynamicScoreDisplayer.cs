@@ -1,4 +1,5 @@
 using TUVA.Gameplay;
+using TUVA.Sound;
 
 namespace TUVA.UI.GameMode;
 
@@ -38,7 +39,7 @@ public sealed class DynamicScoreDisplayer : Component
         scoreTexts[index].Set($"+{score}");
         scoreTexts[index].Element.Offset = defPos + new Vector2(offset, 0);
         timer = lifeTime;
-
+        SoundManager.Instance?.PlayNearMissSound();
     }
 
     protected override void OnEnable() => PlayerHandler.OnNearMiss += PlayerHandler_OnNearMiss;

@@ -6,12 +6,12 @@ namespace TUVA.UI.GameMode;
 /// <summary>On the countdown panel: counts down to the start, under the rule of the variant that is being played.</summary>
 public sealed class RunCountdown : Component
 {
+    /// <summary>Its animator plays for each number.</summary>
     [Required] public Label number = null!;
-
-    /// <summary>Played for each number.</summary>
-    [Required] public Animator pulse = null!;
     [Required] public AudioSource countSound = null!;
     [Required] public AudioSource startSound = null!;
+
+    public Color startColor = Color.Green;
 
     /// <summary>What each variant asks of the player; only the one in play is shown.</summary>
     public Dictionary<Mode, SceneObject> rules = [];
@@ -34,13 +34,17 @@ public sealed class RunCountdown : Component
             yield return Wait.Seconds(1);
         }
 
+        number.Color = startColor;
         Show("GO!", startSound);
     }
 
     private void Show(string text, AudioSource sound)
     {
         number.Text = text;
-        pulse.Play(pulse.Clips[0]);
         sound.Play();
+        if (number.Get<Animator>() is { DefaultClip: { } punch } animator)
+        {
+            animator.Play(punch);
+        }
     }
 }

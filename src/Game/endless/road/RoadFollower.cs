@@ -1,6 +1,6 @@
 namespace TUVA.Endless;
 
-/// <summary>Keeps its object level with the camera along the road: for a horizon, or a road bed without seams.</summary>
+/// <summary>Keeps its object level with the camera along the road: for a road bed without seams.</summary>
 public sealed class RoadFollower : Component
 {
     /// <summary>Metres that the camera may get away before the object catches up. Colliders are best moved seldom.</summary>
