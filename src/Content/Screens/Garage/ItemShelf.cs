@@ -91,7 +91,9 @@ internal sealed class ItemShelf
     private static T AtPicture<T>(T widget)
         where T : Widget => widget.Sized(CardSize.X - 2 * Margin, PictureHeight).At(Anchor.Top, 0, Margin);
 
-    private static StackLayout AddPriceRow(Button card) => card.AddRow("Price", 4).Sized(height: 24).At(Anchor.Bottom, 0, Margin);
+    /// <summary>The tag is dark whatever the card does, so that the last pick's red text can be read.</summary>
+    private static StackLayout AddPriceRow(Button card) => card.AddPicture("Price", Badge, Theme.Background)
+        .Sized(CardSize.X - 2 * Margin, 22).AsRow(4).Aligned(Alignment.Center, Alignment.Center).At(Anchor.Bottom, 0, Margin);
 
     private static Picture AddBadge(Widget parent, string name, Icon icon, Color fill, Color ink)
     {
