@@ -1,11 +1,17 @@
+using TUVA.Services;
+
 namespace TUVA.Playtest.Scripting;
 
 /// <summary>Commands for plays about the server and the player's account.</summary>
 public static class AccountCommands
 {
-    /// <summary>Ends the play's own server for good.</summary>
+    /// <summary>Ends the play's own server for good, once it has answered what it was asked.</summary>
     [Command("stop-server")]
-    public static void StopServer(TestGame game) => game.Server.Dispose();
+    public static void StopServer(TestGame game)
+    {
+        game.RunUntil(() => !Network.IsInUse, limit: 60, "The server's last answer");
+        game.Server.Dispose();
+    }
 
     [Command("title-data")]
     public static void SetTitleData(TestGame game, string key, string value) => game.Server.TitleData[key] = value;
