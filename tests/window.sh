@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# Starts the Linux game from its published archive in a real window, and works its menu with a real mouse and keyboard.
+source "$(dirname "$0")/../scripts/lib/common.sh"
+
+work=$(mktemp -d)
+trap 'kill "${game:-}" 2>/dev/null || true; stop_display; rm -rf "$work"' EXIT
+install_packages xdotool
+start_display
+
+tar --extract --directory "$work" --strip-components 1 --file "$("$root/scripts/publish" --game-only linux-x64)"
+"$work/TuvaDrive" --data-dir "$work/data" &
+game=$!
+
+# eventually WHAT COMMAND...: repeats the command until it succeeds.
+eventually() {
+    local what=$1 deadline=$((SECONDS + 180))
+    shift
+    until "$@"; do
+        ((SECONDS < deadline)) && kill -0 "$game" || { echo "Waited in vain for $what." >&2; exit 1; }
+        sleep 0.5
+    done
+}
+
+find_window() { window=$(xdotool search --name '^TUVA Drive$'); }
+saved() { grep --quiet --no-messages "$1" "$work/data/saveFile.json"; }
+
+# The button is held across frames, since the window keeps no queue of clicks.
+click() {
+    xdotool mousemove --window "$window" "$1" "$2" sleep 0.3 mousedown 1 sleep 0.5 mouseup 1 sleep 0.5
+}
+
+enter_nickname() {
+    click 400 450
+    xdotool key --repeat 24 BackSpace type Windowed
+    click 300 530
+    saved '"playerName": "Windowed"'
+}
+
+eventually "the window" find_window
+eventually "the menu" grep --quiet --no-messages LOADED "$work/data/game.log"
+xdotool windowfocus "$window"
+eventually "the nickname to be saved" enter_nickname
+echo "The published game took a typed nickname and a click."
