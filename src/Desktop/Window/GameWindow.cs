@@ -7,6 +7,9 @@ namespace TUVA.Desktop;
 /// <summary>The window, which shows whichever world is current. It neither paces frames nor feeds input.</summary>
 public sealed class GameWindow : IDisposable
 {
+    /// <summary>Logged once, when the start-up is over.</summary>
+    public const string FirstPictureMessage = "The first picture is on the screen.";
+
     private const string Title = "TUVA Drive";
     private const int SmallestWidth = 320, SmallestHeight = 200;
 
@@ -14,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly InterfacePainter interfacePainter;
     private readonly bool showsGizmos;
     private bool isFrameWaiting;
+    private bool hasPresented;
 
     public GameWindow(LaunchOptions options)
     {
@@ -83,6 +87,11 @@ public sealed class GameWindow : IDisposable
         {
             isFrameWaiting = false;
             Raylib.SwapScreenBuffer();
+            if (!hasPresented)
+            {
+                hasPresented = true;
+                Log.Info(FirstPictureMessage);
+            }
         }
     }
 

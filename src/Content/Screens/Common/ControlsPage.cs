@@ -8,8 +8,8 @@ namespace TUVA.Content.Screens;
 internal static class ControlsPage
 {
     private const float LineHeight = 38;
-    private const float KeysWidth = 216;
-    private const float PadWidth = 232;
+    private const float KeysWidth = 208;
+    private const float PadWidth = 208;
 
     /// <summary>Each line's caption, the actions it stands for, and which of their bindings it names.</summary>
     private static readonly (string Caption, string[] Actions, string BindingPrefix)[] Lines =

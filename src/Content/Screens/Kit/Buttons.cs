@@ -34,7 +34,7 @@ public static class Buttons
         button.AddIcon(icon, iconSize).At(Anchor.Left, IconCentre - iconSize / 2);
         var chevron = new Plate { Highlighted = Icons.ChevronRight };
         button.AddIcon(chevron, 28).Named("chevron").At(Anchor.Right, 26).Ink = InkRole.Text;
-        return button;
+        return button.Widening();
     }
 
     /// <summary>A rounded card with nothing on it yet.</summary>

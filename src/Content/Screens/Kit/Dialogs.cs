@@ -16,7 +16,7 @@ public static class Dialogs
 
         Label heading = body.AddLabel(title, TextStyles.Question).Named("Title").Centered();
         heading.Wraps = true;
-        StackLayout content = body.AddColumn("Content", 12).Padded(new Insets(0, 0, 0, 4));
+        StackLayout content = body.AddColumn("Content", 12).Padded(new Insets(0, 0, 0, 10));
         return new Dialog(scrim.Owner, body, heading, content, body.AddRow("Actions", 4));
     }
 }

@@ -23,6 +23,20 @@ public static class Effects
         return widget;
     }
 
+    /// <summary>Grows wider while it is hovered or focused. Its width must be its own, not its column's.</summary>
+    public static T Widening<T>(this T control) where T : Interactive
+    {
+        control.Owner.Add<HighlightMotion>(motion => motion.widening = 2 * Theme.Gap);
+        return control;
+    }
+
+    /// <summary>Rises while it is hovered or focused.</summary>
+    public static T Lifting<T>(this T control) where T : Interactive
+    {
+        control.Owner.Add<HighlightMotion>(motion => motion.lift = Theme.Gap);
+        return control;
+    }
+
     /// <summary>Hides other objects for as long as it is shown.</summary>
     public static T Hiding<T>(this T widget, params SceneObject[] others) where T : Widget
     {

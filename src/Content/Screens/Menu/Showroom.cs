@@ -69,6 +69,10 @@ public sealed class Showroom
     {
         const float Speed = 0.45f;
         const float Seconds = 8;
+
+        // The shots are composed for the canvas's own shape; a narrower window needs a wider view to hold the car.
+        Vector2 zoom = InterfaceSystem.WindowSize / Canvas.DesignSize;
+        startView *= MathF.Max(1, zoom.Y / zoom.X);
         return new(Speed, from, Rotations.Look(at - from).ToEuler(), startView, startView + Speed * Seconds);
     }
 
@@ -97,10 +101,10 @@ public sealed class Showroom
             roaming.cameraComp = eye.Add<Camera>(camera => (camera.Depth, camera.LensShift) = (2, new Vector2(0.44f, 0)));
             roaming.roamings =
             [
-                Shot(new(5.2f, 1.3f, 7.2f), new(0, 0.6f, 0.2f), 25),
-                Shot(new(-4.2f, 0.7f, 7.8f), new(0, 0.65f, 0.4f), 23),
-                Shot(new(-5, 2.6f, -7), new(0, 0.55f, -0.2f), 25),
-                Shot(new(6.5f, 0.8f, -6), new(0, 0.65f, -0.2f), 27),
+                Shot(new(5.2f, 1.3f, 7.2f), new(0, 0.6f, 0.2f), 27),
+                Shot(new(-4.2f, 0.7f, 7.8f), new(0, 0.65f, 0.4f), 25),
+                Shot(new(-5, 2.6f, -7), new(0, 0.55f, -0.2f), 28),
+                Shot(new(6.5f, 0.8f, -6), new(0, 0.65f, -0.2f), 30),
             ];
         });
         return eye;

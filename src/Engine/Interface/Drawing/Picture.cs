@@ -16,7 +16,7 @@ public sealed class Picture : Graphic
     private protected override void Draw(DrawList list, Element element, Color color)
     {
         Sprite? sprite = ShownSprite;
-        Rect area = element.ScreenRect.Snapped();
+        Rect area = OnWholePixels(element.ScreenRect);
         Rect filled = FillsUpwards
             ? Rect.Between(area.PointAt(new Vector2(0, 1 - FillAmount)), area.Max)
             : new Rect(area.Min, area.Size * new Vector2(FillAmount, 1));
@@ -37,5 +37,12 @@ public sealed class Picture : Graphic
 
         list.Tint = color.WithAlpha(list.Tint.A);
         sprite.Draw(list, area, element.PixelsPerUnit);
+    }
+
+    /// <summary>A hairline keeps one pixel however small the window is.</summary>
+    private static Rect OnWholePixels(Rect area)
+    {
+        Rect snapped = area.Snapped();
+        return area.IsEmpty ? snapped : snapped with { Size = Vector2.Max(snapped.Size, Vector2.One) };
     }
 }

@@ -69,7 +69,11 @@ internal sealed class PointerRouter(InterfaceSystem system)
         pressed = Handlers.Nearest<IPressHandler>(hit?.Owner);
         clickTarget = Handlers.Nearest<IClickHandler>(hit?.Owner);
         dragTarget = Handlers.Nearest<IDragHandler>(hit?.Owner);
-        system.Edit(Control as TextField);
+        if (Control is { TakesFocus: true })
+        {
+            system.Edit(Control as TextField);
+        }
+
         Handlers.Send<IPressHandler>(pressed, pointer, static (handler, pointer) => handler.OnPointerDown(pointer));
     }
 

@@ -1,3 +1,4 @@
+using TUVA.UI;
 using TUVA.UI.GameMode;
 
 namespace TUVA.Content.Screens;
@@ -62,7 +63,7 @@ internal static class EndlessPanel
 
     private static Toggle[] AddModes(Element step, ModeSelectionPanel panel)
     {
-        StackLayout column = step.AddColumn("Modes", 16).Sized(ModeWidth).At(Anchor.Left, 0, 12);
+        StackLayout column = step.AddColumn("Modes", 16).Aligned(across: Alignment.Start).At(Anchor.Left, 0, 12);
         Toggle[] modes =
         [
             AddMode(column, "UNTIL CRASH", Icons.Crash, "One life. Go far, fast and close."),
@@ -76,7 +77,7 @@ internal static class EndlessPanel
 
     private static Toggle AddMode(StackLayout column, string name, Icon icon, string summary)
     {
-        Toggle mode = column.AddPressable<Toggle>(name, Plates.Button).Sized(height: ModeHeight).AsChoice();
+        Toggle mode = column.AddPressable<Toggle>(name, Plates.Button).Sized(ModeWidth, ModeHeight).AsChoice().Widening();
         mode.AddIcon(icon, 40).At(Anchor.Left, 30);
         mode.AddLabel(name, TextStyles.Heading.Sized(32)).At(Anchor.Left, 88, -12);
         mode.AddLabel(summary, TextStyles.Body.Sized(16)).At(Anchor.Left, 86, 18).Ink = InkRole.Detail;
@@ -87,7 +88,7 @@ internal static class EndlessPanel
     private static void AddTraffic(Element step, ModeSelectionPanel panel)
     {
         StackLayout choices = step.AddButtonRow("Directions", Theme.LargeButton).At(Anchor.BottomRight)
-            .Sliding(UI.MZ_ButtonSlideAnimation.SlideFrom.Buttom);
+            .Sliding(MZ_ButtonSlideAnimation.SlideFrom.Buttom);
         choices.AddCaption("Traffic direction").At(Anchor.TopLeft, 16, -32);
         panel.oneWayBtn = choices.AddButton("ONE WAY", Icons.ArrowUp).Sized(280).FocusedFirst();
         panel.twoWayBtn = choices.AddButton("TWO WAY", Icons.TwoWay).Sized(280);
@@ -107,7 +108,7 @@ internal static class EndlessPanel
     private static Button AddMap(StackLayout cards, int buildIndex)
     {
         EndlessMap map = EndlessMap.All.First(candidate => candidate.BuildIndex == buildIndex);
-        Button card = cards.AddCard(map.Name).Sized(278, 400);
+        Button card = cards.AddCard(map.Name).Sized(278, 400).Lifting();
         card.AddPicture("Picture", map.Picture).Stretched(new Insets(8, 8, 8, 88));
         card.AddLabel(map.Name, TextStyles.Heading.Sized(30)).At(Anchor.BottomLeft, 18, 38);
         card.AddLabel(map.Summary, TextStyles.Body.Sized(16), Theme.Muted).At(Anchor.BottomLeft, 18, 16);

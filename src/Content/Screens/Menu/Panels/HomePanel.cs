@@ -22,16 +22,18 @@ internal static class HomePanel
         Button online = play.AddMenuButton("ONLINE", Icons.Globe).Sized(MenuWidth);
         Button garage = play.AddMenuButton("GARAGE", Icons.Garage).Sized(MenuWidth);
 
-        StackLayout more = page.AddColumn("More").Sized(272).At(Anchor.BottomLeft);
-        Button leaderboard = more.AddMenuButton("LEADERBOARD", Icons.Podium, Plates.Quiet, Theme.MediumButton);
-        Button credits = more.AddMenuButton("CREDITS", Icons.Info, Plates.Quiet, Theme.MediumButton);
-        more.AddMenuButton("QUIT", Icons.Power, Plates.Quiet, Theme.MediumButton).OnClick(menu.Manager.Quit);
+        StackLayout more = page.AddColumn("More").Aligned(across: Alignment.Start).At(Anchor.BottomLeft);
+        Button leaderboard = Minor("LEADERBOARD", Icons.Podium);
+        Button credits = Minor("CREDITS", Icons.Info);
+        Minor("QUIT", Icons.Power).OnClick(menu.Manager.Quit);
         menu.Manager.leaderboard = leaderboard.Owner;
 
         StackLayout shortcuts = page.AddButtonRow("Shortcuts", Theme.RowHeight).At(Anchor.BottomRight);
         menu.Home = new HomeButtons(
             race, endless, online, garage, leaderboard, credits, menu.Manager.settingsBtn!,
             Shortcut("PAINT", Icons.Paint), Shortcut("DECAL", Icons.Decal), Shortcut("ENGINE", Icons.Engine));
+
+        Button Minor(string text, Icon icon) => more.AddMenuButton(text, icon, Plates.Quiet, Theme.MediumButton).Sized(272);
 
         Button Shortcut(string text, Icon icon) => shortcuts.AddButton(text, icon, height: Theme.RowHeight).Sized(160);
     }

@@ -32,7 +32,7 @@ internal static class LevelsPanel
 
     private static LevelPanel AddCard(StackLayout cards, Element page, LevelDataSO level)
     {
-        Button button = cards.AddCard(level.levelKeyStr).Sized(CardSize.X, CardSize.Y);
+        Button button = cards.AddCard(level.levelKeyStr).Sized(CardSize.X, CardSize.Y).Lifting();
         return button.Owner.Add<LevelPanel>(card =>
         {
             card.levelData = level;
@@ -49,11 +49,11 @@ internal static class LevelsPanel
 
     private static Picture AddLock(Picture picture, int price)
     {
-        Picture shade = picture.AddPicture("Lock", Plates.Block, Theme.Background.WithAlpha(0.66f)).Stretched();
+        Picture shade = picture.AddPicture("Lock", Plates.Block, Theme.Background.WithAlpha(0.58f)).Stretched();
         shade.AddPicture("Badge", Plates.Chip).Sized(72, 56).At(Anchor.Center).AddIcon(Icons.Lock, 32, Theme.Text).At(Anchor.Center);
-        StackLayout tag = shade.AddRow("Price", 6).At(Anchor.Bottom, 0, 12);
+        StackLayout tag = shade.AddStrip("Price", 32).At(Anchor.Bottom, 0, 10);
         tag.AddIcon(Icons.Money, 20, Theme.Primary);
-        tag.AddLabel($"{price}", TextStyles.Strong.Sized(20));
+        tag.AddLabel($"{price}", TextStyles.Strong.Sized(18));
         return shade;
     }
 
@@ -78,7 +78,7 @@ internal static class LevelsPanel
         strip.AddIcon(icon, 28);
         StackLayout lines = strip.AddColumn("Lines", -4);
         lines.AddCaption(caption).Style = TextStyles.Caption.Sized(13);
-        return lines.AddLabel("", TextStyles.Figure.Sized(24));
+        return lines.AddLabel("", TextStyles.Figure.Sized(24) with { Tracking = 1 });
     }
 
     private static BuyLevelPanel AddPurchaseDialog(Element page, SceneSelectionPanel_Offline levels)

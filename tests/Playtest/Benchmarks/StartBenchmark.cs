@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using TUVA.Desktop;
+
+namespace TUVA.Playtest.Benchmarks;
+
+public static class StartBenchmark
+{
+    private const int Runs = 5;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    /// <summary>From the start of the real executable until its menu is on the screen. The first run only warms the caches.</summary>
+    [Benchmark("start-ms")]
+    public static double[] Start()
+    {
+        TimeOneStart();
+        return [Bench.Median(Enumerable.Range(0, Runs).Select(_ => TimeOneStart()))];
+    }
+
+    private static double TimeOneStart()
+    {
+        DirectoryInfo data = Directory.CreateTempSubdirectory("tuva-start-");
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName]);
+        try
+        {
+            while (!HasDrawn(Path.Combine(data.FullName, "game.log")))
+            {
+                if (game.WaitForExit(5) || clock.Elapsed > Patience)
+                {
+                    throw new PlayFailure("The game did not draw its menu.");
+                }
+            }
+
+            return clock.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static bool HasDrawn(string log)
+    {
+        if (!File.Exists(log))
+        {
+            return false;
+        }
+
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Contains(GameWindow.FirstPictureMessage, StringComparison.Ordinal);
+    }
+}
