@@ -140,6 +140,7 @@ public sealed class MenuFrame
         Manager.racePointsText = chips.AddChip("Experience", Icons.Spark, iconColor: Theme.Selection);
         Manager.racePointsText.GetInParents<StackLayout>(includeInactive: true)?.WithTooltip("Race points. Finish well to earn more.");
         Manager.settingsBtn = chips.AddIconButton("Settings", Icons.Settings);
+        Manager.settingsBtn.FocusLast = true;
         return profile.Owner;
     }
 

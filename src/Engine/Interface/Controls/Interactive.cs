@@ -17,6 +17,9 @@ public abstract class Interactive : Widget, IClickHandler
     /// <summary>Takes the focus whenever it appears.</summary>
     public bool FocusFirst { get; set; }
 
+    /// <summary>Is not where the focus starts although it is drawn early, as a button in a header is.</summary>
+    public bool FocusLast { get; set; }
+
     /// <summary>The picture on the control's own object.</summary>
     public Picture? Face => Get<Picture>();
 

@@ -146,7 +146,11 @@ public sealed class DrawList
         }
     }
 
-    private void AddQuad(DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d) => vertices.AddRange([a, b, c, a, c, d]);
+    private void AddQuad(DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d)
+    {
+        ReadOnlySpan<DrawVertex> triangles = [a, b, c, a, c, d];
+        vertices.AddRange(triangles);
+    }
 
     private DrawVertex Solid(Vector2 point, in Paint paint, float alpha) =>
         new(Vector2.Transform(point, Turn), GlyphAtlas.SolidUv, Pack(paint.At(point), alpha));

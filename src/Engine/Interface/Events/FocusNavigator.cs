@@ -110,8 +110,12 @@ internal sealed class FocusNavigator(InterfaceSystem system)
 
         return best;
 
-        static int Rank(Interactive control) =>
-            control.FocusFirst ? int.MaxValue : control is Button { IsBack: true } ? -1 : control.LastVisit;
+        static int Rank(Interactive control) => control switch
+        {
+            { FocusFirst: true } => int.MaxValue,
+            Button { IsBack: true } or { FocusLast: true, LastVisit: 0 } => -1,
+            _ => control.LastVisit,
+        };
     }
 
     /// <summary>When the focused control alone has gone, its neighbour takes over.</summary>

@@ -1,0 +1,81 @@
+using System.Reflection;
+using TUVA.Content.Screens;
+using TUVA.Engine.Tests;
+
+namespace TUVA.Game.Tests.Menus;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly Canvas canvas = Containers.NewCanvas("Canvas");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Every_icon_has_an_outline_in_the_icon_font() => Assert.All(
+        typeof(Icons).GetProperties(BindingFlags.Public | BindingFlags.Static),
+        property => Assert.True(
+            property.GetValue(null) is Icon { Glyph: not 0 } icon && icon.Font.Outline(icon.Glyph, 24).Count > 0,
+            $"{property.Name} is missing: run scripts/subset-icons."));
+
+    [Fact]
+    public void A_font_kerns_pairs_and_builds_accented_letters_from_their_parts()
+    {
+        Font font = Fonts.Display;
+
+        Assert.InRange(font.Kerning(font.GlyphOf('V'), font.GlyphOf('A')), -0.1f, -0.01f);
+        Assert.Equal(font.Outline(font.GlyphOf('U'), 20).Count + 2, font.Outline(font.GlyphOf('Ü'), 20).Count);
+        Assert.Equal(0, font.GlyphOf(0x1F3C1));
+    }
+
+    [Theory]
+    [InlineData("one two", 1)]
+    [InlineData("one\ntwo", 2)]
+    [InlineData("somewhat longer words here", 3)]
+    [InlineData("Unbreakablewordthatgoeson", 3)]
+    public void A_paragraph_grows_by_a_line_for_each_break(string text, int lines)
+    {
+        Label label = canvas.AddColumn("Column").Sized(112).AddParagraph(text);
+
+        world.RunFrames();
+
+        Assert.Equal(lines * 26, label.Element.ActualSize.Y, 0.01);
+    }
+
+    [Fact]
+    public void A_text_that_is_too_long_is_drawn_smaller_and_within_its_rectangle()
+    {
+        canvas.AddLabel("WWWWWWWWWWWWWWWW").Sized(120, 40).At(Anchor.TopLeft, 100, 100);
+
+        float[] across = [.. InterfaceSystem.Current.Draw().Vertices.ToArray().Select(vertex => vertex.Position.X)];
+
+        Assert.InRange(across.Min(), 98, 102);
+        Assert.InRange(across.Max(), 216, 224);
+    }
+
+    [Fact]
+    public void A_screen_whose_texts_stay_the_same_is_laid_out_and_drawn_without_allocating()
+    {
+        StackLayout panel = canvas.WithFocus().AddPanel("Panel").Sized(600).At(Anchor.Center);
+        panel.AddSwitch("Switch", Icons.Music);
+        panel.AddSlider("Slider");
+        panel.AddParagraph("Some words");
+        Label speed = panel.AddLabel("").WithUnit(12);
+        Play(frames: 200);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(frames: 100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                speed.Set($"{187 + frame / 1000f:0}KM/H");
+                world.RunFrames();
+                InterfaceSystem.Current.Draw();
+            }
+        }
+    }
+}
