@@ -7,6 +7,7 @@ public sealed class Meeting : IDisposable
 {
     private const string Listening = " is listening on ";
 
+    private static readonly string[] Regions = ["eu", "us", "asia"];
     private static readonly string Root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tuva-meeting-");
@@ -23,13 +24,19 @@ public sealed class Meeting : IDisposable
 
     public Uri Address { get; }
 
-    /// <summary>Starts a new game that runs a play.</summary>
-    public ChildProcess Play(string play, params string[] options)
+    /// <summary>Another way to the server's rooms, for the games that are started from now on.</summary>
+    public Uri? RoomsAddress { get; set; }
+
+    /// <summary>Starts a new game that runs the parts of a play one after the other.</summary>
+    public ChildProcess Play(params string[] parts)
     {
-        string[] arguments = ["--server", $"{Address}", "--seed", $"{games.Count + 1}", .. options, "-"];
-        games.Add(new ChildProcess(Path.Combine(Root, "scripts/playtest"), arguments, play));
+        string[] regions = RoomsAddress is null ? [] : [.. Regions.SelectMany(region => new[] { "--region", $"{region}={RoomsAddress}" })];
+        string[] arguments = ["--server", $"{Address}", "--data-dir", DataFolder(games.Count), "--seed", $"{games.Count}", .. regions, "-"];
+        games.Add(new ChildProcess(Path.Combine(Root, "scripts/playtest"), arguments, string.Join('\n', parts)));
         return games[^1];
     }
+
+    public string DataFolderOf(ChildProcess game) => DataFolder(games.IndexOf(game));
 
     /// <summary>Waits until a program prints a line that begins so, and gives the rest of it.</summary>
     public string Await(ChildProcess program, string start)
@@ -56,6 +63,8 @@ public sealed class Meeting : IDisposable
         Server.Dispose();
         folder.Delete(recursive: true);
     }
+
+    private string DataFolder(int game) => Path.Combine(folder.FullName, $"game {game}");
 
     /// <summary>Fails with the first play that fails, since the others would only wait for it in vain.</summary>
     private void WaitUntil(Func<bool> condition)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using TUVA.Protocol;
 using TUVA.Race;
 using TUVA.Services;
+using TUVA.Vehicle;
 
 namespace TUVA.Playtest.Scripting;
 
@@ -22,6 +23,10 @@ public static class OnlineCommands
         game.RunUntil(() => Realtime.Room?.Properties.Get(RaceProtocol.LapsKey, 0) == laps, 60, "The room's change");
     }
 
+    /// <summary>Paints the car in the showroom, free of charge, in a colour such as "#FF0000".</summary>
+    [Command("repaint")]
+    public static void Repaint(TestGame _, string colour) => KOVA_SceneManager.PlayerCar!.Customizer!.PaintManager!.Paint(Color.Hex(colour));
+
     [Command("until-players")]
     public static void UntilPlayers(TestGame game, int count, float seconds = 10) =>
         game.RunUntil(() => Realtime.Room?.PlayerCount == count, seconds, $"A room of {count}");
@@ -39,12 +44,22 @@ public static class OnlineCommands
     public static void UntilPosition(TestGame game, int position, float seconds = 10) =>
         game.RunUntil(() => Race.currentPosition == position, seconds, $"Position {position}");
 
-    /// <summary>Prints the track and laps, the finishing order, and each player's paint.</summary>
+    /// <summary>Checks whose car the camera follows.</summary>
+    [Command("driving")]
+    public static void Driving(TestGame _, string name) =>
+        CheckCommands.Require(KOVA_SceneManager.PlayerCar?.Get<MZ_PlayerManager>()?.nickName == name, $"The player's car is not {name}'s.");
+
+    /// <summary>Prints the track and laps, and the finishing order.</summary>
     [Command("standings")]
     public static void Standings(TestGame _)
     {
         Console.WriteLine($"rules: {Scenes.Active.Name} {Race.gameType} {Race.targetLap}");
         Console.WriteLine($"order: {string.Join(',', Race.allNetworkPlayersFinished.Select(racer => racer.nickName))}");
+    }
+
+    [Command("paints")]
+    public static void Paints(TestGame _)
+    {
         foreach (MZ_PlayerManager racer in Racers())
         {
             Console.WriteLine($"paint of {racer.nickName}: {racer.CarController.Customizer?.PaintManager?.color}");

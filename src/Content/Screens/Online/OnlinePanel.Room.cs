@@ -18,7 +18,7 @@ internal sealed partial class OnlinePanel
 
         StackLayout hint = column.AddRow("Ready hint", 10).Padded(new Insets(8, 8));
         hint.AddIcon(Icons.Info, 22, Theme.Muted);
-        hint.AddLabel("All players must be ready to start. Alone, switch rivals on.");
+        hint.AddLabel("A race needs an opponent or rivals, and everybody ready.");
         lobby.readyInfo = hint.Owner;
 
         Element page = PageOf(column);
@@ -34,11 +34,10 @@ internal sealed partial class OnlinePanel
         {
             row.ownMark = strip.AddPicture("Own", Plates.OwnRow).Stretched().Owner;
             strip.AddIcon(Icons.Account);
-            StackLayout name = strip.AddRow("Name").Sized(272);
-            row.PlayerNameText = name.AddLabel("", TextStyles.Strong).Sized(236);
-            row.masterMark = name.AddIcon(Icons.Crown, 22, Theme.Primary).Owner;
+            row.PlayerNameText = strip.AddLabel("", TextStyles.Strong).Sized(256);
             row.readyIcon = strip.AddIcon(Icons.CheckCircle, 20);
             row.PlayerReadyText = strip.AddLabel("").Growing();
+            row.masterMark = strip.AddLabel("MASTER", TextStyles.Caption, Theme.Primary).Owner;
             row.kickButton = strip.AddButton("KICK", Icons.Close, height: Theme.SmallButton).OnClick(row.Kick).Owner;
             (row.readyColor, row.notReadyColor) = (Theme.Ready, Theme.Muted);
         });
@@ -66,12 +65,18 @@ internal sealed partial class OnlinePanel
 
     private void AddRoomActions(Widget page)
     {
+        const float StartWidth = 280;
         StackLayout actions = page.AddButtonRow("Actions", Theme.LargeButton).At(Anchor.BottomRight);
         actions.AddButton("LEAVE", Icons.Leave).OnClick(lobby.LeaveRoom);
         Button ready = actions.AddButton("READY", Icons.CheckCircle, Plates.Ready).Sized(208).OnClick(lobby.ReadyButton).FocusedFirst();
         lobby.readyOnImage = ready.Owner.Find("icon")!.Get<Picture>()!;
         lobby.readyOnColor = Theme.Ready;
-        lobby.startGameButton = actions.AddButton("START", Icons.Flag, Plates.Primary).Sized(280).OnClick(lobby.StartGameButton).Owner;
+
+        // The start button's place is kept, so that the others do not move from under the pointer when it appears.
+        Picture place = actions.AddPicture("Start's place", Plates.Chip).Sized(StartWidth, Theme.LargeButton);
+        Label waiting = place.AddLabel("WAITING...", TextStyles.Heading.Sized(28), Theme.Muted).At(Anchor.Center);
+        Button start = place.AddButton("START", Icons.Flag, Plates.Primary).Sized(StartWidth).At(Anchor.Center).Hiding(waiting.Owner);
+        lobby.startGameButton = start.OnClick(lobby.StartGameButton).Owner;
     }
 
     private void AddKickQuestion()

@@ -75,6 +75,7 @@ internal sealed partial class OnlinePanel
     private void AddLogin()
     {
         StackLayout column = AddColumnPage("Login", title: null, frame.GoHome, width: 520);
+        column.AddSpace(88);
         StackLayout panel = column.AddPanel("Server", spacing: 16);
         panel.AddLabel("RACE REAL DRIVERS", TextStyles.Heading.Sized(38));
         panel.AddParagraph("Meet up to six other players in a room and race them for prize money and race points.");
@@ -83,16 +84,14 @@ internal sealed partial class OnlinePanel
         region.AddLabel("Region").Growing();
         lobby.regionDropdown = region.AddDropdown("Region list", "eu", "us", "asia", MZ_NetLobbyManager.AutoRegion).Sized(240);
         lobby.regionDropdown.Changed += _ => lobby.SelectRegion(lobby.regionDropdown);
-
-        Element page = PageOf(column);
-        page.AddButton("CONNECT", Icons.Login, Plates.Primary).Sized(280).At(Anchor.BottomRight).OnClick(lobby.LoginButton).FocusedFirst();
-        lobby.loginPanel = page.Owner;
+        panel.AddButton("CONNECT", Icons.Login, Plates.Primary).OnClick(lobby.LoginButton).FocusedFirst();
+        lobby.loginPanel = PageOf(column).Owner;
     }
 
     private void AddSelection()
     {
         StackLayout column = AddColumnPage("Selection", title: null, frame.GoHome, width: 440, spacing: 12);
-        column.AddSpace(24);
+        column.AddSpace(88);
         column.AddMenuButton("QUICK MATCH", Icons.Combo, Plates.Primary, 88).OnClick(lobby.QuickMatchingButton).FocusedFirst();
         column.AddMenuButton("FIND A ROOM", Icons.Search, height: 72).OnClick(lobby.ShowRoomsButton);
         column.AddMenuButton("CREATE A ROOM", Icons.Add, height: 72).OnClick(OpenTrackChoice);

@@ -44,8 +44,11 @@ public sealed partial class MZ_NetLobbyManager : NetComponent
         ];
         foreach (SceneObject candidate in panels)
         {
-            candidate.SetActive(candidate == panel);
+            candidate.SetActive(candidate == panel && panel.ActiveSelf);
         }
+
+        // Last, because a panel that closes takes its backdrop along.
+        panel.SetActive(true);
     }
 
     public void LoginButton()

@@ -1,0 +1,221 @@
+using Newtonsoft.Json.Linq;
+using TUVA.Protocol;
+using TUVA.Server.Testing;
+using Xunit.Abstractions;
+
+namespace TUVA.Game.Tests.Multiplayer;
+
+/// <summary>Separate games against one real server. Each play waits for what it sees of the others, never for a time.</summary>
+[Trait("Category", "Online")]
+public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
+{
+    /// <summary>Seconds that a play waits for another: far more than it takes, for the sake of a busy machine.</summary>
+    private const int Long = 600;
+
+    private const int StartMoney = 10000;
+
+    private static readonly string JoinTheRoom = $"""
+        click "FIND A ROOM"
+        until "Test Room" {Long}
+        wait 0.5
+        click JOIN
+        until "Not Ready" {Long}
+        """;
+
+    private static readonly string Start = $"""
+        until-absent "Not Ready" {Long}
+        click START
+        """;
+
+    private static readonly string Drive = $"""
+        until-log "Race Started" {Long}
+        autopilot on
+        """;
+
+    private readonly Meeting meeting = new();
+
+    public void Dispose() => meeting.Dispose();
+
+    [Fact]
+    public void Three_players_and_two_rivals_agree_on_the_order_see_each_others_paint_and_are_paid_for_their_place()
+    {
+        var paints = new Dictionary<string, string> { ["Anna"] = "#FF0000", ["Boris"] = "#00FF00", ["Carla"] = "#FFFF00" };
+        string toTheEnd = $"""
+            {Drive}
+            until-racers 5 {Long}
+            paints
+            until-finishers 5 {Long}
+            standings
+            """;
+        ChildProcess master = meeting.Play(
+            Login("Anna", paints["Anna"]),
+            CreateRoom("click 5", "click \"Next Rivals\"", "click \"Next Number\""),
+            $"room-laps 1\nsay open\nuntil-players 3 {Long}\nclick READY",
+            Start, toTheEnd);
+        meeting.Await(master, "open");
+        var games = new Dictionary<string, ChildProcess> { ["Anna"] = master };
+        foreach (string name in paints.Keys.Skip(1))
+        {
+            games[name] = meeting.Play(Login(name, paints[name]), JoinTheRoom, $"until-players 3 {Long}\nclick READY", toTheEnd);
+        }
+
+        meeting.Finish();
+
+        string[] order = Assert.Single(games.Values.Select(game => game.Printed("order: ").Single()).Distinct()).Split(',');
+        Assert.Equal(5, order.Distinct().Count());
+        (int Money, int Points)[] rewards = [(20000, 2), (10000, 1), (5000, 1), (0, 1), (0, -1)];
+        foreach ((string name, ChildProcess game) in games)
+        {
+            (int money, int points) = rewards[Array.IndexOf(order, name)];
+            Assert.Equal((StartMoney + money, points), Saved(game));
+            Assert.Equal("Scene_2 Race 1", game.Printed("rules: ").Single());
+            Assert.All(paints, paint => Assert.Equal($"{Color.Hex(paint.Value)}", game.Printed($"paint of {paint.Key}: ").Single()));
+        }
+    }
+
+    [Fact]
+    public void Two_quick_matches_meet_and_finish_over_a_bad_line_without_a_car_snapping()
+    {
+        // Each way between the two games crosses the proxy twice, which makes 100 ms and 5 % in all.
+        using var proxy = new LossyProxy(meeting.Address.Port, TimeSpan.FromMilliseconds(50), loss: 0.025);
+        meeting.RoomsAddress = proxy.Address;
+        string enter = $"click \"QUICK MATCH\"\nuntil \"Not Ready\" {Long}\nuntil-players 2 {Long}";
+        string race = $"{Drive}\ntrace 40\nuntil-finishers 2 {Long}\nstandings";
+        ChildProcess first = meeting.Play(
+            Login("Anna"), "click \"QUICK MATCH\"\nuntil \"CREATING A NEW ROOM\" 60\nsay open", $"until-players 2 {Long}",
+            "room-laps 1\nclick READY", Start, race);
+        meeting.Await(first, "open");
+        ChildProcess second = meeting.Play(Login("Anna"), enter, "until \"Anna (2)\"\nclick READY", race);
+
+        meeting.Finish();
+
+        Assert.Equal(first.Printed("rules: "), second.Printed("rules: "));
+        Assert.Equal(first.Printed("order: "), second.Printed("order: "));
+        int firstCar = ViewIds.Of(actor: 1, number: 1);
+        var copy = new CarTrace(second, firstCar);
+        (double Error, double Jump)[] frames = [.. copy.Against(new CarTrace(first, firstCar))];
+        output.WriteLine($"Position error: mean {frames.Select(frame => frame.Error).DefaultIfEmpty().Average():0.00} m, "
+            + $"worst {frames.Select(frame => frame.Error).DefaultIfEmpty().Max():0.00} m, over {frames.Length} frames.");
+        Assert.True(copy.TopSpeed > 20, "The copy did not move.");
+        Assert.All(frames, frame => Assert.InRange(frame.Jump, double.MinValue, 5));
+    }
+
+    [Fact]
+    public void A_latecomer_is_taken_into_a_running_practice_and_leaves_the_others_their_own_car()
+    {
+        ChildProcess master = meeting.Play(
+            Login("Anna"), CreateRoom("click \"Next Game type\"", "click \"Next Rivals\"", "click \"Previous Number\""), "click START",
+            $"until-log \"Race Started\" {Long}\nsay racing\nuntil-racers 4 {Long}\ndriving Anna\nuntil-racers 3 {Long}");
+        meeting.Await(master, "racing");
+        ChildProcess latecomer = meeting.Play(
+            Login("Boris"), $"click \"FIND A ROOM\"\nuntil \"Test Room\" {Long}\nclick JOIN",
+            $"until-log \"Race Started\" {Long}\nuntil-racers 4\ndriving Boris\nstandings");
+
+        meeting.Finish();
+
+        Assert.Equal("Scene_2 Practice 2", latecomer.Printed("rules: ").Single());
+    }
+
+    [Fact]
+    public void A_kicked_player_is_told_and_a_new_master_gets_the_buttons_at_once()
+    {
+        ChildProcess master = meeting.Play(
+            Login("Anna"), CreateRoom(),
+            $"""
+            say open
+            until-players 2 {Long}
+            click KICK
+            until "Kick Player Boris?"
+            click KICK
+            until-players 3 {Long}
+            click LEAVE
+            until "QUICK MATCH" {Long}
+            """);
+        meeting.Await(master, "open");
+        ChildProcess heir = meeting.Play(
+            Login("Boris"),
+            $"""
+            click "FIND A ROOM"
+            until "Test Room" {Long}
+            click JOIN
+            until "YOU HAVE BEEN KICKED FROM THE ROOM!" {Long}
+            until "QUICK MATCH" {Long}
+            {JoinTheRoom}
+            click READY
+            say back
+            until "YOU ARE THE MASTER NOW" {Long}
+            until KICK 0.1
+            until START {Long}
+            """);
+        meeting.Await(heir, "back");
+        meeting.Play(
+            Login("Carla"),
+            $"""
+            click "FIND A ROOM"
+            until "2 / 4" {Long}
+            click JOIN
+            until "MASTER HAS BEEN CHANGED TO Boris" {Long}
+            absent KICK
+            click READY
+            until-players 1 {Long}
+            """);
+
+        meeting.Finish();
+    }
+
+    [Fact]
+    public void Ranking_goes_on_when_the_master_quits_and_all_are_back_in_the_menu_when_the_server_dies()
+    {
+        string enter = $"until-players 3 {Long}\nclick READY";
+        string outlive = $"""
+            say ranked
+            until "Disconnected from server, loading the main menu..." {Long}
+            until-scene MZ_MainMenu {Long}
+            click ONLINE
+            until CONNECT
+            """;
+        string masterGone = $"until-log \"Race Started\" {Long}\nuntil \"Master client has been switched to Boris\" {Long}";
+        ChildProcess master = meeting.Play(
+            Login("Anna"), CreateRoom(), "say open", enter, Start, $"until-log \"Race Started\" {Long}\nwait 3",
+            $"key Escape\nclick QUIT\nuntil-scene MZ_MainMenu {Long}");
+        meeting.Await(master, "open");
+        ChildProcess heir = meeting.Play(Login("Boris"), JoinTheRoom, "say seated", enter, masterGone, "autopilot on", $"until-position 1 {Long}", outlive);
+        meeting.Await(heir, "seated");
+
+        // Carla starts ahead of Boris and stands still, so only the new master's ranking can put her second.
+        ChildProcess third = meeting.Play(Login("Carla"), JoinTheRoom, enter, masterGone, $"until-position 2 {Long}", outlive);
+        meeting.Await(heir, "ranked");
+        meeting.Await(third, "ranked");
+        meeting.Server.Dispose();
+        meeting.Finish();
+
+        Assert.Equal([(StartMoney, -2), (StartMoney, 0), (StartMoney, 0)], new[] { master, heir, third }.Select(Saved));
+    }
+
+    private static string Login(string name, string paint = "#FFFFFF") => $"""
+        click "Nickname Field"
+        type {name}
+        click CONTINUE
+        click "PLAY AS GUEST"
+        repaint "{paint}"
+        click ONLINE
+        click CONNECT
+        until "QUICK MATCH" {Long}
+        """;
+
+    private static string CreateRoom(params string[] options) => $"""
+        click "CREATE A ROOM"
+        click "Red Canyon"
+        click "Room name field"
+        type "Test Room"
+        {string.Join('\n', options)}
+        click CREATE
+        until "Not Ready" {Long}
+        """;
+
+    private (int Money, int Points) Saved(ChildProcess game)
+    {
+        var save = JObject.Parse(File.ReadAllText(Path.Combine(meeting.DataFolderOf(game), "saveFile.json")));
+        return ((int)save.SelectToken("$..playerMoney")!, (int)save.SelectToken("$..racePoints")!);
+    }
+}
