@@ -47,7 +47,7 @@ public sealed class MainMenuTests
     [InlineData(1280, 720, false)]
     [InlineData(1024, 768, true)]
     [InlineData(2520, 1080, false)]
-    public void Every_panel_lies_within_the_window_with_its_controls_in_reach_and_escape_leads_back(int width, int height, bool touch)
+    public void Every_control_of_every_panel_is_in_reach_and_escape_leads_back(int width, int height, bool touch)
     {
         using TestGame game = TestMenu.Open(new LaunchOptions { Width = width, Height = height, Touch = touch });
         string[][] ways = [["RACE"], ["ENDLESS", "FREE RIDE", "ONE WAY"], ["Settings", "CONTROLS", "DATA"], ["CREDITS"]];
@@ -128,7 +128,8 @@ public sealed class MainMenuTests
         TestMenu.Manager.Quit();
 
         Assert.True(App.IsQuitting);
-        Assert.Contains(Directory.GetFiles(game.DataFolder, "*.json"), file => File.ReadAllText(file).Contains("a pending value"));
+        IEnumerable<string> stored = Directory.GetFiles(game.DataFolder, "*.json").Select(File.ReadAllText);
+        Assert.Contains(stored, text => text.Contains("a pending value"));
     }
 
     [Fact]
@@ -156,14 +157,15 @@ public sealed class MainMenuTests
         return game.OpenedLinks.Count > 0;
     }
 
-    /// <summary>The header's back button may lie under a panel's own, and a stage lies under other controls.</summary>
+    /// <summary>The header's back button may lie under a panel's own.</summary>
     private static void AssertControlsInReach(Rect window)
     {
         foreach (Element element in InterfaceSystem.Current.VisibleElements())
         {
             if (element.Get<Interactive>() is { Interactable: true } control && control != TestMenu.Manager.backBtn)
             {
-                Assert.True(window.Contains(element.ScreenRect.Min) && window.Contains(element.ScreenRect.Max), element.Owner.Path);
+                Rect area = element.ScreenRect;
+                Assert.True(window.Contains(area.Min) && window.Contains(area.Max), $"{element.Owner.Path} is cut off.");
                 Assert.True(InterfaceSystem.Current.CanPress(element, out _), $"{element.Owner.Path} is covered.");
             }
         }

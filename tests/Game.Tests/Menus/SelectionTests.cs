@@ -30,7 +30,8 @@ public sealed class SelectionTests
         game.Click(level.UI_Name);
         Assert.Equal([1, 1.2f, 1], Scenes.FindAll<LevelPanel>()[..3].Select(card => MathF.Round(card.mainPanel.LocalScale.X, 3)));
         game.Click("START");
-        Assert.Equal((level.sceneIndex, level.levelKeyStr), (MZ_API.GetScene(), LevelDataManager.Instance!.currentSelectedLevelKey));
+        Assert.Equal(level.sceneIndex, MZ_API.GetScene());
+        Assert.Equal(level.levelKeyStr, LevelDataManager.Instance!.currentSelectedLevelKey);
         Assert.False(MZ_API.IsMultiplayer());
 
         game.Restart();
@@ -58,7 +59,8 @@ public sealed class SelectionTests
     [Theory]
     [InlineData("TIME ATTACK", "TWO WAY", "Rainy Forest", 1, 1, 1, 8)]
     [InlineData("SPEED BOMB", "ONE WAY", "Snow", 2, 0, 0, 9)]
-    public void An_endless_run_stores_its_three_choices(string mode, string way, string map, int variant, int traffic, int rain, int scene)
+    public void An_endless_run_stores_its_three_choices(
+        string mode, string way, string map, int variant, int traffic, int rain, int scene)
     {
         using TestGame game = TestMenu.Open();
         Prefs.SetInt("IsWeatherRainy", 1 - rain);
@@ -68,7 +70,8 @@ public sealed class SelectionTests
             game.Click(choice);
         }
 
-        Assert.Equal([variant, traffic, rain], ((string[])["SelectedModeIndex", "trafficModeIndex", "IsWeatherRainy"]).Select(key => Prefs.GetInt(key, -1)));
+        string[] keys = ["SelectedModeIndex", "trafficModeIndex", "IsWeatherRainy"];
+        Assert.Equal([variant, traffic, rain], keys.Select(key => Prefs.GetInt(key, -1)));
         Assert.Equal((scene, 3), (MZ_API.GetScene(), KOVA_Settings.Instance.behaviorSelectedIndex));
         Assert.Equal(PlayerDataManager.GameMode.EndlessRoad, PlayerDataManager.Instance!.currentGameMode);
     }

@@ -9,7 +9,6 @@ public static class Weather
     {
         var sky = landscape.Sky;
         var holder = parent.AddChild("Sky");
-        holder.Add<PostProcessing>();
         holder.Add<Atmosphere>(atmosphere =>
         {
             atmosphere.Zenith = sky.Zenith;

@@ -49,7 +49,12 @@ internal static class ControlsPage
         Toggle wheel = options.steeringWheel = AddScheme("Wheel", "SteeringWheel", Icons.Steering);
         Toggle stick = options.joystick = AddScheme("Joystick", "Joystick", Icons.Joystick);
         options.tilt = AddScheme("Tilt", "Accelerometer", Icons.Tilt);
-        schemes.Owner.Add<ChangeControllerPanel>(panel => (panel.touchScreen, panel.steeringWheel, panel.joystick) = (buttons, wheel, stick));
+        schemes.Owner.Add<ChangeControllerPanel>(panel =>
+        {
+            panel.touchScreen = buttons;
+            panel.steeringWheel = wheel;
+            panel.joystick = stick;
+        });
 
         Slider sensitivity = options.driveSensivity = page.AddSlider("Tilt sensitivity", Icons.Tilt, 1, 5, trackWidth: 280);
         sensitivity.Changed += options.OnDriveSensivityChanged;

@@ -12,8 +12,13 @@ public static class OptionsView
     private const float ShortestDrawDistance = 150;
     private const float LongestDrawDistance = 1200;
 
-    /// <summary>Adds the tabs and their pages on the left of a page, under its header, and the manager to the page's object.</summary>
-    public static MZ_OptionsManager AddOptions(this Widget page, bool withDataPage = false) => page.Owner.Add<MZ_OptionsManager>(options =>
+    /// <summary>
+    /// Adds the tabs and their pages on the left of a page, under its header, and the manager to the page's object.
+    /// </summary>
+    public static MZ_OptionsManager AddOptions(this Widget page, bool withDataPage = false) =>
+        page.Owner.Add<MZ_OptionsManager>(options => AddTabs(page, options, withDataPage));
+
+    private static void AddTabs(Widget page, MZ_OptionsManager options, bool withDataPage)
     {
         options.positiveSprite = Plates.Selected;
         options.negativeSprite = Plates.Button;
@@ -27,7 +32,7 @@ public static class OptionsView
             options.dataBtn = AddTab(tabs, "DATA", Icons.Database);
             options.dataPanel = AddPage(page, "Data Page").Hidden().Owner;
         }
-    });
+    }
 
     private static Button AddTab(StackLayout tabs, string text, Icon icon) =>
         tabs.AddButton(text, icon, height: Theme.MediumButton).Sized(176);

@@ -5,7 +5,9 @@ using TUVA.UI;
 
 namespace TUVA.Content.Screens;
 
-/// <summary>What every scene of the game has beside its screens: the toast, the music, the sounds and the options at work.</summary>
+/// <summary>
+/// What every scene of the game has beside its screens: the toast, the music, the sounds and the options at work.
+/// </summary>
 public static class SceneServices
 {
     private const int ToastOrder = 1000;
@@ -54,23 +56,21 @@ public static class SceneServices
         StackLayout banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
             .Padded(new Insets(104, 0, 44, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4).Hidden();
         banner.Element.Size = new Vector2(440, Height);
-        banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left).AddIcon(Icons.InfoSolid, 26).At(Anchor.Center);
+        Picture mark = banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left);
+        mark.AddIcon(Icons.InfoSolid, 26).At(Anchor.Center);
         canvas.Owner.Add<MZ_UI_Informer>(toast =>
         {
             toast.banner = banner.Owner;
             toast.infoText = banner.AddLabel("", TextStyles.Heading with { Capitals = false }).Sized(height: Height).Centered();
             toast.chime = AddSource(canvas.Owner, SoundBank.Toast);
-            toast.animator = canvas.Owner.Add<Animator>(animator => animator.Clips.Add(ToastClip()));
+            toast.animator = canvas.Owner.Add<Animator>(animator => animator.UsesRealTime = true);
+            toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.ShowClip, (0, 48), (0.14f, -4), (0.22f, 0)));
+            toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.LeaveClip, (0, 0), (MZ_UI_Informer.LeaveTime, 96)));
         });
     }
 
-    /// <summary>Drops in from above the window and goes back just before the message is cleared.</summary>
-    private static AnimationClip ToastClip()
-    {
-        const float Away = 90;
-        const float End = MZ_UI_Informer.ShowTime;
-        var height = Curve.Eased((0, Away / 2), (0.14f, -4), (0.22f, 0), (End - 0.15f, 0), (End, Away));
-        return new AnimationClip { Name = MZ_UI_Informer.ShowClip }
-            .Animate("Banner", height, (banner, y) => banner.LocalPosition = new Vector3(0, y, 0));
-    }
+    /// <summary>Moves the toast's banner through heights above its place.</summary>
+    private static AnimationClip BannerClip(string name, params (float Time, float Height)[] keys) =>
+        new AnimationClip { Name = name }
+            .Animate("Banner", Curve.Eased(keys), (banner, height) => banner.LocalPosition = new Vector3(0, height, 0));
 }

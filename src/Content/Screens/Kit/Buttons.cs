@@ -3,7 +3,9 @@ using TUVA.UI;
 
 namespace TUVA.Content.Screens;
 
-/// <summary>Buttons. The text, the icon and the slant follow from the height; the width fits the text until it is sized.</summary>
+/// <summary>
+/// Buttons. The text, the icon and the slant follow from the height; the width fits the text until it is sized.
+/// </summary>
 public static class Buttons
 {
     private const float TextToHeight = 0.46f;
@@ -21,7 +23,9 @@ public static class Buttons
         return button;
     }
 
-    /// <summary>A line of a menu: its text stands on the left, and a chevron shows on the right while it is highlighted.</summary>
+    /// <summary>
+    /// A line of a menu: its text stands on the left, and a chevron shows on the right while it is highlighted.
+    /// </summary>
     public static Button AddMenuButton(
         this Widget parent, string text, Icon icon, Plate? plate = null, float height = Theme.LargeButton)
     {
@@ -92,9 +96,11 @@ public static class Buttons
 
     /// <summary>The label of a button that was made with a text.</summary>
     public static Label Caption(this Button button) =>
-        button.Owner.Find("text")?.Get<Label>() ?? throw new InvalidOperationException($"The button \"{button.Name}\" has no text.");
+        button.Owner.Find("text")?.Get<Label>()
+        ?? throw new InvalidOperationException($"The button \"{button.Name}\" has no text.");
 
-    private static T AddCaptioned<T>(this Widget parent, string text, Icon? icon, Plate plate, float height) where T : Button, new()
+    private static T AddCaptioned<T>(this Widget parent, string text, Icon? icon, Plate plate, float height)
+        where T : Button, new()
     {
         T button = parent.AddPressable<T>(text, plate).Sized(height: height);
         float size = MathF.Round(height * TextToHeight);

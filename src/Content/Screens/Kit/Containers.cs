@@ -1,6 +1,8 @@
 namespace TUVA.Content.Screens;
 
-/// <summary>The things that hold other things. Rows, columns and grids are as large as their content until they are sized.</summary>
+/// <summary>
+/// The things that hold other things. Rows, columns and grids are as large as their content until they are sized.
+/// </summary>
 public static class Containers
 {
     /// <summary>The root of a screen. Canvases of higher order lie on top.</summary>
@@ -81,7 +83,8 @@ public static class Containers
         parent.AddElement("Space").Sized(length, length).Growing(length is null ? 1 : 0);
 
     /// <summary>A thin line across a column.</summary>
-    public static Picture AddDivider(this Widget parent) => parent.AddPicture("Divider", Plates.Block, Theme.Line).Sized(height: 1);
+    public static Picture AddDivider(this Widget parent) =>
+        parent.AddPicture("Divider", Plates.Block, Theme.Line).Sized(height: 1);
 
     /// <summary>Darkens the whole window and keeps the pointer from what lies under it.</summary>
     public static Picture AddScrim(this Widget parent, string name, Color? color = null)
@@ -102,7 +105,8 @@ public static class Containers
         shade.FillsWindow = true;
         shade.BlocksPointer = true;
         shade.AddPicture("Dark", Plates.Fade(Theme.Background, Dark, Dark)).Sized(width).At(Anchor.Left).StretchedDown();
-        shade.AddPicture("Fade", Plates.Fade(Theme.Background, Dark, Light)).Sized(FadeWidth).At(Anchor.Left, width).StretchedDown();
+        shade.AddPicture("Fade", Plates.Fade(Theme.Background, Dark, Light))
+            .Sized(FadeWidth).At(Anchor.Left, width).StretchedDown();
         shade.AddPicture("Light", Plates.Fade(Theme.Background, Light, Light)).Stretched(new Insets(width + FadeWidth, 0, 0, 0));
         return shade;
     }

@@ -109,8 +109,10 @@ public sealed class MenuFrame
     private Element AddShade()
     {
         Element shade = Canvas.AddElement("Shade").Stretched();
-        shade.AddPicture("Top", Plates.Fade(Theme.Background, 0.85f, 0, down: true)).Sized(height: 150).At(Anchor.Top).StretchedAcross();
-        shade.AddPicture("Bottom", Plates.Fade(Theme.Background, 0, 0.97f, down: true)).Sized(height: 230).At(Anchor.Bottom).StretchedAcross();
+        shade.AddPicture("Top", Plates.Fade(Theme.Background, 0.85f, 0, down: true))
+            .Sized(height: 150).At(Anchor.Top).StretchedAcross();
+        shade.AddPicture("Bottom", Plates.Fade(Theme.Background, 0, 0.97f, down: true))
+            .Sized(height: 230).At(Anchor.Bottom).StretchedAcross();
         return shade;
     }
 
@@ -118,11 +120,12 @@ public sealed class MenuFrame
     {
         Color glow = Color.Hex("#122248");
         Element backdrop = Canvas.AddElement("Backdrop").Stretched().Hidden();
-        Picture upper = backdrop.AddPicture("Upper", new Plate { Fill = Theme.Background, FillEnd = glow, FadesDown = true }).Stretched();
-        Picture lower = backdrop.AddPicture("Lower", new Plate { Fill = glow, FillEnd = Theme.Background, FadesDown = true }).Stretched();
-        upper.Element.AnchorMax = new Vector2(1, 0.5f);
-        lower.Element.AnchorMin = new Vector2(0, 0.5f);
+        AddHalf(Theme.Background, glow).AnchorMax = new Vector2(1, 0.5f);
+        AddHalf(glow, Theme.Background).AnchorMin = new Vector2(0, 0.5f);
         return backdrop.Owner;
+
+        Element AddHalf(Color top, Color bottom) =>
+            backdrop.AddPicture("Half", new Plate { Fill = top, FillEnd = bottom, FadesDown = true }).Stretched().Element;
     }
 
     /// <summary>Adds the chips on the right of the header, and returns the one that gives way to a section's title.</summary>
@@ -138,7 +141,8 @@ public sealed class MenuFrame
 
         Manager.currencyText = chips.AddChip("Money", Icons.Money, iconColor: Theme.Primary).Flashing(Theme.Primary);
         Manager.racePointsText = chips.AddChip("Experience", Icons.Spark, iconColor: Theme.Selection);
-        Manager.racePointsText.GetInParents<StackLayout>(includeInactive: true)?.WithTooltip("Race points. Finish well to earn more.");
+        Manager.racePointsText.GetInParents<StackLayout>(includeInactive: true)
+            ?.WithTooltip("Race points. Finish well to earn more.");
         Manager.settingsBtn = chips.AddIconButton("Settings", Icons.Settings);
         Manager.settingsBtn.FocusLast = true;
         return profile.Owner;

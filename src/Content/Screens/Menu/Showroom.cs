@@ -56,7 +56,8 @@ public sealed class Showroom
             Indices = [0, 1, 2, 0, 2, 3],
         };
         var floor = new SceneObject("Floor");
-        floor.AddMesh(surface, new Material { Shading = Shading.PolishedFloor, Color = Color.Hex("#465068") }).CastsShadows = false;
+        var polish = new Material { Shading = Shading.PolishedFloor, Color = Color.Hex("#465068") };
+        floor.AddMesh(surface, polish).CastsShadows = false;
         floor.Add<BoxCollider>(box =>
         {
             box.Center = new Vector3(0, -0.5f, 0);

@@ -4,17 +4,21 @@ namespace TUVA.Content.Screens;
 public sealed class Illustration(Rect frame) : Sprite
 {
     private readonly List<(Vector2[] Corners, Paint Paint, Rect Bounds)> shapes = [];
+    private int mostCorners;
 
     /// <summary>The corners run clockwise and form a shape that <see cref="DrawList.Fill"/> can draw.</summary>
-    public void Add(Paint paint, params Vector2[] corners) =>
+    public void Add(Paint paint, params Vector2[] corners)
+    {
         shapes.Add((corners, paint, Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max))));
+        mostCorners = Math.Max(mostCorners, corners.Length);
+    }
 
     public override void Draw(DrawList list, Rect area, float unit)
     {
         float zoom = MathF.Max(area.Width / frame.Width, area.Height / frame.Height);
         Vector2 origin = area.Center - frame.Center * zoom;
         list.Clip = list.Clip.Overlap(area);
-        Span<Vector2> placed = stackalloc Vector2[256];
+        Span<Vector2> placed = stackalloc Vector2[mostCorners];
         foreach ((Vector2[] corners, Paint paint, Rect bounds) in shapes)
         {
             if (bounds.Scaled(zoom).Moved(origin).Overlap(area).IsEmpty)
@@ -27,7 +31,8 @@ public sealed class Illustration(Rect frame) : Sprite
                 placed[index] = origin + corners[index] * zoom;
             }
 
-            list.Fill(placed[..corners.Length], paint with { Start = origin + paint.Start * zoom, End = origin + paint.End * zoom });
+            Paint placedPaint = paint with { Start = origin + paint.Start * zoom, End = origin + paint.End * zoom };
+            list.Fill(placed[..corners.Length], placedPaint);
         }
     }
 }

@@ -5,7 +5,8 @@ internal static class PlacePictures
 {
     private static readonly (string Name, Func<Postcard> Paint)[] Places =
     [
-        ("Scene_0", Parkland), ("Scene_1", Coast), ("Scene_2", Canyon), ("Scene_3", Harbour), ("Scene_4", Mountain), ("Scene_5", City),
+        ("Scene_0", Parkland), ("Scene_1", Coast), ("Scene_2", Canyon),
+        ("Scene_3", Harbour), ("Scene_4", Mountain), ("Scene_5", City),
         ("Sunny Forest", SunnyForest), ("Rainy Forest", RainyForest), ("Snow", Snow), ("Desert", Desert),
     ];
 

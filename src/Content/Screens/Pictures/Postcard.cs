@@ -83,7 +83,8 @@ internal sealed partial class Postcard(int seed)
             {
                 Vector2 tongue = Vector2.Lerp(summit, ridge, 0.42f);
                 Picture.Add(Color.Hex(snow), summit, tongue, Vector2.Lerp(summit, left, 0.3f));
-                Picture.Add(Color.Lerp(Color.Hex(snow), Color.Hex(shaded), 0.35f), summit, Vector2.Lerp(summit, right, 0.32f), tongue);
+                Color shadedSnow = Color.Lerp(Color.Hex(snow), Color.Hex(shaded), 0.35f);
+                Picture.Add(shadedSnow, summit, Vector2.Lerp(summit, right, 0.32f), tongue);
             }
         }
 
@@ -95,25 +96,24 @@ internal sealed partial class Postcard(int seed)
         const int Steps = 48;
         (float slow, float quick) = (Between(0, MathF.Tau), Between(0, MathF.Tau));
         float[] across = [.. Enumerable.Range(0, Steps + 1).Select(step => Side * (2f * step / Steps - 1))];
-        Picture.Add(
-            Color.Hex(colour),
-            [
-                .. across.Select(x => new Vector2(x, Horizon - height * (0.6f + 0.28f * MathF.Sin(x / 47 + slow) + 0.12f * MathF.Sin(x / 19 + quick)))),
-                .. across.Reverse().Select(x => new Vector2(x, Horizon + 1)),
-            ]);
+        Picture.Add(Color.Hex(colour), [.. across.Select(Crest), .. across.Reverse().Select(x => new Vector2(x, Horizon + 1))]);
         return this;
+
+        Vector2 Crest(float x) =>
+            new(x, Horizon - height * (0.6f + 0.28f * MathF.Sin(x / 47 + slow) + 0.12f * MathF.Sin(x / 19 + quick)));
     }
 
     public Postcard Mesas(string lit, string shaded, params (float X, float Width, float Height)[] mesas)
     {
         foreach ((float x, float width, float height) in mesas)
         {
-            (float half, float top, float skirt) = (width / 2, Horizon - height, Horizon - height * 0.42f);
-            Picture.Add(Color.Hex(lit), new(x - half, top), new(x + half, top), new(x + half + 3, skirt + 1), new(x - half - 3, skirt + 1));
-            Picture.Add(Color.Hex(shaded), new(x + half / 3, top), new(x + half, top), new(x + half + 3, skirt + 1), new(x + half / 2, skirt + 1));
-            Picture.Add(
-                Color.Lerp(Color.Hex(lit), Color.Hex(shaded), 0.5f),
-                new(x - half - 3, skirt), new(x + half + 3, skirt), new(x + half + height * 0.6f, Horizon + 1), new(x - half - height * 0.6f, Horizon + 1));
+            float half = width / 2;
+            float top = Horizon - height;
+            float skirt = Horizon - height * 0.42f;
+            Color scree = Color.Lerp(Color.Hex(lit), Color.Hex(shaded), 0.5f);
+            Taper(x, (top, half), (skirt + 1, half + 3), Color.Hex(lit));
+            Taper(x + half * 0.7f, (top, half * 0.3f), (skirt + 1, half * 0.3f + 3), Color.Hex(shaded));
+            Taper(x, (skirt, half + 3), (Horizon + 1, half + height * 0.6f), scree);
         }
 
         return this;
@@ -174,7 +174,9 @@ internal sealed partial class Postcard(int seed)
     {
         int steps = (int)MathF.Ceiling((to - from) * 32);
         float[] stations = [.. Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps))];
-        Picture.Add(color, [.. stations.Select(near => OnGround(right, near)), .. stations.Reverse().Select(near => OnGround(left, near))]);
+        IEnumerable<Vector2> down = stations.Select(nearness => OnGround(right, nearness));
+        IEnumerable<Vector2> up = stations.Reverse().Select(nearness => OnGround(left, nearness));
+        Picture.Add(color, [.. down, .. up]);
     }
 
     private void Band(float top, float bottom, Color upper, Color lower) => Picture.Add(
@@ -184,6 +186,9 @@ internal sealed partial class Postcard(int seed)
     private void Box(float left, float top, float width, float height, Paint paint) =>
         Picture.Add(paint, new(left, top), new(left + width, top), new(left + width, top + height), new(left, top + height));
 
+    private void Taper(float x, (float Y, float Half) top, (float Y, float Half) foot, Color color) => Picture.Add(
+        color, new(x - top.Half, top.Y), new(x + top.Half, top.Y), new(x + foot.Half, foot.Y), new(x - foot.Half, foot.Y));
+
     private void Stroke(Vector2 from, Vector2 to, float width, Color color)
     {
         Vector2 along = Vector2.Normalize(to - from);
@@ -191,8 +196,8 @@ internal sealed partial class Postcard(int seed)
         Picture.Add(color, from + aside, to + aside, to - aside, from - aside);
     }
 
-    private void Ellipse(Vector2 centre, Vector2 radii, Color color, int corners = 40) =>
-        Picture.Add(color, [.. Enumerable.Range(0, corners).Select(corner => centre + radii * Direction(MathF.Tau * corner / corners))]);
+    private void Ellipse(Vector2 centre, Vector2 radii, Color color, int corners = 40) => Picture.Add(
+        color, [.. Enumerable.Range(0, corners).Select(corner => centre + radii * Direction(MathF.Tau * corner / corners))]);
 
     private void Dome(Vector2 foot, Vector2 radii, Color color)
     {

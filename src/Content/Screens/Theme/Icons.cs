@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace TUVA.Content.Screens;
 
-/// <summary>The glyphs of the icon font that the game uses.</summary>
+/// <summary>The glyphs of the icon font that the game uses. After adding one, run scripts/subset-icons.</summary>
 public static class Icons
 {
     private static readonly ConcurrentDictionary<int, Icon> Known = [];

@@ -31,7 +31,7 @@ public static class Plates
     };
 
     /// <summary>A read-out that lies over the scene.</summary>
-    public static readonly Plate Chip = new() { Slant = Theme.Slant, Fill = Theme.Panel, Ink = Theme.Text, DetailInk = Theme.Muted };
+    public static readonly Plate Chip = Outlined(Theme.Panel, Color.Clear, 0);
 
     /// <summary>A line of a list.</summary>
     public static readonly Plate ListRow = Outlined(Theme.Panel, Theme.Line, 1);
@@ -57,7 +57,8 @@ public static class Plates
         Highlighted = new Plate { Radius = Theme.Radius / 2, Fill = Theme.Hover.WithAlpha(0.7f), Ink = Theme.Text },
     };
 
-    public static readonly Plate Field = Rounded(Theme.Background, Theme.Line, Rounded(Theme.Background, Theme.Selection, null, 2));
+    public static readonly Plate Field =
+        Rounded(Theme.Background, Theme.Line, Rounded(Theme.Background, Theme.Selection, null, FocusOutline));
 
     /// <summary>White shapes, for the picture's colour to tint.</summary>
     public static readonly Plate Block = new() { Fill = Color.White };

@@ -77,6 +77,12 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     {
         if (control is Button { IsBack: true } button)
         {
+            // A back button that lies on top of another takes its place.
+            if (backButton?.Element.ScreenRect.Contains(button.Element.ScreenRect.Center) == true && button.TakesFocus)
+            {
+                reachable.Remove(backButton);
+            }
+
             backButton = button;
         }
 
@@ -88,6 +94,12 @@ internal sealed class FocusNavigator(InterfaceSystem system)
 
     private void KeepFocusInReach()
     {
+        if (Scope is null)
+        {
+            Focused = null;
+            return;
+        }
+
         Interactive? newcomer = Favourite(onlyNew: true);
         if (newcomer is { FocusFirst: true } || Focused is null || !reachable.Contains(Focused))
         {

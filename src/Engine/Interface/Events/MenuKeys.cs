@@ -24,5 +24,6 @@ public static class MenuKeys
     private static int Count(Control key, Control pad, Control stick, bool withRepeats) =>
         Fires(key, withRepeats) || Fires(pad, withRepeats) || Fires(stick, withRepeats) ? 1 : 0;
 
-    private static bool Fires(Control control, bool withRepeats) => withRepeats ? Input.Repeated(control) : Input.Pressed(control);
+    private static bool Fires(Control control, bool withRepeats) =>
+        withRepeats ? Input.Repeated(control) : Input.Pressed(control);
 }

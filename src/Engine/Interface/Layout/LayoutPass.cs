@@ -1,6 +1,8 @@
 namespace TUVA.Engine;
 
-/// <summary>Walks the canvases from scratch and lists their shown elements, back to front. Nothing is cached to go stale.</summary>
+/// <summary>
+/// Walks the canvases from scratch and lists their shown elements, back to front. Nothing is cached to go stale.
+/// </summary>
 internal sealed class LayoutPass
 {
     private const float DisabledOpacity = 0.5f;

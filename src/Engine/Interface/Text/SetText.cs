@@ -3,7 +3,9 @@ using System.Text;
 
 namespace TUVA.Engine;
 
-/// <summary>A text broken into lines and placed glyph by glyph, in canvas units. It is redone only when its input changes.</summary>
+/// <summary>
+/// A text broken into lines and placed glyph by glyph, in canvas units. It is redone only when its input changes.
+/// </summary>
 internal sealed class SetText
 {
     /// <summary>From one baseline to the next, in ems.</summary>
@@ -40,7 +42,9 @@ internal sealed class SetText
         }
     }
 
-    /// <summary>Sets as much as fits on one line, breaking after a word where it can, and returns where the next starts.</summary>
+    /// <summary>
+    /// Sets as much as fits on one line, breaking after a word where it can, and returns where the next starts.
+    /// </summary>
     private int SetLine(string text, int start, int unitStart)
     {
         (int Index, int GlyphCount, float Width)? lastSpace = null;

@@ -15,7 +15,7 @@ public sealed class StageFraming : Component
     private static readonly Vector2 RoomPerLength = new(1.12f, 0.52f);
 
     /// <summary>Metres. Shorter cars are framed as if they were this long, so that they still look small.</summary>
-    public float shortestCar = 4.2f;
+    private const float ShortestCar = 4.2f;
 
     private SceneObject? measuredCar;
     private float carLength;
@@ -55,6 +55,6 @@ public sealed class StageFraming : Component
             carLength = 2 * KOVA_GetBounds.MaxBoundsExtent(car);
         }
 
-        return MathF.Max(shortestCar, carLength);
+        return MathF.Max(ShortestCar, carLength);
     }
 }

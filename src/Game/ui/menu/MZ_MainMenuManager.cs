@@ -5,7 +5,9 @@ using TUVA.Utils;
 
 namespace TUVA.UI;
 
-/// <summary>Runs the menu scene: keeps one panel open at a time, shows the player's standing and starts the chosen scene.</summary>
+/// <summary>
+/// Runs the menu scene: keeps one panel open at a time, shows the player's standing and starts the chosen scene.
+/// </summary>
 public sealed partial class MZ_MainMenuManager : Component
 {
     private const int ShortestName = 4;

@@ -6,8 +6,12 @@ public sealed class MZ_UI_Informer : Component
     /// <summary>Seconds of game time for which a message stands.</summary>
     public const float ShowTime = 2;
 
-    /// <summary>The name of the animator's clip that brings the toast in.</summary>
+    /// <summary>The last part of that time, in which it leaves.</summary>
+    public const float LeaveTime = 0.15f;
+
+    /// <summary>The names of the animator's clips that bring the toast in and take it away.</summary>
     public const string ShowClip = "Info";
+    public const string LeaveClip = "Leave";
 
     public Label? infoText;
     public Animator? animator;
@@ -47,7 +51,9 @@ public sealed class MZ_UI_Informer : Component
 
     private IEnumerator<Wait> ClearLater()
     {
-        yield return Wait.Seconds(ShowTime);
+        yield return Wait.Seconds(ShowTime - LeaveTime);
+        animator?.Play(LeaveClip);
+        yield return Wait.Seconds(LeaveTime);
         infoText?.Text = "";
         banner?.SetActive(false);
     }

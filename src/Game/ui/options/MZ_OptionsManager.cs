@@ -249,7 +249,8 @@ public sealed class MZ_OptionsManager : Component
 
     private void ShowTab(SceneObject? chosen)
     {
-        ReadOnlySpan<(Button?, SceneObject?)> tabs = [(generalBtn, generalPanel), (dataBtn, dataPanel), (controlBtn, controlPanel)];
+        ReadOnlySpan<(Button?, SceneObject?)> tabs =
+            [(generalBtn, generalPanel), (dataBtn, dataPanel), (controlBtn, controlPanel)];
         foreach ((Button? button, SceneObject? page) in tabs)
         {
             page?.SetActive(page == chosen);

@@ -5,7 +5,9 @@ using TUVA.Vehicle;
 
 namespace TUVA.UI.GameMode;
 
-/// <summary>Sets up an endless run in three steps: the variant, the traffic's direction and the map. Each is stored at once.</summary>
+/// <summary>
+/// Sets up an endless run in three steps: the variant, the traffic's direction and the map. Each is stored at once.
+/// </summary>
 public sealed class ModeSelectionPanel : Component
 {
     public const int SunnyForestScene = 7;

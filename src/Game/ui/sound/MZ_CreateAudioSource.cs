@@ -5,7 +5,7 @@ namespace TUVA.UI;
 /// <summary>The racing layer's way to make sound sources. They are the same as the cars' own.</summary>
 public static class MZ_CreateAudioSource
 {
-    /// <inheritdoc cref="KOVA_AudioSource.NewAudioSource(AudioGroup, SceneObject, string, float, float, float, AudioClip, bool, bool, bool)"/>
+    /// <summary>With both distances 0 the source is flat rather than placed in the world.</summary>
     public static AudioSource NewAudioSource(
         AudioGroup? audioMixer, SceneObject go, string audioName, float minDistance, float maxDistance, float volume,
         AudioClip? clip, bool loop, bool playNow, bool destroyAfterFinished) => KOVA_AudioSource.NewAudioSource(

@@ -71,7 +71,10 @@ internal static class EndlessPanel
             AddMode(column, "SPEED BOMB", Icons.Bomb, "Slow down and it goes off."),
             AddMode(column, "FREE RIDE", Icons.Road, "No clock, no pressure. Just drive."),
         ];
-        (panel.UntilCrashBtn, panel.timeAttackBtn, panel.speedBombBtn, panel.freeRideBtn) = (modes[0], modes[1], modes[2], modes[3]);
+        panel.UntilCrashBtn = modes[0];
+        panel.timeAttackBtn = modes[1];
+        panel.speedBombBtn = modes[2];
+        panel.freeRideBtn = modes[3];
         return modes;
     }
 

@@ -21,11 +21,13 @@ internal static class LevelsPanel
         menu.Home.Race.OnClick(() => menu.Manager.SelectMode(false));
         menu.Link(menu.Home.Race, page, Icons.Flag, "RACE");
 
+        LevelDataSO[] levels = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels;
         StackLayout cards = page.AddRow("Cards", 28).At(Anchor.Center, 0, -4);
         page.Owner.Add<SceneSelectionPanel_Offline>(panel =>
         {
-            panel.levelPanels = [.. Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels.Select(level => AddCard(cards, page, level))];
-            panel.openSceneButton = page.AddButton("START", Icons.Flag, Plates.Primary).Sized(280).At(Anchor.BottomRight).FocusedFirst();
+            panel.levelPanels = [.. levels.Select(level => AddCard(cards, page, level))];
+            panel.openSceneButton = page.AddButton("START", Icons.Flag, Plates.Primary)
+                .Sized(280).At(Anchor.BottomRight).FocusedFirst();
             panel.buyLevelPanel = AddPurchaseDialog(page, panel);
         });
     }
@@ -38,9 +40,11 @@ internal static class LevelsPanel
             card.levelData = level;
             card.button = button;
             card.mainPanel = button.Owner;
-            card.presentationImage = button.AddPicture("Picture", null).Sized(height: PictureHeight).At(Anchor.Top, 0, Rim).StretchedAcross(Rim, Rim);
+            card.presentationImage = button.AddPicture("Picture", null)
+                .Sized(height: PictureHeight).At(Anchor.Top, 0, Rim).StretchedAcross(Rim, Rim);
             card.lockImage = AddLock(card.presentationImage, level.price);
-            card.levelName = button.AddLabel("", TextStyles.Heading.Sized(25)).At(Anchor.Top, 0, PictureHeight + 18).StretchedAcross(14, Rim);
+            card.levelName = button.AddLabel("", TextStyles.Heading.Sized(25))
+                .At(Anchor.Top, 0, PictureHeight + 18).StretchedAcross(14, Rim);
             card.text_XP = button.AddLabel("", TextStyles.Strong.Sized(16), Theme.Selection).At(Anchor.BottomLeft, 14, 14);
             card.selectedImage = button.AddPicture("Selection", Plates.SelectionFrame).Stretched().Hidden();
             card.details = AddDetails(page, level).Owner;
@@ -50,7 +54,8 @@ internal static class LevelsPanel
     private static Picture AddLock(Picture picture, int price)
     {
         Picture shade = picture.AddPicture("Lock", Plates.Block, Theme.Background.WithAlpha(0.58f)).Stretched();
-        shade.AddPicture("Badge", Plates.Chip).Sized(72, 56).At(Anchor.Center).AddIcon(Icons.Lock, 32, Theme.Text).At(Anchor.Center);
+        Picture badge = shade.AddPicture("Badge", Plates.Chip).Sized(72, 56).At(Anchor.Center);
+        badge.AddIcon(Icons.Lock, 32, Theme.Text).At(Anchor.Center);
         StackLayout tag = shade.AddStrip("Price", 32).At(Anchor.Bottom, 0, 10);
         tag.AddIcon(Icons.Money, 20, Theme.Primary);
         tag.AddLabel($"{price}", TextStyles.Strong.Sized(18));
@@ -91,7 +96,8 @@ internal static class LevelsPanel
             purchase.expText = dialog.AddMessage("");
             purchase.closePanel = dialog.AddAction("CLOSE").AsBack();
             purchase.buyButton = dialog.AddAction("BUY LEVEL", Plates.Primary, Icons.Cart);
-            purchase.unlockedText = dialog.Root.Get<Element>()!.AddLabel("LEVEL UNLOCKED", TextStyles.Title.Sized(80), Theme.Ready)
+            purchase.unlockedText = dialog.Root.Get<Element>()!
+                .AddLabel("LEVEL UNLOCKED", TextStyles.Title.Sized(80), Theme.Ready)
                 .Rimmed().At(Anchor.Center).Fading().Hidden();
         });
     }

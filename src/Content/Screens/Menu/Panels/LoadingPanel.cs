@@ -16,7 +16,8 @@ internal static class LoadingPanel
         Element page = menu.Cover(menu.Canvas.AddPage("Loading Panel")).Hiding(menu.Header).WithFocus().Hidden();
         menu.Manager.loadingMenu = page.Owner;
         Picture picture = page.AddScrim("Picture", Color.White);
-        picture.AddPicture("Shade", Plates.Fade(Theme.Background, 0, 1, down: true)).Sized(height: 400).At(Anchor.Bottom).StretchedAcross();
+        picture.AddPicture("Shade", Plates.Fade(Theme.Background, 0, 1, down: true))
+            .Sized(height: 400).At(Anchor.Bottom).StretchedAcross();
 
         StackLayout foot = page.AddColumn("Foot", 12).At(Anchor.Bottom, 0, 16).StretchedAcross();
         foot.AddCaption("Loading").Color = Theme.Text;

@@ -8,7 +8,9 @@ public static class WelcomePanel
     /// <summary>Room for names that are too long, so that they are refused with a reason and not cut silently.</summary>
     private const int LongestInput = 24;
 
-    /// <summary>The page of the screens before the main panel: the large logo over a column, and the car filmed beside it.</summary>
+    /// <summary>
+    /// The page of the screens before the main panel: the large logo over a column, and the car filmed beside it.
+    /// </summary>
     public static (Element Page, StackLayout Column) AddEntryPage(MenuFrame menu, string name)
     {
         Element page = menu.AddPanel(name).Hiding(menu.Header);
@@ -29,7 +31,8 @@ public static class WelcomePanel
         nickname.MaxLength = LongestInput;
         column.AddSpace(4);
 
-        Button confirm = column.AddButton("CONTINUE", Icons.Check, Plates.Primary).OnClick(() => menu.Manager.SetPlayerName(nickname));
+        Button confirm = column.AddButton("CONTINUE", Icons.Check, Plates.Primary)
+            .OnClick(() => menu.Manager.SetPlayerName(nickname));
         confirm.TakesFocus = false;
         confirm.Owner.Add<MZ_UI_KeyEnter>();
 
