@@ -23,7 +23,8 @@ public sealed class CustomisationTests
 
         Assert.NotEqual(stock, Describe(track.Car));
         Assert.Equal(Describe(track.Car), Describe(next));
-        Assert.All(next.AllWheelColliders, wheel => Assert.Equal(CarModels.Build(id).WheelRadius, wheel.WheelCollider.Radius, 0.002f));
+        Assert.All(next.AllWheelColliders, wheel =>
+            Assert.Equal(CarModels.Build(id).WheelRadius, wheel.WheelCollider.Radius, 0.002f));
         Assert.All(next.AllWheelColliders, wheel =>
             Assert.Equal(wheel.WheelCollider.Radius, KOVA_GetBounds.MaxBoundsExtent(wheel.wheelModel!), 0.002f));
         Assert.All(next.GetAllInChildren<KOVA_VehicleUpgrade_Decal>(), decal =>
@@ -70,7 +71,7 @@ public sealed class CustomisationTests
     {
         string json = RecordJson.Write(new KOVA_CustomizationLoadout());
 
-        Assert.StartsWith("""{"paint":{"r":1.0,"g":1.0,"b":1.0,"a":0.0},"spoiler":-1,"siren":-1,"wheel":-1,"engineLevel":0,""", json);
+        Assert.StartsWith("""{"paint":{"r":1.0,"g":1.0,"b":1.0,"a":0.0},"spoiler":-1,"siren":-1,"wheel":-1,""", json);
         Assert.Contains("""
             "neonIndex":-1,"customizationData":{"initialized":false,"suspensionDistanceFront":0.2,
             """, json);
@@ -88,7 +89,8 @@ public sealed class CustomisationTests
         var stock = Performance(car);
 
         Action up = upgrades.UpgradeEngine + (Action)upgrades.UpgradeBrake + upgrades.UpgradeHandling + upgrades.UpgradeSpeed;
-        Action down = upgrades.DecreaseEngine + (Action)upgrades.DecreaseBrake + upgrades.DecreaseHandling + upgrades.DecreaseSpeed;
+        Action down =
+            upgrades.DecreaseEngine + (Action)upgrades.DecreaseBrake + upgrades.DecreaseHandling + upgrades.DecreaseSpeed;
         foreach (var change in Enumerable.Repeat(up, ups).Concat(Enumerable.Repeat(down, downs)))
         {
             change();
@@ -165,7 +167,8 @@ public sealed class CustomisationTests
             .Where(projector => projector.Material?.Texture is not null)
             .Select(projector => $"{projector.Name} {projector.Material!.Texture!.Name} {projector.Material.Color}"),
         .. car.Lights!.lights.Select(lamp => $"{lamp.Name} {lamp.GetLightColor()}"),
-        .. car.AllWheelColliders.Select(wheel => $"{wheel.camber} {wheel.WheelCollider.Spring} {wheel.WheelCollider.TargetPosition}"),
+        .. car.AllWheelColliders
+            .Select(wheel => $"{wheel.camber} {wheel.WheelCollider.Spring} {wheel.WheelCollider.TargetPosition}"),
         $"{Performance(car)}",
     ]);
 

@@ -19,11 +19,11 @@ public static class AccessoryAssets
 
     public static void Register(Catalog catalog) => catalog.AddAsset(nameof(KOVA_ChangableWheels), () => new KOVA_ChangableWheels
     {
-        wheels = [.. AccessoryRange.OnSale.Wheels.Select(wheel => new KOVA_ChangableWheels.ChangableWheels(WheelTemplate(wheel)))],
+        wheels = [.. AccessoryRange.OnSale.Wheels.Select(WheelEntry)],
     });
 
-    private static SceneObject WheelTemplate(Accessory<WheelShape> wheel) =>
-        Template.Build(() => StandardWheel.Model(wheel.Name, wheel.Look).Create(null, Material.Coated(Color.White)).Owner);
+    private static KOVA_ChangableWheels.ChangableWheels WheelEntry(Accessory<WheelShape> wheel) =>
+        new(Template.Build(() => StandardWheel.Model(wheel.Name, wheel.Look).Create(null, Material.Coated(Color.White)).Owner));
 
     private static Material DecalMaterial(DecalPattern pattern) => new()
     {

@@ -7,6 +7,9 @@ public static class AccessoryPictures
 {
     private static readonly Color SamplePaint = Color.Hex("#E8402C");
 
+    private static readonly Vector2[] Silhouette =
+        [new(14, 72), new(15, 50), new(42, 44), new(60, 28), new(94, 28), new(114, 44), new(146, 54), new(147, 72)];
+
     public static Texture Of(WheelShape wheel) =>
         Thumbnail.Of(new WheelModeller(wheel, Fineness.Showroom).Wheel(), SamplePaint, yaw: -74, pitch: 4);
 
@@ -30,7 +33,7 @@ public static class AccessoryPictures
         var dark = Color.Hex("#05070E");
         var painter = new Painter(Thumbnail.Width, Thumbnail.Height, glow.WithAlpha(0));
         painter.Rectangle(new Area(16, 66, 128, 26), glow, cornerRadius: 13, softness: 26);
-        painter.Polygon([new(14, 72), new(15, 50), new(42, 44), new(60, 28), new(94, 28), new(114, 44), new(146, 54), new(147, 72)], dark);
+        painter.Polygon(Silhouette, dark);
         foreach (float x in new[] { 42f, 120f })
         {
             painter.Circle(new Vector2(x, 71), 13, dark);

@@ -1,6 +1,8 @@
 namespace TUVA.Content.Cars;
 
-/// <summary>Everything that the garage sells for any car. Loadouts store positions in these lists: add to their ends only.</summary>
+/// <summary>
+/// Everything that the garage sells for any car. Loadouts store positions in these lists: add to their ends only.
+/// </summary>
 public sealed record AccessoryRange(
     Accessory<Color>[] Paints,
     Accessory<WheelShape>[] Wheels,

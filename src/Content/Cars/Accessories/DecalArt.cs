@@ -75,7 +75,8 @@ internal static class DecalArt
                 var centre = new Vector2(44 + column * Cell - row * Cell * 0.3f, 36 + row * Cell);
                 var across = new Vector2(half, 0);
                 var down = new Vector2(-0.3f * half, half);
-                Vector2[] square = [centre - across - down, centre + across - down, centre + across + down, centre - across + down];
+                Vector2[] square =
+                    [centre - across - down, centre + across - down, centre + across + down, centre - across + down];
                 painter.Polygon(square, (column + row) % 2 == 0 ? Chalk : Ink);
             }
         }
@@ -109,7 +110,8 @@ internal static class DecalArt
             for (int i = 0; i < 4; i++)
             {
                 var from = new Vector2(300 + i * 52, 14 + i * 9);
-                Sweep(painter, from, from + new Vector2(-130, 26), from + new Vector2(-280, 104), colour, t => thickness * Bulge(t));
+                var bend = from + new Vector2(-130, 26);
+                Sweep(painter, from, bend, from + new Vector2(-280, 104), colour, t => thickness * Bulge(t));
             }
         }
     }
@@ -129,7 +131,8 @@ internal static class DecalArt
     private static void Flames(Painter painter)
     {
         float[] reaches = [0.68f, 0.88f, 1, 0.8f, 0.58f];
-        foreach (var (colour, length, thickness) in new[] { (Ink, 440, 42), (Red, 430, 35), (Orange, 340, 27), (Yellow, 230, 19) })
+        (Color, int, int)[] coats = [(Ink, 440, 42), (Red, 430, 35), (Orange, 340, 27), (Yellow, 230, 19)];
+        foreach (var (colour, length, thickness) in coats)
         {
             for (int i = 0; i < reaches.Length; i++)
             {
@@ -153,7 +156,8 @@ internal static class DecalArt
         painter.Polygon(outline, fill);
     }
 
-    private static void Sweep(Painter painter, Vector2 from, Vector2 bend, Vector2 to, Color colour, Func<float, float> thickness) =>
+    private static void Sweep(
+        Painter painter, Vector2 from, Vector2 bend, Vector2 to, Color colour, Func<float, float> thickness) =>
         Stroke(painter, t => Vector2.Lerp(Vector2.Lerp(from, bend, t), Vector2.Lerp(bend, to, t), t), colour, thickness);
 
     /// <summary>A brush stroke whose path and thickness are both functions of 0 to 1.</summary>

@@ -32,7 +32,7 @@ internal sealed class SirenModeller(SirenShape shape)
         Vector3[] Ring(float angle)
         {
             var outward = new Vector3(Squared(MathF.Cos(angle)), 0, Squared(MathF.Sin(angle))) / 2;
-            return [.. LensSections.Select(section => (outward * section.X + Vector3.UnitY * (section.Y - 0.5f)) * shape.LensSize)];
+            return [.. LensSections.Select(ring => (outward * ring.X + Vector3.UnitY * (ring.Y - 0.5f)) * shape.LensSize)];
         }
 
         var lens = Faces.Loft([.. Blend.Steps(0, MathF.Tau, Sides).Select(Ring)], Surface.Indicator).Smoothed(60);

@@ -32,5 +32,6 @@ internal static class Sirens
         return root.Add<KOVA_VehicleUpgrade_Siren>();
     }
 
-    private static Mesh Shared(string name, Func<IEnumerable<Face>> model) => Assets.Cached($"Sirens/{name}", () => model().ToMesh(name));
+    private static Mesh Shared(string name, Func<IEnumerable<Face>> model) =>
+        Assets.Cached($"Sirens/{name}", () => model().ToMesh(name));
 }

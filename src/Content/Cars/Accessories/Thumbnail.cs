@@ -23,7 +23,9 @@ internal sealed class Thumbnail
     public static Texture Of(IEnumerable<Face> faces, Color paint, float yaw, float pitch)
     {
         var toView = Rotations.Euler(new Vector3(pitch, yaw, 0)).Inverse();
-        var turned = faces.Select(face => face.Map(corner => new Corner(toView.Rotate(corner.Position), toView.Rotate(corner.Normal)))).ToList();
+        Corner Turn(Corner corner) => new(toView.Rotate(corner.Position), toView.Rotate(corner.Normal));
+
+        var turned = faces.Select(face => face.Map(Turn)).ToList();
         var bounds = Bounds.Around([.. turned.SelectMany(face => face.Corners).Select(corner => corner.Position)]);
         float zoom = Filled * MathF.Min(Columns / bounds.Size.X, Rows / bounds.Size.Y);
 
@@ -62,7 +64,8 @@ internal sealed class Thumbnail
             for (int x = (int)low.X; x <= (int)high.X; x++)
             {
                 int sample = y * Columns + x;
-                if (View.Rear.ProbeTriangle(a, b, c, new Vector2(x + 0.5f, y + 0.5f)) is { } hit && hit.Position.Z < depths[sample])
+                var middle = new Vector2(x + 0.5f, y + 0.5f);
+                if (View.Rear.ProbeTriangle(a, b, c, middle) is { } hit && hit.Position.Z < depths[sample])
                 {
                     float light = 0.55f + 0.6f * MathF.Max(0, Vector3.Dot(hit.Normal, TowardsLight));
                     colours[sample] = new Vector4(new Vector3(colour.R, colour.G, colour.B) * light, 1);

@@ -23,7 +23,7 @@ internal sealed class CustomisationFitting
     {
         var fitting = new CustomisationFitting(car, saveName);
         fitting.AddPaint();
-        fitting.AddManager<KOVA_VehicleUpgrade_WheelManager>("Wheels").wheelScale = StandardWheel.ScaleFor(car.Model.Design.Wheel);
+        fitting.AddWheels();
         fitting.AddUpgrades();
         fitting.AddSpoilers();
         fitting.AddSirens();
@@ -44,6 +44,9 @@ internal sealed class CustomisationFitting
         manager.color = KOVA_CustomizationLoadout.NoPaint;
     }
 
+    private void AddWheels() =>
+        AddManager<KOVA_VehicleUpgrade_WheelManager>("Wheels").wheelScale = StandardWheel.ScaleFor(Design.Wheel);
+
     private void AddUpgrades()
     {
         var upgrades = AddManager<KOVA_VehicleUpgrade_UpgradeManager>("Upgrades").Owner;
@@ -61,7 +64,7 @@ internal sealed class CustomisationFitting
         {
             var renderer = piece.Create(body.Root, body.Paint);
             renderer.Owner.SetActive(false);
-            return renderer.Owner.Add<KOVA_VehicleUpgrade_Spoiler>(spoiler => (spoiler.bodyRenderer, spoiler.index) = (renderer, 0));
+            return renderer.Owner.Add<KOVA_VehicleUpgrade_Spoiler>(item => (item.bodyRenderer, item.index) = (renderer, 0));
         })];
     }
 
@@ -113,7 +116,8 @@ internal sealed class CustomisationFitting
         projector.Owner.Add<KOVA_VehicleUpgrade_Neon>();
     }
 
-    private static DecalProjector AddProjector(SceneObject parent, string name, Vector3 position, Quaternion rotation, Vector3 size)
+    private static DecalProjector AddProjector(
+        SceneObject parent, string name, Vector3 position, Quaternion rotation, Vector3 size)
     {
         var holder = parent.AddChild(name, position);
         holder.LocalRotation = rotation;

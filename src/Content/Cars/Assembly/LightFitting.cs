@@ -12,8 +12,8 @@ internal static class LightFitting
 
     private static readonly Dictionary<Surface, LampLook> Looks = new()
     {
-        [Surface.LowBeam] = new(HeadlightWhite, 2, Color.White * 1.2f, Range: 45, Cone: 70, Dip: 7, FlareSize: 0.8f),
-        [Surface.HighBeam] = new(HeadlightWhite, 3.5f, Color.White, Range: 90, Cone: 45, Dip: 1),
+        [Surface.LowBeam] = new(HeadlightWhite, 3, Color.White * 0.8f, Range: 45, Cone: 70, Dip: 7, FlareSize: 0.8f),
+        [Surface.HighBeam] = new(HeadlightWhite, 4, Color.White, Range: 90, Cone: 45, Dip: 1),
         [Surface.TailLamp] = new(Red, 0.3f, Color.Red * 7, Range: 2.5f, Cone: 140),
         [Surface.BrakeLamp] = new(Red, 1, Color.Red * 6, Range: 4, Cone: 140),
         [Surface.ReverseLamp] = new(Color.White, 1, Color.White * 4, Range: 7, Cone: 120),
@@ -74,5 +74,6 @@ internal static class LightFitting
     /// <param name="Cone">Degrees across the beam.</param>
     /// <param name="Dip">Degrees by which the beam points down.</param>
     /// <param name="FlareSize">Metres across its flare; 0 for none.</param>
-    private sealed record LampLook(Color Colour, float Intensity, Color Glow, float Range, float Cone, float Dip = 25, float FlareSize = 0);
+    private sealed record LampLook(
+        Color Colour, float Intensity, Color Glow, float Range, float Cone, float Dip = 25, float FlareSize = 0);
 }

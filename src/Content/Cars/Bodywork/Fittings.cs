@@ -7,7 +7,10 @@ internal static class Fittings
 
     /// <summary>A mirror's cross-section as (z, y), starting along its glass.</summary>
     private static readonly Vector2[] MirrorSection =
-        [new(-0.03f, -0.04f), new(-0.035f, 0.045f), new(0.035f, 0.038f), new(0.07f, -0.002f), new(0.03f, -0.042f), new(-0.03f, -0.04f)];
+    [
+        new(-0.03f, -0.04f), new(-0.035f, 0.045f), new(0.035f, 0.038f),
+        new(0.07f, -0.002f), new(0.03f, -0.042f), new(-0.03f, -0.04f),
+    ];
 
     public static void Build(Shell shell)
     {
@@ -35,7 +38,8 @@ internal static class Fittings
         }
     }
 
-    public static Vector3 ExhaustTip(Shell shell, Pipe pipe) => new(pipe.X, pipe.Y, shell.EndDepth(View.Rear, pipe.X, pipe.Y) - 0.055f);
+    public static Vector3 ExhaustTip(Shell shell, Pipe pipe) =>
+        new(pipe.X, pipe.Y, shell.EndDepth(View.Rear, pipe.X, pipe.Y) - 0.055f);
 
     /// <param name="facing">1 for a mouth that points forwards, -1 for backwards.</param>
     private static List<Face> Tube(Vector3 mouth, float radius, float facing, Surface inside, Surface outside)
@@ -59,7 +63,7 @@ internal static class Fittings
         var root = new Vector3(x, shell.DeckHeight(x + 0.03f, z), z);
 
         Vector3[] Ring(float outward, float lift, float size) =>
-            [.. MirrorSection.Select(point => root + new Vector3(outward, lift + point.Y * size, point.X * size - outward * 0.2f))];
+            [.. MirrorSection.Select(at => root + new Vector3(outward, lift + at.Y * size, at.X * size - outward * 0.2f))];
 
         Surface SurfaceAt(int ring, int side) => (ring, side) switch
         {
@@ -68,7 +72,8 @@ internal static class Fittings
             _ => cabin.RoofSurface,
         };
 
-        Vector3[][] rings = [Ring(0.02f, -0.01f, 0.4f), Ring(0.07f, 0.06f, 0.9f), Ring(0.18f, 0.072f, 1.15f), Ring(0.235f, 0.08f, 0.75f)];
+        Vector3[][] rings =
+            [Ring(0.02f, -0.01f, 0.4f), Ring(0.07f, 0.06f, 0.9f), Ring(0.18f, 0.072f, 1.15f), Ring(0.235f, 0.08f, 0.75f)];
         shell.Parts.AddRange(Faces.Loft(rings, SurfaceAt).Smoothed(65));
         shell.Parts.Add(Face.Flat(cabin.RoofSurface, rings[^1]));
     }

@@ -48,11 +48,14 @@ internal sealed class Glasshouse
 
     public void Build()
     {
-        var faces = Faces.Loft([.. stations.Select(Ring)], SurfaceAt, row => row < SideRows ? SideGroup : Hull.TopGroup).Smoothed();
+        Vector3[][] rings = [.. stations.Select(Ring)];
+        var faces = Faces.Loft(rings, SurfaceAt, row => row < SideRows ? SideGroup : Hull.TopGroup).Smoothed();
         shell.Parts.AddRange(faces.Where(face => face.Group != SideGroup));
         AddSideWindows(faces.Where(face => face.Group == SideGroup));
         shell.Skin.RemoveAll(face => face.Corners.All(corner => Covers(corner.Position)));
     }
+
+    private static Face Blacken(Face face) => face.Surface == Surface.Glass ? face with { Surface = Surface.Trim } : face;
 
     private bool Covers(Vector3 point) => point.Z > foot && point.Z < cabin.Cowl && point.X < cabin.HalfWidth.At(point.Z) - 0.02f;
 
@@ -68,8 +71,9 @@ internal sealed class Glasshouse
         {
             float Ahead(Vector3 point) => point.Z - pillarZ + (point.Y - belt) * cabin.PillarLean;
 
-            (var pillar, windows) = windows.Split(point => PillarHalfWidth - Ahead(point), point => PillarHalfWidth + Ahead(point));
-            shell.Parts.AddRange(pillar.Select(face => face.Surface == Surface.Glass ? face with { Surface = Surface.Trim } : face));
+            (var pillar, windows) =
+                windows.Split(point => PillarHalfWidth - Ahead(point), point => PillarHalfWidth + Ahead(point));
+            shell.Parts.AddRange(pillar.Select(Blacken));
         }
 
         shell.Parts.AddRange(windows);

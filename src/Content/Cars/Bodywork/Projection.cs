@@ -71,7 +71,9 @@ internal sealed class Projection
         shell.Parts.AddRange(covered.Select(face => Dressed(face).Map(Raise)));
     }
 
-    /// <summary>Lifts away from the car's spine: lifting along the normals would split a patch open where it crosses a crease.</summary>
+    /// <summary>
+    /// Lifts away from the car's spine: lifting along the normals would split a patch open where it crosses a crease.
+    /// </summary>
     private Corner Raise(Corner corner)
     {
         float axle = shell.Design.Axle;

@@ -44,7 +44,8 @@ internal sealed class SpoilerModeller(SpoilerShape shape, IReadOnlyList<Face> bo
     private IEnumerable<Face> Strut(float x)
     {
         float z = shape.Z;
-        Vector2[] outline = [Foot(x, z + 0.1f), Foot(x, z - 0.05f), new(z - 0.17f, BladeHeight), new(z - 0.05f, BladeHeight - 0.01f)];
+        Vector2[] outline =
+            [Foot(x, z + 0.1f), Foot(x, z - 0.05f), new(z - 0.17f, BladeHeight), new(z - 0.05f, BladeHeight - 0.01f)];
         return Faces.Slab(Surface.Trim, x - 0.012f, x + 0.012f, outline);
     }
 

@@ -66,7 +66,8 @@ internal static class Underside
 
         float floor = design.Floor;
         shell.Parts.AddRange(Faces.Box(Surface.Trim, new(0, floor - 0.02f, design.Axle - 0.5f), new(0.35f, floor, arch - 0.1f)));
-        shell.Parts.AddRange(Faces.Box(Surface.BrakeDisc, new(0.1f, floor - 0.02f, -design.Axle), new(0.17f, floor + 0.03f, 0.8f)));
+        var exhaustRun = Faces.Box(Surface.BrakeDisc, new(0.1f, floor - 0.02f, -design.Axle), new(0.17f, floor + 0.03f, 0.8f));
+        shell.Parts.AddRange(exhaustRun);
     }
 
     private static void AddSplitter(Shell shell)
@@ -112,7 +113,8 @@ internal static class Underside
         foreach (float x in new[] { 0.11f, 0.32f })
         {
             float z = shell.EndDepth(View.Rear, x, y + 0.11f);
-            Vector2[] fin = [new(z + 0.45f, y - 0.06f), new(z - 0.02f, y - 0.06f), new(z - 0.02f, y + 0.06f), new(z + 0.01f, y + 0.12f)];
+            Vector2[] fin =
+                [new(z + 0.45f, y - 0.06f), new(z - 0.02f, y - 0.06f), new(z - 0.02f, y + 0.06f), new(z + 0.01f, y + 0.12f)];
             shell.Parts.AddRange(Faces.Slab(Surface.Trim, x - HalfThickness, x + HalfThickness, fin));
         }
     }

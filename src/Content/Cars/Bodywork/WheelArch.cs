@@ -29,7 +29,8 @@ internal sealed class WheelArch(Shell shell, float axleZ)
 
         Face BlendIntoFlank(Face face) => face.Map(corner => corner with { Normal = flareNormals[corner.Position] });
 
-        var bands = Faces.Loft(rings, (_, band) => band == WellBand ? Surface.Cavity : design.ArchSurface, band => band).Smoothed();
+        var bands = Faces.Loft(rings, (_, band) => band == WellBand ? Surface.Cavity : design.ArchSurface, band => band)
+            .Smoothed();
         shell.Parts.AddRange(bands.Select(face => face.Group == FlareBand ? BlendIntoFlank(face) : face));
         shell.Parts.Add(Face.Flat(Surface.Cavity, [.. rings.Where((_, index) => index % 2 == 0).Select(ring => ring[0])]));
     }

@@ -29,9 +29,11 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
         return Faces.Loft(rings, Surface.Enamel).Tinted(colour);
     }
 
-    private static Vector3 Polar(float x, float radius, float angle) => new(x, radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+    private static Vector3 Polar(float x, float radius, float angle) =>
+        new(x, radius * MathF.Cos(angle), radius * MathF.Sin(angle));
 
-    private static Vector3[] Turned(Vector2[] section, float angle) => [.. section.Select(point => Polar(point.X, point.Y, angle))];
+    private static Vector3[] Turned(Vector2[] section, float angle) =>
+        [.. section.Select(point => Polar(point.X, point.Y, angle))];
 
     /// <summary>Spins an (x, radius) section about the axle.</summary>
     private static List<Face> Lathe(int segments, Surface[] bands, Vector2[] section)
@@ -44,7 +46,8 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
     private IEnumerable<Face> PlainWheel() => Lathe(
         fineness.WheelSegments,
         [Surface.Rim, Surface.Rubber, Surface.Rubber],
-        [new(Outer, 0), new(Outer, Lip * 0.85f), new(Outer, shape.Radius), new(-Outer, shape.Radius)]).Tinted(shape.Colour * 0.6f);
+        [new(Outer, 0), new(Outer, Lip * 0.85f), new(Outer, shape.Radius), new(-Outer, shape.Radius)])
+        .Tinted(shape.Colour * 0.6f);
 
     private List<Face> Tyre() => Lathe(
         fineness.WheelSegments,
@@ -59,9 +62,11 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
             new(-Outer, 0),
         ]);
 
-    private Face BrakeDisc() => Face.Flat(
-        Surface.BrakeDisc,
-        [.. Blend.Steps(0, MathF.Tau, fineness.WheelSegments / 2).Select(angle => Polar(Outer - 0.062f, shape.RimRadius * 0.7f, angle))]);
+    private Face BrakeDisc()
+    {
+        var angles = Blend.Steps(0, MathF.Tau, fineness.WheelSegments / 2);
+        return Face.Flat(Surface.BrakeDisc, [.. angles.Select(angle => Polar(Outer - 0.062f, shape.RimRadius * 0.7f, angle))]);
+    }
 
     private List<Face> HubCap() => Lathe(
         fineness.WheelSegments * 2 / 5,
@@ -71,7 +76,8 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
     private IEnumerable<Face> Spokes()
     {
         float[] branches = shape.Fork > 0 ? [-0.5f, 0.5f] : [0];
-        return Blend.Steps(0, MathF.Tau, shape.Spokes).Skip(1).SelectMany(angle => branches.SelectMany(branch => Spoke(angle, branch)));
+        var angles = Blend.Steps(0, MathF.Tau, shape.Spokes).Skip(1);
+        return angles.SelectMany(angle => branches.SelectMany(branch => Spoke(angle, branch)));
     }
 
     private List<Face> Spoke(float angle, float branch)

@@ -1,8 +1,8 @@
 namespace TUVA.Content.Cars;
 
 /// <summary>
-/// The shape of one car, as read from <c>Cars/Shapes</c>. Metres; +x right, +y up, +z forward; the origin is on the ground, midway
-/// between the axles. Only the right half is described.
+/// The shape of one car, as read from <c>Cars/Shapes</c>. Metres; +x right, +y up, +z forward; the origin is on the ground,
+/// midway between the axles. Only the right half is described.
 /// </summary>
 public sealed record CarDesign
 {

@@ -5,7 +5,9 @@ public enum Surface
 {
     Paint,
 
-    /// <summary>A shut line. It is shaded paint rather than black, so that it does not shimmer when thinner than a pixel.</summary>
+    /// <summary>
+    /// A shut line. It is shaded paint rather than black, so that it does not shimmer when thinner than a pixel.
+    /// </summary>
     Seam,
     Glass,
 

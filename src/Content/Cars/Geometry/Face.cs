@@ -31,11 +31,13 @@ internal sealed record Face(Corner[] Corners, Surface Surface)
     /// <summary>The same face on the other side of the car.</summary>
     public Face Mirrored() => this with
     {
-        Corners = [.. Enumerable.Reverse(Corners).Select(corner => new Corner(corner.Position * MirrorX, corner.Normal * MirrorX))],
+        Corners = [.. Enumerable.Reverse(Corners).Select(each => new Corner(each.Position * MirrorX, each.Normal * MirrorX))],
         Normal = Normal * MirrorX,
     };
 
-    /// <summary>The part where the field is positive, if any. Normals are interpolated, so a cut never disturbs reflections.</summary>
+    /// <summary>
+    /// The part where the field is positive, if any. Normals are interpolated, so a cut never disturbs reflections.
+    /// </summary>
     public Face? Clip(Func<Vector3, float> field)
     {
         var kept = new List<Corner>(Corners.Length + 1);

@@ -24,7 +24,9 @@ internal static class Faces
 
     public static IEnumerable<Face> Loft(Vector3[][] rings, Surface surface) => Loft(rings, (_, _) => surface);
 
-    /// <summary>An upright plate between two x positions, from a (z, y) outline that starts at the bottom front and runs rearwards.</summary>
+    /// <summary>
+    /// An upright plate between two x positions, from a (z, y) outline that starts at the bottom front and runs rearwards.
+    /// </summary>
     public static IEnumerable<Face> Slab(Surface surface, float fromX, float toX, params Vector2[] outline)
     {
         Vector3[] RingAt(float x) => [.. outline.Append(outline[0]).Select(point => new Vector3(x, point.Y, point.X))];
@@ -66,8 +68,11 @@ internal static class Faces
     public static IEnumerable<Face> Clipped(this IEnumerable<Face> faces, Func<Vector3, float> field) =>
         faces.Select(face => face.Clip(field)).OfType<Face>();
 
-    /// <summary>Parts the faces into what lies where every field is positive, and the rest. Faces clear of that region stay whole.</summary>
-    public static (List<Face> Inside, List<Face> Outside) Split(this IEnumerable<Face> faces, params Func<Vector3, float>[] fields)
+    /// <summary>
+    /// Parts the faces into what lies where every field is positive, and the rest. Faces clear of that region stay whole.
+    /// </summary>
+    public static (List<Face> Inside, List<Face> Outside) Split(
+        this IEnumerable<Face> faces, params Func<Vector3, float>[] fields)
     {
         List<Face> inside = [];
         List<Face> outside = [];
@@ -100,9 +105,12 @@ internal static class Faces
     }
 
     /// <summary>Completes a right half with its mirror image.</summary>
-    public static IEnumerable<Face> BothSides(this IEnumerable<Face> half) => half.SelectMany(face => new[] { face, face.Mirrored() });
+    public static IEnumerable<Face> BothSides(this IEnumerable<Face> half) =>
+        half.SelectMany(face => new[] { face, face.Mirrored() });
 
-    public static IEnumerable<Face> Moved(this IEnumerable<Face> faces, Vector3 offset) => faces.Select(face => face.Moved(offset));
+    public static IEnumerable<Face> Moved(this IEnumerable<Face> faces, Vector3 offset) =>
+        faces.Select(face => face.Moved(offset));
 
-    public static IEnumerable<Face> Tinted(this IEnumerable<Face> faces, Color? tint) => faces.Select(face => face with { Tint = tint });
+    public static IEnumerable<Face> Tinted(this IEnumerable<Face> faces, Color? tint) =>
+        faces.Select(face => face with { Tint = tint });
 }

@@ -20,7 +20,8 @@ internal sealed class CarFaces
     public List<Face> Body { get; }
 
     /// <summary>The faces of one kind of lamp: on the left for a side of -1, on the right for 1, on both for 0.</summary>
-    public IEnumerable<Face> Lamp(Surface kind, int side) => lamps.Where(face => face.Surface == kind && face.Centre.X * side >= 0);
+    public IEnumerable<Face> Lamp(Surface kind, int side) =>
+        lamps.Where(face => face.Surface == kind && face.Centre.X * side >= 0);
 
     public (List<Face> Front, List<Face> Rear, List<Face> Remainder) SplitOffBumpers()
     {

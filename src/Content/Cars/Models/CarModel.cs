@@ -57,7 +57,8 @@ public sealed class CarModel
     public IReadOnlyList<Vector3> Exhausts { get; }
 
     /// <summary>The box round the body between the sills and the windows.</summary>
-    public Bounds LowerBox => Box(Design.ArchX(-Design.Axle), Design.Floor, Design.Shoulder.At(0) + 0.06f, Design.Tail.Z, Design.Nose.Z);
+    public Bounds LowerBox =>
+        Box(Design.ArchX(-Design.Axle), Design.Floor, Design.Shoulder.At(0) + 0.06f, Design.Tail.Z, Design.Nose.Z);
 
     /// <summary>The box round the glasshouse, as far as half way down its screens.</summary>
     public Bounds CabinBox => Box(
@@ -123,7 +124,8 @@ public sealed class CarModel
     /// <summary>The top of the bodywork on the centre line.</summary>
     public Vector3 TopAt(float z) => new(0, View.Top.Probe(Bodywork, new(0.01f, z))?.Position.Y ?? Design.Deck.At(z), z);
 
-    private Piece SpoilerPiece(string name, SpoilerShape shape) => Piece.Of(name, new SpoilerModeller(shape, Bodywork).Build(), []);
+    private Piece SpoilerPiece(string name, SpoilerShape shape) =>
+        Piece.Of(name, new SpoilerModeller(shape, Bodywork).Build(), []);
 
     private static Bounds Box(float halfWidth, float bottom, float top, float back, float front) =>
         new(new Vector3(0, bottom + top, back + front) / 2, new Vector3(2 * halfWidth, top - bottom, front - back));

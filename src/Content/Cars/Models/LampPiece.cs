@@ -13,5 +13,6 @@ internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Piece
         return new LampPiece(kind, side, middle, Piece.Of(name, near.Lamp(kind, side), far.Lamp(kind, side)));
     }
 
-    public CarLamp Create(SceneObject parent, Material lens) => new(Kind, Side, Position, Piece.Create(parent, lens, castsShadows: false));
+    public CarLamp Create(SceneObject parent, Material lens) =>
+        new(Kind, Side, Position, Piece.Create(parent, lens, castsShadows: false));
 }

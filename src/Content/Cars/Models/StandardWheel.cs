@@ -14,7 +14,8 @@ internal static class StandardWheel
     public static Piece Model(string name, WheelShape shape)
     {
         var standard = shape with { Radius = Radius, Width = Width, RimRadius = shape.RimRadius * Radius / shape.Radius };
-        IEnumerable<Face> LeftWheel(Fineness fineness) => new WheelModeller(standard, fineness).Wheel().Select(face => face.Mirrored());
+        IEnumerable<Face> LeftWheel(Fineness fineness) =>
+            new WheelModeller(standard, fineness).Wheel().Select(face => face.Mirrored());
 
         return Piece.Of(name, LeftWheel(Fineness.Showroom), LeftWheel(Fineness.Distant));
     }

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace TUVA.Content.Cars;
 
-/// <summary>The vehicles of the traffic, in seven draws each. A kind is modelled on first use, by whichever thread asks.</summary>
+/// <summary>
+/// The vehicles of the traffic, in seven draws each. A kind is modelled on first use, by whichever thread asks.
+/// </summary>
 public static class TrafficModels
 {
     private static readonly ConcurrentDictionary<TrafficKind, Lazy<TrafficModel>> Modelled = new();

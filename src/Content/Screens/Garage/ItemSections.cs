@@ -7,7 +7,8 @@ namespace TUVA.Content.Screens;
 /// <summary>Stocks the six shelves of the garage from the range of accessories.</summary>
 internal static class ItemSections
 {
-    private static readonly Plate Swatch = new() { Radius = 4, Fill = Color.White, FillEnd = Color.Hex("#B0B0B0"), FadesDown = true };
+    private static readonly Plate Swatch =
+        new() { Radius = 4, Fill = Color.White, FillEnd = Color.Hex("#B0B0B0"), FadesDown = true };
 
     private static AccessoryRange Range => AccessoryRange.OnSale;
 
@@ -82,7 +83,8 @@ internal static class ItemSections
         shelf.AddEmptyChoice("None", (KOVA_UI_Decal widget) => widget.Upgrade).material = AccessoryAssets.Blank;
         foreach (var (decal, material) in Range.Decals.Zip(AccessoryAssets.Decals))
         {
-            shelf.AddItem(decal, new TextureSprite(material.Texture!), (KOVA_UI_Decal widget) => widget.Upgrade).material = material;
+            var picture = new TextureSprite(material.Texture!);
+            shelf.AddItem(decal, picture, (KOVA_UI_Decal widget) => widget.Upgrade).material = material;
         }
 
         var places = shelf.Frame.AddChoices(["FRONT", "BACK", "LEFT", "RIGHT"]);

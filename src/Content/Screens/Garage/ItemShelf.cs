@@ -52,7 +52,8 @@ internal sealed class ItemShelf
     }
 
     /// <summary>Adds an item's card, and returns its widget for the caller to set up.</summary>
-    public TWidget AddItem<TLook, TWidget>(Accessory<TLook> item, Sprite picture, Func<TWidget, Action> action, Color? tint = null)
+    public TWidget AddItem<TLook, TWidget>(
+        Accessory<TLook> item, Sprite picture, Func<TWidget, Action> action, Color? tint = null)
         where TWidget : ItemWidget, new()
     {
         var card = AddCard(item.Name);
@@ -116,7 +117,8 @@ internal sealed class ItemShelf
     {
         var card = Cards.AddCard(name).Sized(CardSize.X, CardSize.Y);
         AtPicture(card.AddPicture("Backdrop", Backdrop));
-        card.AddLabel(name, TextStyles.Heading.Sized(16)).Named("Name").Sized(height: 20).At(Anchor.Top, 0, PictureHeight + Margin + 4);
+        card.AddLabel(name, TextStyles.Heading.Sized(16)).Named("Name")
+            .Sized(height: 20).At(Anchor.Top, 0, PictureHeight + Margin + 4);
         return card;
     }
 

@@ -1,6 +1,8 @@
 namespace TUVA.Content.Screens;
 
-/// <summary>The layout that the garage's customising sections share: a dock along the bottom, and a row of tools over it.</summary>
+/// <summary>
+/// The layout that the garage's customising sections share: a dock along the bottom, and a row of tools over it.
+/// </summary>
 /// <param name="Root">Inactive until the section's tab is chosen.</param>
 /// <param name="Tools">Filled from the left.</param>
 /// <param name="Dock">A row whose children are centred.</param>

@@ -32,13 +32,15 @@ internal static class ShowroomSection
         {
             var tuning = CarTuning.Of(menu.ShownCar!.Get<TUVA_CarData>()!.carID);
             name.Text = menu.ShownCar.Name;
-            facts.Text = $"{tuning.Drive}-wheel drive  ·  {tuning.TopSpeed:0} km/h  ·  {index + 1} / {menu.instantiatedPlayerCars.Count}";
+            string place = $"{index + 1} / {menu.instantiatedPlayerCars.Count}";
+            facts.Text = $"{tuning.Drive}-wheel drive  ·  {tuning.TopSpeed:0} km/h  ·  {place}";
         };
     }
 
     private static void AddStats(Widget root, MZ_MainMenuManager menu)
     {
-        var panel = root.AddPicture("Stats", Plates.Panel).Sized(height: DeskHeight).At(Anchor.Bottom).StretchedAcross(0, ActionWidth + 40);
+        var panel = root.AddPicture("Stats", Plates.Panel).Sized(height: DeskHeight)
+            .At(Anchor.Bottom).StretchedAcross(0, ActionWidth + 40);
         var columns = panel.AsRow(32).Padded(new Insets(28, 12));
         var left = columns.AddColumn("Left", 12).Growing();
         var right = columns.AddColumn("Right", 12).Growing();
@@ -63,7 +65,8 @@ internal static class ShowroomSection
         T AsAction<T>(T widget)
             where T : Widget => widget.Sized(ActionWidth, Theme.LargeButton).At(Anchor.BottomRight).Hidden();
 
-        var priceTag = root.AddStrip("Price Tag", 56, Plates.ListRow).Sized(ActionWidth).At(Anchor.BottomRight, 0, DeskHeight - 56).Hidden();
+        var priceTag = root.AddStrip("Price Tag", 56, Plates.ListRow).Sized(ActionWidth)
+            .At(Anchor.BottomRight, 0, DeskHeight - 56).Hidden();
         priceTag.AddIcon(Icons.Lock, 28, Theme.Text);
         priceTag.AddSpace();
         priceTag.AddIcon(Icons.Money, 28, Theme.Primary);
@@ -71,7 +74,8 @@ internal static class ShowroomSection
         menu.lockedImage = priceTag.Owner;
 
         menu.buyCarButton = AsAction(root.AddButton("BUY", Icons.Cart, Plates.Primary)).OnClick(menu.BuyCar).Owner;
-        menu.selectCarButton = AsAction(root.AddButton("SELECT", Icons.Check, Plates.Primary)).Named("Select Car").OnClick(menu.SelectCar).Owner;
+        menu.selectCarButton = AsAction(root.AddButton("SELECT", Icons.Check, Plates.Primary)).Named("Select Car")
+            .OnClick(menu.SelectCar).Owner;
 
         var selected = AsAction(root.AddStrip("Selected", plate: Plates.ListRow).Aligned(Alignment.Center));
         selected.AddIcon(Icons.CheckCircle, 28, Theme.Ready);

@@ -73,6 +73,7 @@ void main() {
 #ifdef STUDIO
     diffuse -= ambientSky * open * .12 * (1. - n.y * n.y);
 #endif
+    diffuse = max(diffuse, vec3(.2, .2, .24) * open);   // so that paint keeps its colour at night
     addLamps(n, r, diffuse, glints);
     vec3 flake = surroundings(r, .25) * .45 * open + sun * lobe(toSun, 7.) + glints;
     vec3 radiance = base.rgb * mix(diffuse, flake, metal) * mix(.55, 1.1, facing);

@@ -156,7 +156,8 @@ public sealed partial class MZ_MainMenuManager
         car.Get<NetView>()?.Destroy();
     }
 
-    private static float Limited(float? value, float least, float most) => value is { } known ? Math.Clamp(known, least, most) : 0;
+    private static float Limited(float? value, float least, float most) =>
+        value is { } known ? Math.Clamp(known, least, most) : 0;
 
     private void Show(int index)
     {

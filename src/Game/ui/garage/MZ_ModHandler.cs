@@ -35,7 +35,10 @@ public sealed class MZ_ModHandler : Component
     public static MZ_ModHandler? Instance => field = field.OrNull() ?? Scenes.FindFirst<MZ_ModHandler>();
 
     private SceneObject?[] Sections =>
-        [colorClass, wheelClass, modificationClass, upgradesClass, decalsClass, neonsClass, spoilerClass, sirenClass, carSelectionClass];
+    [
+        colorClass, wheelClass, modificationClass, upgradesClass, decalsClass,
+        neonsClass, spoilerClass, sirenClass, carSelectionClass,
+    ];
 
     private Button?[] Tabs =>
         [bodyPaintButton, rimButton, customizationButton, upgradeButton, decalsButton, neonsButton, spoilersButton, sirensButton];

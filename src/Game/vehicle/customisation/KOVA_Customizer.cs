@@ -2,7 +2,9 @@ using TUVA.Services;
 
 namespace TUVA.Vehicle;
 
-/// <summary>Owns a car's loadout: stores it, hands it to the eight managers, and shares it with the other players of a race.</summary>
+/// <summary>
+/// Owns a car's loadout: stores it, hands it to the eight managers, and shares it with the other players of a race.
+/// </summary>
 public sealed class KOVA_Customizer : KOVA_Component, INetObservable
 {
     private const float InitializeDelay = 0.02f;
@@ -61,7 +63,10 @@ public sealed class KOVA_Customizer : KOVA_Component, INetObservable
 
     /// <summary>The order matters: spoilers are painted in the colour that the paint manager has settled.</summary>
     private KOVA_UpgradeComponent?[] Managers =>
-        [PaintManager, WheelManager, UpgradeManager, SpoilerManager, SirenManager, CustomizationManager, DecalManager, NeonManager];
+    [
+        PaintManager, WheelManager, UpgradeManager, SpoilerManager,
+        SirenManager, CustomizationManager, DecalManager, NeonManager,
+    ];
 
     public void Initialize()
     {

@@ -40,7 +40,9 @@ public abstract class KOVA_UpgradeComponent : KOVA_Component, IKOVA_UpgradeCompo
         }
     }
 
-    /// <summary>The first <typeparamref name="T"/> at or below this manager; a child with one is made when there is none.</summary>
+    /// <summary>
+    /// The first <typeparamref name="T"/> at or below this manager; a child with one is made when there is none.
+    /// </summary>
     protected T FindOrCreate<T>(ref T? cache, string childName)
         where T : Component, new() =>
         cache = cache.OrNull() ?? GetInChildren<T>(includeInactive: true) ?? Owner.AddChild(childName).Add<T>();

@@ -61,7 +61,11 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
         {
             foreach (var smoke in wheel.allWheelParticles)
             {
-                smoke?.StartColor = color = color.WithAlpha(SmokeOpacity);
+                if (smoke is not null)
+                {
+                    color = color.WithAlpha(SmokeOpacity);
+                    smoke.StartColor = color;
+                }
             }
         }
 
@@ -84,7 +88,8 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
     public void SetRearSuspensionsSpringDamper(float damper) =>
         SetDampers(Rear, damper, ref customizationData.suspensionDamperRear);
 
-    public void SetFrontSuspensionsTargetPos(float target) => SetTargets(Front, target, ref customizationData.suspensionTargetFront);
+    public void SetFrontSuspensionsTargetPos(float target) =>
+        SetTargets(Front, target, ref customizationData.suspensionTargetFront);
 
     public void SetRearSuspensionsTargetPos(float target) => SetTargets(Rear, target, ref customizationData.suspensionTargetRear);
 

@@ -3,7 +3,9 @@ using static TUVA.Vehicle.KOVA_CustomizationLoadout;
 
 namespace TUVA.Vehicle;
 
-/// <summary>The 26 values in which a car's look and levels travel to the other players, and their use on the car's copies.</summary>
+/// <summary>
+/// The 26 values in which a car's look and levels travel to the other players, and their use on the car's copies.
+/// </summary>
 internal sealed class LoadoutStream
 {
     /// <summary>Stands for each of the ten handling values of a car that has no customisation manager.</summary>
@@ -108,7 +110,8 @@ internal sealed class LoadoutStream
         car.SirenManager?.UpgradeWithoutSave(loadout.siren);
         car.DecalManager?.Show(loadout);
         car.NeonManager?.Show(loadout);
-        if (car.WheelManager is { } wheels && wheels.wheelIndex != loadout.wheel && KOVA_ChangableWheels.Find(loadout.wheel) is not null)
+        if (car.WheelManager is { } wheels && wheels.wheelIndex != loadout.wheel
+            && KOVA_ChangableWheels.Find(loadout.wheel) is not null)
         {
             wheels.UpdateWheelWithoutSave(loadout.wheel);
         }

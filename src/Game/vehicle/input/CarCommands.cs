@@ -93,7 +93,8 @@ internal sealed class CarCommands(KOVA_CarController car)
 
     private void ToggleHighBeams() => Switch(Car?.Lights, "High Beam Lights", lights => lights.highBeamHeadlights ^= true);
 
-    private void ToggleLeftIndicators() => Switch(Car?.Lights, "Left Indicators", lights => lights.ToggleAlone(ref lights.indicatorsLeft));
+    private void ToggleLeftIndicators() =>
+        Switch(Car?.Lights, "Left Indicators", lights => lights.ToggleAlone(ref lights.indicatorsLeft));
 
     private void ToggleRightIndicators() =>
         Switch(Car?.Lights, "Right Indicators", lights => lights.ToggleAlone(ref lights.indicatorsRight));
@@ -104,7 +105,8 @@ internal sealed class CarCommands(KOVA_CarController car)
 
     private void ToggleTractionHelper() => Switch(Car?.Stability, "Traction Helper", aids => aids.tractionHelper ^= true);
 
-    private void ToggleAngularDragHelper() => Switch(Car?.Stability, "Angular Drag Helper", aids => aids.angularDragHelper ^= true);
+    private void ToggleAngularDragHelper() =>
+        Switch(Car?.Stability, "Angular Drag Helper", aids => aids.angularDragHelper ^= true);
 
     private void ToggleABS() => Switch(Car?.Stability, "ABS", aids => aids.ABS ^= true);
 
@@ -130,7 +132,8 @@ internal sealed class CarCommands(KOVA_CarController car)
 
     private void ShiftDown() => Command(Gearbox, "Shifted Down", gearbox => gearbox.ShiftDown());
 
-    private void ShiftTo(int gearIndex) => Command(Gearbox, $"Shifted To: {gearIndex}", gearbox => gearbox.ShiftToGear(gearIndex));
+    private void ShiftTo(int gearIndex) =>
+        Command(Gearbox, $"Shifted To: {gearIndex}", gearbox => gearbox.ShiftToGear(gearIndex));
 
     private void ToggleNeutral()
     {

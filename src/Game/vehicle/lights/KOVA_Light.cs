@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>One lamp of a car. It fades towards what the car's switches ask of its kind, and goes dark when it is smashed.</summary>
+/// <summary>
+/// One lamp of a car. It fades towards what the car's switches ask of its kind, and goes dark when it is smashed.
+/// </summary>
 public sealed class KOVA_Light : KOVA_Component
 {
     /// <summary>Intensity of a brake lamp that stands in for a missing tail lamp.</summary>
@@ -33,7 +35,9 @@ public sealed class KOVA_Light : KOVA_Component
     /// <summary>The glow at intensity 1.</summary>
     public Color emissiveColor = Color.White;
 
-    /// <summary>Tints the glow and the flare by the light's colour, so that a chosen headlight colour is seen on the car.</summary>
+    /// <summary>
+    /// Tints the glow and the flare by the light's colour, so that a chosen headlight colour is seen on the car.
+    /// </summary>
     public bool glowsInLightColor;
 
     public KOVA_EmissiveRenderer[] additionalEmissiveRenderers = [];

@@ -29,7 +29,8 @@ public sealed class KOVA_Lights : KOVA_Component
 
     public KOVA_Light[] Reverselights => OfKinds(KOVA_Light.LightType.Reverselight);
 
-    public KOVA_Light[] Indicatorlights => OfKinds(KOVA_Light.LightType.IndicatorLeftLight, KOVA_Light.LightType.IndicatorRightLight);
+    public KOVA_Light[] Indicatorlights =>
+        OfKinds(KOVA_Light.LightType.IndicatorLeftLight, KOVA_Light.LightType.IndicatorRightLight);
 
     /// <summary>True in the half of each blink in which indicators are lit.</summary>
     public bool IsBlinkLit => indicatorTimer < BlinkPeriod / 2;
@@ -72,5 +73,6 @@ public sealed class KOVA_Lights : KOVA_Component
         }
     }
 
-    private KOVA_Light[] OfKinds(params KOVA_Light.LightType[] kinds) => [.. lights.Where(light => kinds.Contains(light.lightType))];
+    private KOVA_Light[] OfKinds(params KOVA_Light.LightType[] kinds) =>
+        [.. lights.Where(light => kinds.Contains(light.lightType))];
 }

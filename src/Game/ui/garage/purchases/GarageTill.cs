@@ -19,7 +19,8 @@ internal static class GarageTill
         MZ_API.ConsumeMoney(price);
         if (chime is not null)
         {
-            KOVA_AudioSource.NewAudioSource(seller.Owner, chime.Name, 0, 0, 1, chime, loop: false, playNow: true, destroyAfterFinished: true);
+            KOVA_AudioSource.NewAudioSource(
+                seller.Owner, chime.Name, 0, 0, 1, chime, loop: false, playNow: true, destroyAfterFinished: true);
         }
 
         return true;

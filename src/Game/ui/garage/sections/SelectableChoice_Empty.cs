@@ -1,6 +1,8 @@
 namespace TUVA.UI;
 
-/// <summary>The choice of no item. It clears the section's mark; a widget on the same button takes the item off the car.</summary>
+/// <summary>
+/// The choice of no item. It clears the section's mark; a widget on the same button takes the item off the car.
+/// </summary>
 public sealed class SelectableChoice_Empty : Component
 {
     public GarageCustomizationPanel? garageCustomizationPanel;

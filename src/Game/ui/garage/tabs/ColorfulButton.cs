@@ -24,7 +24,9 @@ public sealed class ColorfulButton : Component
 
     public void ClickBtnPreviously() => alreadyClicked = true;
 
-    /// <summary>Listens from its creation, because a shortcut clicks the tab in the very frame in which the garage opens.</summary>
+    /// <summary>
+    /// Listens from its creation, because a shortcut clicks the tab in the very frame in which the garage opens.
+    /// </summary>
     protected override void OnCreate() => Get<Button>()?.Clicked += PaintActiveSprite;
 
     protected override void OnFirstFrame()

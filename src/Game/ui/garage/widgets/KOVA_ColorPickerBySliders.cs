@@ -30,7 +30,8 @@ public sealed class KOVA_ColorPickerBySliders : GarageWidget
     {
         if (Customizer?.GetLoadout().customizationData is { } handling)
         {
-            oldColor = color = (colorType == ColorType.WheelSmoke ? handling.wheelSmokeColor : handling.headlightColor).WithAlpha(1);
+            var present = colorType == ColorType.WheelSmoke ? handling.wheelSmokeColor : handling.headlightColor;
+            oldColor = color = present.WithAlpha(1);
         }
 
         redSlider.SetQuietly(color.R);

@@ -106,12 +106,8 @@ public sealed class KOVA_VehicleUpgrade_WheelManager : KOVA_UpgradeComponent
 
     private void KeepDefaultWheel()
     {
-        if (defaultWheel is not null || Array.Find(CarController.AllWheelColliders, wheel => wheel.wheelModel is not null) is not { } first)
-        {
-            return;
-        }
-
-        defaultWheel = first.wheelModel?.Instantiate(Owner, copy =>
+        var first = Array.Find(CarController.AllWheelColliders, wheel => wheel.wheelModel is not null);
+        defaultWheel ??= first?.wheelModel?.Instantiate(Owner, copy =>
         {
             copy.SetLocalPose(Vector3.Zero, Quaternion.Identity);
             copy.LocalScale = Vector3.One;

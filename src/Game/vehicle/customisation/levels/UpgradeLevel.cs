@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>One of a car's four upgrades: a level that moves a single tuning value away from the one the car is sold with.</summary>
+/// <summary>
+/// One of a car's four upgrades: a level that moves a single tuning value away from the one the car is sold with.
+/// </summary>
 public abstract class UpgradeLevel : KOVA_Component
 {
     public const int Highest = 5;
