@@ -99,6 +99,26 @@ public sealed class CustomisationTests
         Assert.Equal(0, Vector4.Distance(new Vector4(gain, gain, gain, gearing), Performance(car) / stock), 0.001f);
     }
 
+    [Theory]
+    [InlineData("supercar", 0.2f, 40000)]
+    [InlineData("pickup", 0.2f, 40000)]
+    [InlineData("hatch", 0.8f, 110000)]
+    public void The_height_setting_moves_the_body_and_its_extremes_still_drive(string id, float height, float spring)
+    {
+        using var track = new TestTrack(id);
+        var tuner = track.Car.Customizer!.CustomizationManager!;
+        float stock = track.Car.Owner.Position.Y;
+
+        tuner.SetAllSuspensionsTargetPos(height);
+        tuner.SetFrontSuspensionsSpringForce(spring);
+        tuner.SetRearSuspensionsSpringForce(spring);
+        track.World.Run(1);
+
+        Assert.InRange((track.Car.Owner.Position.Y - stock) * MathF.Sign(height - 0.5f), 0.02f, 0.12f);
+        Assert.InRange(track.AccelerateTo(100), 0, 10);
+        Assert.InRange(track.Heading, -2, 2);
+    }
+
     [Fact]
     public void A_remote_copy_takes_on_the_owners_look_once_and_saves_nothing()
     {

@@ -42,6 +42,10 @@ internal static class Underside
         }
 
         shell.Parts.AddRange(Faces.Loft([.. shell.Hull.Sill.Select(Rib)], Surface.Cavity));
+
+        // The ribs cut the corners beside the wells, so a flat sheet lies under them from arch to arch.
+        var (x, y, z) = (design.HalfWidth.At(0) - 0.04f, design.Floor, design.Axle - design.Wheel.Radius - WheelArch.Gap);
+        shell.Parts.Add(Face.Flat(Surface.Cavity, new(0, y, -z), new(x, y, -z), new(x, y, z), new(0, y, z)));
     }
 
     /// <summary>Bulkheads and crash beams behind the bumpers, and the exhaust's run under the floor.</summary>

@@ -1,3 +1,5 @@
+using TUVA.Content.Cars;
+using TUVA.Data;
 using TUVA.UI;
 
 namespace TUVA.Content.Screens;
@@ -26,6 +28,7 @@ internal sealed class GaragePanel
         handler.garageCam = menu.Showroom.GarageCamera.Get<Camera>();
         menu.Manager.carSelectMenu = page.Owner;
         menu.Manager.garagePanelButtons = radio;
+        menu.Manager.CarShown += _ => AimAtShownCar();
     }
 
     public static void Add(MenuFrame menu)
@@ -76,6 +79,16 @@ internal sealed class GaragePanel
         handler.ToggleAutoRotation(view.Orbits);
         handler.SetHorizontal(view.Yaw);
         handler.SetVertical(view.Pitch);
+    }
+
+    /// <summary>Aims higher at a taller car, or its roof would be hidden by the tabs.</summary>
+    private void AimAtShownCar()
+    {
+        const float ShareOfHeight = 0.45f;
+        if (menu.Manager.ShownCar?.Get<TUVA_CarData>() is { } car)
+        {
+            menu.Showroom.GarageCamera.target?.Position = Vectors.Up * CarModels.Build(car.carID).RoofSeat.Y * ShareOfHeight;
+        }
     }
 
     private void AddReset()

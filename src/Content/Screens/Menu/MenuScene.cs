@@ -1,3 +1,4 @@
+using TUVA.Content.Cars;
 using TUVA.Content.Driving;
 using TUVA.Content.Progress;
 using TUVA.Helper;
@@ -16,6 +17,7 @@ public static class MenuScene
 
     private static void Build()
     {
+        CarModels.Prepare();
         ManagerContent.AddCreator();
         DrivingScene.AddRegistry();
         SceneServices.Add();
