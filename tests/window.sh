@@ -29,15 +29,13 @@ click() {
     xdotool mousemove --window "$window" "$1" "$2" sleep 0.3 mousedown 1 sleep 0.5 mouseup 1 sleep 0.5
 }
 
-enter_nickname() {
-    click 400 450
-    xdotool key --repeat 24 BackSpace type Windowed
-    click 300 530
+confirm_nickname() {
+    click 300 555
     saved '"playerName": "Windowed"'
 }
 
 eventually "the window" find_window
 eventually "the menu" grep --quiet --no-messages LOADED "$work/data/game.log"
-xdotool windowfocus "$window"
-eventually "the nickname to be saved" enter_nickname
+xdotool windowfocus --sync "$window" sleep 5 type --delay 150 Windowed
+eventually "the nickname to be saved" confirm_nickname
 echo "The published game took a typed nickname and a click."

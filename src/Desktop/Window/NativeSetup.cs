@@ -22,6 +22,7 @@ internal static unsafe class NativeSetup
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         KeepFreedMemory();
+        QuietenSoundLibrary();
     }
 
     /// <summary>A software rasteriser allocates for every frame, and glibc takes 15 ms a frame to hand that back and forth.</summary>
@@ -35,6 +36,22 @@ internal static unsafe class NativeSetup
             tune(TrimThreshold, 512 << 20);
             tune(MapThreshold, 32 << 20);
         }
+    }
+
+    /// <summary>On a Linux without a sound card, ALSA would fill the console with forty lines about it.</summary>
+    private static void QuietenSoundLibrary()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint address))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)address)(&IgnoreSoundProblem);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreSoundProblem()
+    {
     }
 
     /// <summary>No exception can cross native code, so a fatal problem has to end the process from here.</summary>
