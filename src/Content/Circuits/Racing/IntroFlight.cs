@@ -1,5 +1,6 @@
 using TUVA.Content.Screens;
 using TUVA.Race;
+using TUVA.UI;
 
 namespace TUVA.Content.Circuits;
 
@@ -35,6 +36,7 @@ public static class IntroFlight
         var flight = new AnimationClip { Name = "Flight" }
             .Move(CameraName, Path)
             .Animate(CameraName, Gaze, (camera, point) => camera.LocalRotation = Rotations.Look(point - camera.LocalPosition));
+        rig.Add<MZ_QualitySettingsApplier>();
         rig.Add<MZ_IntroCameraAnimation>(intro =>
         {
             intro.animationCamera = eye.Add<Camera>(camera => (camera.Depth, camera.FieldOfView) = (1, 48));

@@ -6,7 +6,7 @@ namespace TUVA.Content.Screens;
 /// <summary>The menu of a paused race: the options on the left, the ways on from here on the right.</summary>
 internal static class PausePanel
 {
-    public static void Add(Canvas canvas, MZ_UI_CanvasManager display)
+    public static Picture Add(Canvas canvas, MZ_UI_CanvasManager display)
     {
         var panel = canvas.AddScrim("Paused").WithFocus().Hidden();
         display.optionsPanel = panel.Owner;
@@ -21,6 +21,7 @@ internal static class PausePanel
         menu.AddMenuButton("RESUME", Icons.Play, Plates.Primary, height: 80).OnClick(display.ResumeGame).AsBack().FocusedFirst();
         menu.AddMenuButton("RESTART", Icons.Restart).OnClick(display.Restart).Owner.Add<ShownOfflineOnly>();
         menu.AddMenuButton("QUIT", Icons.Home).OnClick(() => options.EnableQuitVerificationPanel(true));
+        return panel;
     }
 
     private static void AddQuitQuestion(Element page, MZ_OptionsManager options)

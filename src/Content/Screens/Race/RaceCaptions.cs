@@ -18,14 +18,14 @@ internal static class RaceCaptions
         plate.Owner.Add<Animator>(animator => animator.DefaultClip = clip);
     }
 
-    public static void AddCountdown(Canvas canvas, MZ_UI_CanvasManager display)
+    public static void AddCountdown(Element parent, MZ_UI_CanvasManager display)
     {
-        var panel = canvas.AddElement("Countdown").Stretched().Hidden();
+        var panel = parent.AddElement("Countdown").Stretched().Hidden();
         display.countdownPanel = panel.Owner;
-        canvas.Owner.AddChild("Starter").Add<RaceStarter>(starter =>
+        parent.Owner.Root.AddChild("Starter").Add<RaceStarter>(starter =>
         {
             starter.count = panel.AddCall("READY", Theme.Text);
-            starter.go = canvas.AddCall("GO!", Theme.Ready).Hidden();
+            starter.go = parent.AddCall("GO!", Theme.Ready).Hidden();
             starter.speaker = starter.Owner.Add<AudioSource>();
             (starter.countBeep, starter.startBeep, starter.finishFanfare) = (SoundBank.CountdownBeep, SoundBank.StartBeep, SoundBank.Finish);
         });

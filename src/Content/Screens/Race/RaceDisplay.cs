@@ -10,13 +10,14 @@ public static class RaceDisplay
         var canvas = Containers.NewCanvas("Race Display");
         canvas.Owner.Add<MZ_UI_CanvasManager>(display =>
         {
-            display.nameTagTemplate = RaceCaptions.AddNameTag(canvas.AddElement("Name Tags").Stretched());
-            RaceHud.Add(canvas, display);
-            RaceCaptions.AddCountdown(canvas, display);
+            var overlay = canvas.AddElement("Overlay").Stretched();
+            display.nameTagTemplate = RaceCaptions.AddNameTag(overlay.AddElement("Name Tags").Stretched());
+            RaceHud.Add(overlay, display);
+            RaceCaptions.AddCountdown(overlay, display);
             ResultsPanel.Add(canvas, display);
             AddFade(canvas, display);
             AddWaiting(canvas, display);
-            PausePanel.Add(canvas, display);
+            PausePanel.Add(canvas, display).Hiding(overlay.Owner);
             AddLeaving(canvas, display);
         });
     }

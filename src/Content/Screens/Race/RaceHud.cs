@@ -7,9 +7,9 @@ namespace TUVA.Content.Screens;
 /// <summary>The read-outs that frame the road while racing.</summary>
 internal static class RaceHud
 {
-    public static void Add(Canvas canvas, MZ_UI_CanvasManager display)
+    public static void Add(Element parent, MZ_UI_CanvasManager display)
     {
-        var page = canvas.AddPage("Racing");
+        var page = parent.AddPage("Racing");
         display.gamePlayPanel = page.Owner;
         AddPosition(page, display);
         AddStandings(page, display);
@@ -39,7 +39,7 @@ internal static class RaceHud
 
     private static void AddPosition(Element page, MZ_UI_CanvasManager display)
     {
-        var plate = page.AddPicture("Position", Plates.Chip).Sized(176, LargePlate).At(Anchor.TopLeft).AsRow(2).Aligned(Alignment.Center);
+        var plate = page.AddPicture("Position", Plates.Chip).Sized(176, LargePlate).At(Anchor.TopLeft).AsRow(6).Aligned(Alignment.Center);
         plate.AddEdge();
         (display.currentPosition, display.currentPositionExtensionWord) = AddPlace(plate, 84);
     }

@@ -18,16 +18,25 @@ internal static class ResultsPanel
         var panel = canvas.AddElement("Results").Stretched().WithFocus().Fading().Hidden();
         display.gameOverPanel = panel.Owner;
         panel.AddSideShade();
+        MakeRoomBesideCar(panel);
         var column = panel.AddPage("Page").AddElement("Column").Sized(Width).At(Anchor.Left).StretchedDown();
         AddSummary(column, display);
         AddTable(column, display);
         AddActions(column, display);
     }
 
+    /// <summary>Slides the picture to the right, so that the car is not hidden behind the table.</summary>
+    private static void MakeRoomBesideCar(Element panel)
+    {
+        var slide = new AnimationClip()
+            .Animate("", Curve.Eased((0, 0), (0.6f, 0.5f)), (_, shift) => Camera.Main?.LensShift = new Vector2(shift, 0));
+        panel.Owner.Add<Animator>(animator => animator.DefaultClip = slide);
+    }
+
     private static void AddSummary(Element column, MZ_UI_CanvasManager display)
     {
         column.AddCaption("FINISHED").At(Anchor.TopLeft);
-        var place = column.AddRow("Place", 2).At(Anchor.TopLeft, 0, 16);
+        var place = column.AddRow("Place", 6).At(Anchor.TopLeft, 0, 16);
         (display.currentPosition2, display.currentPositionExtensionWord2) = RaceHud.AddPlace(place, 112);
 
         var figures = column.AddRow("Figures", 56).At(Anchor.TopRight, 0, 44);

@@ -6,7 +6,10 @@ namespace TUVA.Desktop.Rendering;
 internal sealed class TextSprites(View view, SpriteBatch batch, Font font)
 {
     private const int LinePixels = 64;
-    private const int Margin = 4;
+    private const int Margin = 8;
+
+    /// <summary>Pixels of dark rim, which keeps a text legible against busy scenery.</summary>
+    private const int Rim = 4;
 
     private readonly ConditionalWeakTable<WorldText, Lettering> painted = [];
 
@@ -38,12 +41,29 @@ internal sealed class TextSprites(View view, SpriteBatch batch, Font font)
         {
             for (int x = 0; x < picture.Width; x++)
             {
-                bool isInside = x >= Margin && y >= Margin && x < mask.Width + Margin && y < mask.Height + Margin;
-                picture[x, y] = Color.White.WithAlpha(isInside ? mask.Pixels[(y - Margin) * mask.Width + x - Margin] / 255f : 0);
+                float letter = Coverage(mask, x - Margin, y - Margin);
+                picture[x, y] = new Color(letter, letter, letter, CoverageNear(mask, x - Margin, y - Margin));
             }
         }
 
         return picture;
+    }
+
+    private static float Coverage(CoverageMask mask, int x, int y) =>
+        x >= 0 && y >= 0 && x < mask.Width && y < mask.Height ? mask.Pixels[y * mask.Width + x] / 255f : 0;
+
+    private static float CoverageNear(CoverageMask mask, int x, int y)
+    {
+        float most = 0;
+        for (int down = -Rim; down <= Rim; down += Rim / 2)
+        {
+            for (int right = -Rim; right <= Rim; right += Rim / 2)
+            {
+                most = MathF.Max(most, Coverage(mask, x + right, y + down));
+            }
+        }
+
+        return most;
     }
 
     private sealed record Lettering(string Words, Material Material);

@@ -11,6 +11,7 @@ public sealed class MZ_CheckOutOfBounds : Component
             && MZ_GameplayManager.Instance?.spawnPoints is [var start, ..])
         {
             KOVA.Transport(racer.CarController, start.Position, start.Rotation);
+            Log.Info($"{racer.Name} fell out of bounds");
         }
     }
 }

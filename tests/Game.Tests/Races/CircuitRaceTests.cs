@@ -1,0 +1,38 @@
+using TUVA.Gameplay;
+using TUVA.Playtest;
+using TUVA.Playtest.Autopilots;
+using TUVA.Race;
+using TUVA.SaveData;
+
+namespace TUVA.Game.Tests.Races;
+
+/// <summary>Real races of eight cars, with the autopilot in the player's.</summary>
+public sealed class CircuitRaceTests
+{
+    private const int FirstCar = 0;
+    private const int BestCar = 7;
+
+    /// <summary>Stands for the level's own number of laps.</summary>
+    private const int Whole = 0;
+
+    [Theory]
+    [InlineData(0, FirstCar, Whole, 1, 3)]
+    [InlineData(1, FirstCar, 1, 1, 8)]
+    [InlineData(2, FirstCar, 1, 1, 8)]
+    [InlineData(3, FirstCar, 1, 1, 8)]
+    [InlineData(4, FirstCar, 1, 4, 8)]
+    [InlineData(5, FirstCar, 1, 4, 8)]
+    [InlineData(5, BestCar, Whole, 1, 1)]
+    public void Everyone_finishes_unaided_and_later_levels_need_better_cars(int level, int car, int laps, int bestPlace, int worstPlace)
+    {
+        using var game = new TestGame($"Scene_{level}") { AutopilotMode = AutopilotMode.On };
+        var race = MZ_GameplayManager.Instance!;
+        race.selectedPlayerCarIndex = car;
+        race.targetLap = laps == Whole ? MZ_API.GetLapsAmount() : laps;
+
+        game.RunUntil(() => race.allNetworkPlayersFinished.Count == race.spawnPoints.Length, limit: 110 * race.targetLap);
+
+        Assert.All(race.allRacers.Values, racer => Assert.Equal(0, racer.Get<MovingAccuracyChecker>()!.RaceRecoveries));
+        Assert.InRange(race.finishedPosition, bestPlace, worstPlace);
+    }
+}
