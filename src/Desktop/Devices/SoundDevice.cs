@@ -38,5 +38,6 @@ public sealed unsafe class SoundDevice : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(void* buffer, uint frames) => SharedMixer.Mix(new Span<float>(buffer, (int)frames * AudioMixer.Channels));
+    private static void Fill(void* buffer, uint frames) =>
+        SharedMixer.Mix(new Span<float>(buffer, (int)frames * AudioMixer.Channels));
 }

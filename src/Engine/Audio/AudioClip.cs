@@ -10,7 +10,7 @@ public sealed class AudioClip : Asset
     {
     }
 
-    /// <summary>A clip whose samples are made on a worker thread when it is first heard, and never in a game without sound.</summary>
+    /// <summary>A clip whose samples are made on a worker when it is first heard, and never in a game without sound.</summary>
     public AudioClip(string name, int frameCount, int channels, Func<float[]> synthesise)
         : this(name, frameCount, AudioMixer.SampleRate, channels, () => Task.Run(synthesise))
     {

@@ -1,8 +1,11 @@
 namespace TUVA.Engine;
 
-/// <summary>What the player is doing in this frame. Keys, mouse and pad controls all convert to a <see cref="Control"/>.</summary>
+/// <summary>What the player is doing in this frame. Keys and buttons convert to a <see cref="Control"/>.</summary>
 public static class Input
 {
+    /// <summary>The pull of gravity, in g, on a phone leant as far as is comfortable.</summary>
+    private const float FullTilt = 0.5f;
+
     /// <summary>Where a host feeds the input.</summary>
     public static InputDevices Devices => World.Current.Get<InputDevices>();
 
@@ -27,13 +30,11 @@ public static class Input
     public static bool HasTouch => App.IsTouchPlatform;
 
     /// <summary>Gravity along the device's axes, in g: +x when its right edge is lowered.</summary>
-    public static Vector3 Tilt => HasTouch ? new Vector3(Axis(PadControl.RightStickLeft, PadControl.RightStickRight) * FullTilt, 0, 0) : default;
+    public static Vector3 Tilt =>
+        HasTouch ? Vectors.Right * FullTilt * Axis(PadControl.RightStickLeft, PadControl.RightStickRight) : Vector3.Zero;
 
     /// <summary>The finger on the screen, if there is one.</summary>
     public static Touch? Touch => HasTouch && PhaseOfFinger() is { } phase ? new Touch(Pointer, PointerDelta, phase) : null;
-
-    /// <summary>The pull of gravity, in g, on a phone leant as far as is comfortable.</summary>
-    private const float FullTilt = 0.5f;
 
     public static bool Held(Control control) => Devices.StateOf(control).Held;
 

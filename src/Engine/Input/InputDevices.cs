@@ -8,7 +8,9 @@ namespace TUVA.Engine;
 /// </summary>
 public sealed class InputDevices : WorldSystem
 {
-    private readonly Dictionary<Control, ControlState> states = Control.All.ToDictionary(control => control, _ => new ControlState());
+    private readonly Dictionary<Control, ControlState> states =
+        Control.All.ToDictionary(control => control, _ => new ControlState());
+
     private readonly StringBuilder fedText = new();
     private Vector2? fedPointer;
     private Vector2 fedMovement;

@@ -23,7 +23,7 @@ public sealed class CircuitRaceTests
     [InlineData(4, FirstCar, 1, 4, 8)]
     [InlineData(5, FirstCar, 1, 4, 8)]
     [InlineData(5, BestCar, Whole, 1, 1)]
-    public void Everyone_finishes_unaided_and_later_levels_need_better_cars(int level, int car, int laps, int bestPlace, int worstPlace)
+    public void Everyone_finishes_unaided_and_later_levels_need_better_cars(int level, int car, int laps, int best, int worst)
     {
         using var game = new TestGame($"Scene_{level}") { AutopilotMode = AutopilotMode.On };
         var race = MZ_GameplayManager.Instance!;
@@ -33,6 +33,6 @@ public sealed class CircuitRaceTests
         game.RunUntil(() => race.allNetworkPlayersFinished.Count == race.spawnPoints.Length, limit: 110 * race.targetLap);
 
         Assert.All(race.allRacers.Values, racer => Assert.Equal(0, racer.Get<MovingAccuracyChecker>()!.RaceRecoveries));
-        Assert.InRange(race.finishedPosition, bestPlace, worstPlace);
+        Assert.InRange(race.finishedPosition, best, worst);
     }
 }

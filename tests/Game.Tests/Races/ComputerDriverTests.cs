@@ -29,7 +29,7 @@ public sealed class ComputerDriverTests : IDisposable
     public void It_finds_its_way_round_a_wall_to_its_target(KOVA_AI.NavigationMode mode)
     {
         AddWall(z: -85, width: 40);
-        new SceneObject("Yard") { Position = Vectors.Back * 75 }.Add<WalkableGround>(ground => ground.Size = new Vector2(160, 240));
+        new SceneObject("Yard") { Position = Vectors.Back * 75 }.Add<WalkableGround>().Size = new Vector2(160, 240);
         (driver.navigationMode, driver.limitSpeed, driver.maximumSpeed) = (mode, true, 50);
 
         track.World.RunUntil(() => Gap < 32, limit: 25);
@@ -65,8 +65,9 @@ public sealed class ComputerDriverTests : IDisposable
     public void It_keeps_to_the_speed_of_a_brake_zone_only_while_in_it()
     {
         AddRoute((new Vector3(20, 0, 2000), 200));
-        var zone = new SceneObject("Zone") { Position = Vectors.Back * 70 }.Add<KOVA_AIBrakeZone>(brakes => brakes.targetSpeed = 40);
-        zone.trigger.Size = new Vector3(60, 10, 60);
+        var zone = new SceneObject("Zone") { Position = Vectors.Back * 70 };
+        var space = zone.Add<BoxCollider>(box => (box.IsTrigger, box.Size) = (true, new Vector3(60, 10, 60)));
+        zone.Add<KOVA_AIBrakeZone>(brakes => (brakes.trigger, brakes.targetSpeed) = (space, 40));
 
         track.World.RunUntil(() => Rival.Owner.Position.Z > -45, limit: 15);
         Assert.Equal(40, Rival.speed, 4f);

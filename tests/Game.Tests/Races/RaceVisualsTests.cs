@@ -12,7 +12,8 @@ public sealed class RaceVisualsTests
     public void A_flare_dims_off_the_beam(float degrees, float metres, float brightness)
     {
         using var world = new TestWorld();
-        var eye = new SceneObject("Eye") { Tag = Camera.MainTag, Position = Rotations.Euler(0, degrees, 0).Rotate(Vectors.Forward * metres) };
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.Position = Rotations.Euler(0, degrees, 0).Rotate(Vectors.Forward * metres);
         eye.Add<Camera>();
         var lamp = new SceneObject("Lamp");
         lamp.Add<Light>(light => light.Intensity = 2);

@@ -78,5 +78,6 @@ public sealed class RankingTests : IDisposable
         Assert.False(row.Owner.ActiveSelf);
     }
 
-    private static int[] Positions(params MZ_PlayerManager[] racers) => [.. racers.Select(racer => racer.RacePositioner.racePosition)];
+    private static int[] Positions(params MZ_PlayerManager[] racers) =>
+        [.. racers.Select(racer => racer.RacePositioner.racePosition)];
 }

@@ -9,12 +9,13 @@ public sealed class RewardTests
     [InlineData(1, 0, 30, 30, 1001)]
     [InlineData(4, 0, 5, 5, 0)]
     [InlineData(1, 2, 30, 7, 250)]
-    public void A_finish_pays_by_its_place_and_less_on_an_old_level(int place, int levelsAhead, int points, int experience, int prize)
+    public void A_finish_pays_by_place_and_less_on_an_old_level(int place, int levelsAhead, int points, int experience, int prize)
     {
         using var race = new TestRace(level =>
         {
             (level.xpRewards, level.moneyRewards) = ([30, 20, 10, 5], [1001, 500, 250]);
-            Array.ForEach(TestRace.Progress.levels.GetLevels()[1..(levelsAhead + 1)], later => TestRace.Progress.UnlockLevel(later.levelKeyStr));
+            var opened = TestRace.Progress.levels.GetLevels()[1..(levelsAhead + 1)];
+            Array.ForEach(opened, later => TestRace.Progress.UnlockLevel(later.levelKeyStr));
         });
         var money = MZ_API.GetMoney();
 

@@ -89,7 +89,7 @@ public sealed class TestRace : IDisposable
 
     private static void BuildTrack()
     {
-        new SceneObject("Ground").Add<BoxCollider>(box => (box.Center, box.Size) = (Vectors.Down * 5, new Vector3(1000, 10, 1000)));
+        new SceneObject("Ground") { Position = Vectors.Down * 5 }.Add<BoxCollider>().Size = new Vector3(1000, 10, 1000);
         DrivingScene.AddRegistry();
         DrivingScene.AddCamera();
         RaceDisplay.Add();
@@ -106,7 +106,8 @@ public sealed class TestRace : IDisposable
 
         var managers = new SceneObject("Race");
         managers.Add<MZ_RacePositionManager>(ranking => ranking.waypointContainer = loop.Add<MZ_AIWaypointsContainer>());
-        managers.Add<MZ_GameplayManager>(race => race.spawnPoints = [.. Enumerable.Range(0, Seats).Select(seat => Mark(-0.8f, 4 * seat))]);
+        managers.Add<MZ_GameplayManager>(race =>
+            race.spawnPoints = [.. Enumerable.Range(0, Seats).Select(seat => Mark(-0.8f, 4 * seat))]);
     }
 
     private static SceneObject Mark(float place, float outwards = 0, SceneObject? parent = null)

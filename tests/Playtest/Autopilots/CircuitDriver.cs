@@ -46,7 +46,8 @@ public sealed class CircuitDriver : IDriver
         var lineSide = Vector3.Dot(line[aim] - road.Position, road.Right);
         offset = Maths.MoveTowards(offset, OffsetToPass(racer, lineSide), SwerveSpeed * TestGame.FrameTime);
 
-        var target = car.Owner.PointToLocal(road.Beside(Math.Clamp(lineSide + offset, 1.5f - road.HalfWidth, road.HalfWidth - 1.5f)));
+        var room = road.HalfWidth - PassingGap / 2;
+        var target = car.Owner.PointToLocal(road.Beside(Math.Clamp(lineSide + offset, -room, room)));
         var steering = MathF.Atan2(target.X, target.Z) * Maths.RadToDeg * SteerGain;
         var spare = speeds[(nearest + 1) % line.Length] - car.speed;
         return new Pedals(Maths.Clamp01(spare / 3 + 0.5f), Maths.Clamp01(-spare / 5), Math.Clamp(steering, -1, 1));

@@ -51,7 +51,7 @@ public static class RaceBenchmarks
     private static double FrameRate(QualityLevel quality, bool effects)
     {
         using var game = new TestGame(new LaunchOptions(), window: true);
-        Prefs.SetInt("QualityLevel", (int)quality);
+        StoredOptions.GraphicsQuality = quality;
         StoredOptions.Shadows = StoredOptions.PostProcessing = effects;
         game.LoadScene(HeaviestCircuit);
         GetUnderWay(game);

@@ -79,8 +79,8 @@ public static class RaceScenes
     {
         var line = circuit.Route.At(0);
         var width = 2 * MathF.Max(line.LeftBarrier, line.RightBarrier);
-        var finish = AddTrigger<MZ_RaceFinisher>("Finish Line", new(Vectors.Forward * FinishLength / 2, new(width, width, FinishLength)));
-        finish.SetPose(line.Position, line.Rotation);
+        var beyondLine = new Bounds(Vectors.Forward * FinishLength / 2, new Vector3(width, width, FinishLength));
+        AddTrigger<MZ_RaceFinisher>("Finish Line", beyondLine).SetPose(line.Position, line.Rotation);
     }
 
     private static void AddOutOfBounds(Circuit circuit) => AddTrigger<MZ_CheckOutOfBounds>("Out Of Bounds", circuit.OutOfBounds);

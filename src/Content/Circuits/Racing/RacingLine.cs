@@ -33,7 +33,8 @@ public sealed class RacingLine
     {
         var place = Maths.Repeat(distance / route.Length, 1) * offsets.Length;
         var knot = (int)place;
-        return route.At(distance).Beside(float.Lerp(offsets[knot % offsets.Length], offsets[(knot + 1) % offsets.Length], place - knot));
+        var offset = float.Lerp(offsets[knot % offsets.Length], offsets[(knot + 1) % offsets.Length], place - knot);
+        return route.At(distance).Beside(offset);
     }
 
     /// <summary>Slides each point across the road, on to the smooth curve through the two before and the two after it.</summary>

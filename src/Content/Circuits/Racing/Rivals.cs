@@ -35,7 +35,6 @@ public static class Rivals
             driver.nextWaypointPassDistance = design.LookAhead;
             driver.raycastLength = RayLength;
         });
-        NameTagFitting.Fit(car);
         return car.Root;
     }
 }

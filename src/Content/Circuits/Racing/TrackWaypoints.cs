@@ -10,7 +10,7 @@ public static class TrackWaypoints
     private const float Spacing = 8;
     private const float Radius = 30;
 
-    /// <summary>A lap counts on coming within the radius of its last waypoint: here, as the car's nose crosses the line.</summary>
+    /// <summary>A lap counts within the radius of its last waypoint: here, as the car's nose crosses the line.</summary>
     private const float LastWaypointDistance = Radius - 3;
 
     /// <summary>A rival aims at a waypoint about this many ahead of its car, but obeys that waypoint's speed at once.</summary>

@@ -27,18 +27,20 @@ internal static class RaceCaptions
             starter.count = panel.AddCall("READY", Theme.Text);
             starter.go = parent.AddCall("GO!", Theme.Ready).Hidden();
             starter.speaker = starter.Owner.Add<AudioSource>();
-            (starter.countBeep, starter.startBeep, starter.finishFanfare) = (SoundBank.CountdownBeep, SoundBank.StartBeep, SoundBank.Finish);
+            starter.countBeep = SoundBank.CountdownBeep;
+            starter.startBeep = SoundBank.StartBeep;
+            starter.finishFanfare = SoundBank.Finish;
         });
     }
 
     public static MZ_PlayerNameTag AddNameTag(Widget parent)
     {
-        var strip = parent.AddStrip("Name Tag", 28).At(Anchor.Bottom).Hidden();
+        var strip = parent.AddStrip("Name Tag", 22).Padded(new Insets(10, 0)).At(Anchor.Bottom).Hidden();
         return strip.Owner.Add<MZ_PlayerNameTag>(tag =>
         {
-            tag.offset = Vectors.Up * 1.3f;
+            tag.offset = Vectors.Up * 1.45f;
             tag.cGroup = strip.Owner.Add<CanvasGroup>();
-            tag.playerName = strip.AddLabel("", TextStyles.Strong.Sized(18));
+            tag.playerName = strip.AddLabel("", TextStyles.Strong.Sized(15));
         });
     }
 }

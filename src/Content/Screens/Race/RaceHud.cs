@@ -25,8 +25,8 @@ internal static class RaceHud
     public static (Label Number, Label Ending) AddPlace(StackLayout row, float size)
     {
         var number = row.AddLabel("", TextStyles.Figure.Sized(size)).Named("Place").Sized(height: size);
-        var ending = row.AddLabel("", TextStyles.Title.Sized(size * 0.42f), Theme.Selection).Named("Ending").Sized(height: size * 0.76f);
-        ending.Vertical = Alignment.Start;
+        var ending = row.AddLabel("", TextStyles.Title.Sized(size * 0.42f), Theme.Selection).Named("Ending");
+        ending.Sized(height: size * 0.76f).Vertical = Alignment.Start;
         return (number, ending);
     }
 
@@ -39,7 +39,8 @@ internal static class RaceHud
 
     private static void AddPosition(Element page, MZ_UI_CanvasManager display)
     {
-        var plate = page.AddPicture("Position", Plates.Chip).Sized(176, LargePlate).At(Anchor.TopLeft).AsRow(6).Aligned(Alignment.Center);
+        var plate = page.AddPicture("Position", Plates.Chip).Sized(176, LargePlate).At(Anchor.TopLeft)
+            .AsRow(6).Aligned(Alignment.Center);
         plate.AddEdge();
         (display.currentPosition, display.currentPositionExtensionWord) = AddPlace(plate, 84);
     }

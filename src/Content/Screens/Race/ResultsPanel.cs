@@ -9,7 +9,7 @@ internal static class ResultsPanel
     private const float RowHeight = 44;
 
     /// <summary>The widths of the table's columns; the name takes what is left.</summary>
-    private const float PlaceWidth = 52;
+    private const float PlaceWidth = 68;
     private const float TimeWidth = 120;
     private const float PointsWidth = 88;
 

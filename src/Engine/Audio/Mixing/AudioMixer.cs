@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
+
 namespace TUVA.Engine;
 
-/// <summary>Sums voices into one stereo stream. The main thread starts voices; any one thread may call <see cref="Mix"/>.</summary>
+/// <summary>Sums voices into one stereo stream. The main thread starts voices; any one thread may mix.</summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;
@@ -21,7 +23,7 @@ public sealed class AudioMixer
             started.Clear();
         }
 
-        Span<Vector2> frames = System.Runtime.InteropServices.MemoryMarshal.Cast<float, Vector2>(buffer);
+        Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(buffer);
         frames.Clear();
         foreach (Voice voice in voices)
         {

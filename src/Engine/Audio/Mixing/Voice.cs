@@ -3,7 +3,7 @@ namespace TUVA.Engine;
 /// <summary>One playing of a clip. The main thread steers it; everything else belongs to the mixing thread.</summary>
 internal sealed class Voice(AudioClip clip)
 {
-    /// <summary>The share of the way to a new gain or pitch covered each sample: about 5 ms, which is too slow to click.</summary>
+    /// <summary>The share of the way to a new gain or pitch covered each sample: about 5 ms, too slow to click.</summary>
     private const float Glide = 1f / 220;
 
     private const float Inaudible = 1e-4f;

@@ -36,7 +36,7 @@ public sealed class ActionSet(params ActionMap[] maps) : Asset
         return JsonConvert.SerializeObject(new StoredOverrides([.. overrides]));
     }
 
-    /// <summary>Replaces the overrides in force. Unknown entries are skipped, and text that cannot be read changes nothing.</summary>
+    /// <summary>Replaces the overrides in force. Unknown entries are skipped; unreadable text changes nothing.</summary>
     public void LoadOverrides(string json)
     {
         StoredOverride?[] stored;
@@ -52,7 +52,8 @@ public sealed class ActionSet(params ActionMap[] maps) : Asset
 
         foreach ((string action, Binding binding) in AllBindings)
         {
-            binding.Override = Control.FromPath(Array.Find(stored, entry => entry?.Action == action && entry.Id == binding.Id)?.Path);
+            StoredOverride? chosen = Array.Find(stored, entry => entry?.Action == action && entry.Id == binding.Id);
+            binding.Override = Control.FromPath(chosen?.Path);
         }
     }
 

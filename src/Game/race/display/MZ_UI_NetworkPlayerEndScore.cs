@@ -37,8 +37,8 @@ public sealed class MZ_UI_NetworkPlayerEndScore : RacerRow
         var isYou = racer == race.currentPlayerCar;
         if (race.IsRanked)
         {
-            var points = isYou ? race.earnedRacePoints : MZ_GameplayManager.RankedPoints(race.PlaceOf(racer), race.allRacers.Count);
-            playerPoints.Set($"{points:+ 0;-0}");
+            var byPlace = MZ_GameplayManager.RankedPoints(race.PlaceOf(racer), race.allRacers.Count);
+            playerPoints.Set($"{(isYou ? race.earnedRacePoints : byPlace):+ 0;-0}");
         }
         else if (race.offlineMode && isYou)
         {

@@ -10,7 +10,8 @@ public sealed class PauseKey : Component
 
     protected override void OnFrame()
     {
-        if (MenuKeys.Pause && !wasOpen && MZ_GameplayManager.Instance is { gameState: not MZ_GameplayManager.GameState.Idle } race)
+        if (MenuKeys.Pause && !wasOpen
+            && MZ_GameplayManager.Instance is { gameState: not MZ_GameplayManager.GameState.Idle } race)
         {
             race.Pause();
         }

@@ -38,7 +38,8 @@ public sealed partial class MZ_GameplayManager
         Log.Info("Spawning offline player");
         var seat = spawnPoints[0];
         var car = KOVA.SpawnKOV(
-            SelectedCar.car, seat.Position, seat.Rotation, registerAsPlayerVehicle: true, isControllable: false, isEngineRunning: true);
+            SelectedCar.car, seat.Position, seat.Rotation,
+            registerAsPlayerVehicle: true, isControllable: false, isEngineRunning: true);
         var racer = PrepareLocalCar(car.Owner);
         EnterOffline(racer);
         OnLocalPlayerSpawned?.Invoke(racer);
@@ -78,7 +79,8 @@ public sealed partial class MZ_GameplayManager
 
         Rng.Shuffle(roster.AsSpan());
         int[] playerSeats = [.. room.Players.Select(player => StartingGrid.SeatOf(player, room))];
-        foreach (var seat in StartingGrid.RivalSeats(playerSeats, Math.Min(room.MaxPlayers, spawnPoints.Length), MZ_API.GetBotsAmount()))
+        var seatCount = Math.Min(room.MaxPlayers, spawnPoints.Length);
+        foreach (var seat in StartingGrid.RivalSeats(playerSeats, seatCount, MZ_API.GetBotsAmount()))
         {
             var template = RaceProtocol.RivalCarFolder + roster[seat % roster.Length].car;
             allBots.Add(PrepareCar(Realtime.Instantiate(template, spawnPoints[seat].Position, spawnPoints[seat].Rotation)));
@@ -94,8 +96,8 @@ public sealed partial class MZ_GameplayManager
         var own = spawnPoints[seat % spawnPoints.Length];
         return IsVacant(own) ? own : spawnPoints.LastOrDefault(IsVacant) ?? own;
 
-        bool IsVacant(SceneObject point) =>
-            !allRacersInOrder.Exists(racer => racer.IsAlive() && Vector3.Distance(racer.Owner.Position, point.Position) < SeatClearance);
+        bool IsVacant(SceneObject point) => !allRacersInOrder.Exists(racer =>
+            racer.IsAlive() && Vector3.Distance(racer.Owner.Position, point.Position) < SeatClearance);
     }
 
     private MZ_PlayerManager PrepareCar(SceneObject car)

@@ -9,7 +9,7 @@ public sealed class MZ_PlayerManager : NetComponent, INetObservable
 {
     private const float SpinKeptOnContact = 0.4f;
 
-    /// <summary>What is left of the sideways, vertical and forward speed after a contact, so that a nudge is not a crash.</summary>
+    /// <summary>What a contact leaves of the sideways, vertical and forward speed, so that a nudge is no crash.</summary>
     private static readonly Vector3 SpeedKeptOnContact = new(0.8f, 0.3f, 1);
 
     public string nickName = "";
@@ -29,7 +29,8 @@ public sealed class MZ_PlayerManager : NetComponent, INetObservable
 
     public MZ_RacePositioner RacePositioner => field ??= Get<MZ_RacePositioner>()!;
 
-    private bool IsDecidedHere => race is { offlineMode: true } || (Realtime.IsConnected && (!Realtime.InRoom || View?.IsMine != false));
+    private bool IsDecidedHere =>
+        race is { offlineMode: true } || (Realtime.IsConnected && (!Realtime.InRoom || View?.IsMine != false));
 
     public void FinishRace()
     {

@@ -44,9 +44,11 @@ public sealed class MZ_RacePositioner : Component, INetObservable
         && GetCurrentWaypointTransform() is { } next
         && Vector3.Dot((next.Position - Owner.Position).Normalized(), Owner.Forward) < 0;
 
-    public SceneObject? GetCurrentWaypointTransform() => Track is { } track ? WaypointAt(track, m_currentWaypointIndex).Owner : null;
+    public SceneObject? GetCurrentWaypointTransform() =>
+        Track is { } track ? WaypointAt(track, m_currentWaypointIndex).Owner : null;
 
-    public SceneObject? GetPreviousWaypointTransform() => Track is { } track ? WaypointAt(track, m_currentWaypointIndex - 1).Owner : null;
+    public SceneObject? GetPreviousWaypointTransform() =>
+        Track is { } track ? WaypointAt(track, m_currentWaypointIndex - 1).Owner : null;
 
     /// <summary>For the ranking side, which calls it every frame; the other players hear of it twice a second.</summary>
     public void SetRacePosition(int position)
@@ -94,7 +96,8 @@ public sealed class MZ_RacePositioner : Component, INetObservable
 
     protected override void OnFrame()
     {
-        if (netView.OrNull()?.IsMine != false && Track is { } track && WaypointAt(track, m_currentWaypointIndex).IsReachedFrom(Owner.Position))
+        if (netView.OrNull()?.IsMine != false && Track is { } track
+            && WaypointAt(track, m_currentWaypointIndex).IsReachedFrom(Owner.Position))
         {
             m_currentWaypointIndex = (m_currentWaypointIndex + 1) % track.Count;
             lap += m_currentWaypointIndex == 0 ? 1 : 0;
@@ -103,5 +106,6 @@ public sealed class MZ_RacePositioner : Component, INetObservable
     }
 
     /// <summary>Wraps round the loop, so that no index, not even a streamed one, leaves the list.</summary>
-    private static MZ_Waypoint WaypointAt(List<MZ_Waypoint> track, int index) => track[(index % track.Count + track.Count) % track.Count];
+    private static MZ_Waypoint WaypointAt(List<MZ_Waypoint> track, int index) =>
+        track[(index % track.Count + track.Count) % track.Count];
 }

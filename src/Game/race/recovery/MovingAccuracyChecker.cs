@@ -4,7 +4,7 @@ using TUVA.Vehicle;
 
 namespace TUVA.Gameplay;
 
-/// <summary>Puts its car back on the road when it has rolled over and, in a race, when it is stuck or faces the wrong way.</summary>
+/// <summary>Puts its car back on the road when it has rolled over or, in a race, is stuck or faces the wrong way.</summary>
 public sealed class MovingAccuracyChecker : Component
 {
     /// <summary>In km/h, forwards: a car that is reversing counts as stuck.</summary>

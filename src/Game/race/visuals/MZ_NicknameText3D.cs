@@ -18,7 +18,8 @@ public sealed class MZ_NicknameText3D : Component
     public void Clean() => text.Text = "";
 
     protected override void OnAuthor() => text = GetInChildren<WorldText>()
-        ?? Owner.AddChild(nameof(MZ_NicknameText3D), Vectors.Up * 1.25f).Add<WorldText>(label => (label.Text, label.Height) = ("Nickname", 0.4f));
+        ?? Owner.AddChild(nameof(MZ_NicknameText3D), Vectors.Up * 1.25f)
+            .Add<WorldText>(label => (label.Text, label.Height) = ("Nickname", 0.4f));
 
     protected override void OnCreate()
     {

@@ -124,7 +124,8 @@ public sealed partial class KOVA_AI
     private void Steer(float steer)
     {
         var wanted = ignoreWaypointNow ? rayInput : steer + rayInput;
-        wheelPosition = Maths.Clamp(smoothedSteer ? Maths.MoveTowards(wheelPosition, wanted, SteerRate * Time.Delta) : wanted, -1, 1);
+        var reached = smoothedSteer ? Maths.MoveTowards(wheelPosition, wanted, SteerRate * Time.Delta) : wanted;
+        wheelPosition = Maths.Clamp(reached, -1, 1);
         steerInput = wheelPosition * CarController.direction;
     }
 

@@ -32,7 +32,8 @@ public sealed partial class KOVA_AI
         foreach (var angle in (ReadOnlySpan<int>)[0, inner, outer, -outer, -inner])
         {
             var direction = Rotations.AngleAxis(angle, Owner.Up).Rotate(Owner.Forward);
-            if (Physics.CastRay(origin, direction, out var hit, raycastLength, obstacleLayers, triggers: false) && IsObstacle(hit.Collider))
+            if (Physics.CastRay(origin, direction, out var hit, raycastLength, obstacleLayers, triggers: false)
+                && IsObstacle(hit.Collider))
             {
                 obstacle = hit.Collider.Owner;
                 rayInput -= Math.Sign(angle) * (1 - Maths.Clamp01(hit.Distance / raycastLength));

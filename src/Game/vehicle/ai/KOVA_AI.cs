@@ -44,7 +44,8 @@ public sealed partial class KOVA_AI : CarAddon
     }
 
     /// <summary>Metres from the car's origin to its front axle, from where the driver looks and steers.</summary>
-    private float Nose => CarController.FrontAxle?.leftWheelCollider is { } wheel ? Owner.PointToLocal(wheel.Owner.Position).Z : 0;
+    private float Nose =>
+        CarController.FrontAxle?.leftWheelCollider is { } wheel ? Owner.PointToLocal(wheel.Owner.Position).Z : 0;
 
     public void EnteredBrakeZone(KOVA_AIBrakeZone zone) => brakeZone = zone;
 
