@@ -1,5 +1,5 @@
 # shellcheck shell=bash
-# A throwaway PostgreSQL for the backend's tests. Source this file, then:
+# A throwaway PostgreSQL for the backend's tests. Source common.sh and this file, then:
 #   start_postgres   installs PostgreSQL if need be, starts one on a free port and exports TUVA_TEST_POSTGRES
 #   stop_postgres    stops it and deletes its files; safe to call from an EXIT trap, started or not
 # A TUVA_TEST_POSTGRES that is already set is used as it is.
@@ -8,14 +8,6 @@ find_postgres() {
     local initdb
     initdb=$(command -v initdb || find /usr/lib/postgresql -name initdb 2>/dev/null | sort -V | tail -n 1)
     [[ -n $initdb ]] && dirname "$initdb"
-}
-
-install_postgres() {
-    local elevate=()
-    [[ $EUID -eq 0 ]] || elevate=(sudo)
-    echo "Installing PostgreSQL for the backend's tests" >&2
-    "${elevate[@]}" apt-get update -qq >&2
-    "${elevate[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --yes --no-install-recommends postgresql >&2
 }
 
 # PostgreSQL refuses to run as root.
@@ -31,7 +23,7 @@ run_postgres_tool() {
 
 start_postgres() {
     [[ -z ${TUVA_TEST_POSTGRES:-} ]] || return 0
-    postgres_tools=$(find_postgres) || { install_postgres && postgres_tools=$(find_postgres); } || return 1
+    postgres_tools=$(find_postgres) || { install_packages postgresql && postgres_tools=$(find_postgres); } || return 1
     postgres_folder=$(mktemp -d /tmp/tuva-postgres.XXXXXX)
     [[ $EUID -ne 0 ]] || chown nobody "$postgres_folder"
     run_postgres_tool initdb --pgdata "$postgres_folder/data" --username tuva --auth trust \

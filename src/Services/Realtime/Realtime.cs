@@ -119,7 +119,7 @@ public static class Realtime
     /// <summary>Destroys an object of the local player for the whole room.</summary>
     public static void Destroy(SceneObject owned)
     {
-        if (owned.Get<NetView>() is { IsMine: true })
+        if (owned.Get<NetView>() is not { IsMine: false })
         {
             // A view reports its own end, so that objects which go with their scene are not left behind for the others.
             owned.Destroy();

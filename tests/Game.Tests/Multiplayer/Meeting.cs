@@ -15,8 +15,8 @@ public sealed class Meeting : IDisposable
 
     public Meeting()
     {
-        string program = Path.Combine(Root, "artifacts/bin/Server/release/TUVA.Server.dll");
-        Server = new ChildProcess("dotnet", [program, "--listen", "http://127.0.0.1:0", "--database", Path.Combine(folder.FullName, "db")]);
+        string database = Path.Combine(folder.FullName, "server.db");
+        Server = new ChildProcess(Path.Combine(Root, "scripts/server"), ["--listen", "http://127.0.0.1:0", "--database", database]);
         Address = new Uri(Await(Server, "TUVA Drive").Split(Listening)[1]);
     }
 

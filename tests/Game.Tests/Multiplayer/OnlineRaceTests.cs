@@ -177,7 +177,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
         string masterGone = $"until-log \"Race Started\" {Long}\nuntil \"Master client has been switched to Boris\" {Long}";
         ChildProcess master = meeting.Play(
             Login("Anna"), CreateRoom(), "say open", enter, Start, $"until-log \"Race Started\" {Long}\nwait 3",
-            $"key Escape\nclick QUIT\nuntil-scene MZ_MainMenu {Long}");
+            $"key Escape\nclick QUIT\nclick LEAVE\nuntil-scene MZ_MainMenu {Long}");
         meeting.Await(master, "open");
         ChildProcess heir = meeting.Play(Login("Boris"), JoinTheRoom, "say seated", enter, masterGone, "autopilot on", $"until-position 1 {Long}", outlive);
         meeting.Await(heir, "seated");

@@ -1,0 +1,84 @@
+using TUVA.Multiplayer;
+using TUVA.Protocol;
+using TUVA.Race;
+using TUVA.SaveData;
+using TUVA.Server.Testing;
+using TUVA.Services;
+using TUVA.Vehicle;
+using GearState = TUVA.Vehicle.KOVA_Gearbox.CurrentGearState.GearState;
+
+namespace TUVA.Game.Tests.Multiplayer;
+
+/// <summary>An own car and another player's, adrift without gravity, far from anything else.</summary>
+public sealed class CarSyncTests : IDisposable
+{
+    private static readonly Vector3 Adrift = new(0, 500, 0);
+
+    private readonly LobbyGame lobby = new();
+    private readonly RelayPeer other;
+    private readonly KOVA_CarController own;
+    private readonly KOVA_CarController copy;
+
+    public CarSyncTests()
+    {
+        string template = RaceProtocol.PlayerCarFolder + MZ_PlayerCars.Instance.playerCars[0].car.Name;
+        Realtime.CreateRoom("room", new RoomOptions());
+        lobby.Await(() => Realtime.InRoom);
+        Physics.Gravity = Vector3.Zero;
+        own = Realtime.Instantiate(template, Adrift, Quaternion.Identity).Get<KOVA_CarController>()!;
+        other = lobby.NewPeer();
+        other.Join("room");
+        int viewId = other.Spawn(template);
+        lobby.Await(() => Realtime.FindView(viewId) is not null);
+        copy = Realtime.FindView(viewId)!.Get<KOVA_CarController>()!;
+    }
+
+    public void Dispose() => lobby.Dispose();
+
+    [Fact]
+    public void A_copy_takes_its_owners_gear_and_lights_and_jumps_to_a_far_pose_but_glides_to_a_near_one()
+    {
+        own.Gearbox!.ShiftToN();
+        own.Lights!.indicatorsAll = true;
+        lobby.Await(() => own.indicatorsAllLights && own.NGearNow);
+
+        StreamOwnStateToCopy(at: Adrift + new Vector3(100, 0, 0));
+        Step();
+        Assert.Equal(100, copy.Owner.Position.X, tolerance: 0.05);
+        Assert.Equal(GearState.Neutral, copy.Gearbox!.currentGearState.gearState);
+        Assert.True(copy.Lights!.indicatorsAll);
+        Assert.Equal((true, false), (copy.externalControl, own.externalControl));
+
+        StreamOwnStateToCopy(at: Adrift + new Vector3(110, 0, 0));
+        Step();
+        Assert.Equal(100 + 10 * 3 * Time.Step, copy.Owner.Position.X, tolerance: 0.05);
+    }
+
+    [Fact]
+    public void A_hit_pushes_the_other_car_away_on_its_owners_side_and_a_hit_from_there_pushes_this_one()
+    {
+        StreamOwnStateToCopy(at: Adrift + new Vector3(0, 0, 6));
+        own.Rigid.Velocity = new Vector3(0, 0, 10);
+
+        Invocation hit = other.Take<Notice.Called>().Invocation;
+        Assert.Equal((copy.Get<NetView>()!.ViewId, nameof(KOVA_NetSync.SyncCollision)), (hit.ViewId, hit.Method));
+        Assert.True(((Vector3)hit.Arguments[1]).Z > 100);
+
+        int ownView = own.Get<NetView>()!.ViewId;
+        other.Call(ownView, hit.Method, CallTarget.Others, ownView, new Vector3(50 * own.Rigid.Mass, 0, 0));
+        lobby.Await(() => own.Rigid.Velocity.X > 40);
+    }
+
+    private static void Step() => World.Current.RunFrame(Time.Step);
+
+    private void StreamOwnStateToCopy(Vector3 at)
+    {
+        var wire = new WireWriter();
+        own.Owner.Position = at;
+        own.Get<KOVA_NetSync>()!.WriteStream(new NetStreamWriter(wire));
+        own.Owner.Position = Adrift;
+
+        var stream = new NetStreamReader(wire.Written);
+        copy.Get<KOVA_NetSync>()!.ReadStream(ref stream);
+    }
+}
