@@ -1,5 +1,3 @@
-using System.Net.NetworkInformation;
-
 namespace TUVA.Services;
 
 /// <summary>What holds for all of the clients together.</summary>
@@ -26,7 +24,7 @@ public static class Network
                 if (Time.UnscaledNow >= nextLook)
                 {
                     nextLook = Time.UnscaledNow + SecondsBetweenLooks;
-                    field = NetworkInterface.GetIsNetworkAvailable();
+                    field = ServiceSettings.Current.IsAnyAdapterUp();
                 }
 
                 return field;

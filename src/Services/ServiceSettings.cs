@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace TUVA.Services;
 
 /// <summary>Where a world's clients find their server. The host gives it to the world before the first frame.</summary>
@@ -7,6 +9,9 @@ public sealed record ServiceSettings
     public Func<Task<Uri>> LocateServer { get; init; } = () => Task.FromException<Uri>(new IOException("No server is set."));
 
     public bool IsServerOnThisMachine { get; init; } = true;
+
+    /// <summary>Asked every few seconds while the server is on another machine.</summary>
+    public Func<bool> IsAnyAdapterUp { get; init; } = NetworkInterface.GetIsNetworkAvailable;
 
     /// <summary>Room relays by region. A region that is not listed uses the one server.</summary>
     public IReadOnlyDictionary<string, Uri> Regions { get; init; } = new Dictionary<string, Uri>();

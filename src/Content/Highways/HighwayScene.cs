@@ -9,7 +9,7 @@ using TUVA.Vehicle;
 namespace TUVA.Content.Highways;
 
 /// <summary>Puts an endless map together: a straight road along +z with its surface at height zero.</summary>
-internal static class HighwayScene
+public static class HighwayScene
 {
     /// <summary>The middles of the lanes, from left to right.</summary>
     private static readonly float[] Lanes = [-5.25f, -1.75f, 1.75f, 5.25f];
@@ -26,24 +26,27 @@ internal static class HighwayScene
     /// <summary>Builds the scene, and says after each step how much of it is done.</summary>
     public static IEnumerable<float> Build(HighwayMap map)
     {
-        var traffic = TrafficPlan.Read();
-        DrivingScene.AddRegistry();
-        AddCamera(traffic);
+        AddRun(isDark: map == HighwayMap.RainyForest);
+        yield return 0.25f;
+
         var surroundings = new SceneObject("Surroundings");
         HighwayScenery.AddSky(map, surroundings);
         HighwayScenery.AddHorizon(map, surroundings);
-        yield return 0.2f;
+        yield return 0.4f;
 
-        RoadBed.Add(Start.Z);
         AddRoad(map);
-        yield return 0.6f;
+    }
 
-        AddTraffic(traffic, isDark: map == HighwayMap.RainyForest);
-        yield return 0.9f;
-
+    /// <summary>Adds all that a run needs but the scenery: camera, solid road, traffic, rules and screens.</summary>
+    public static void AddRun(bool isDark)
+    {
+        var traffic = TrafficPlan.Read();
+        DrivingScene.AddRegistry();
+        AddCamera(traffic);
+        RoadBed.Add(Start.Z);
+        AddTraffic(traffic, isDark);
         new SceneObject("Run").Add<EndlessModeManager>(run => run.spawnLocation = new SceneObject("Start") { Position = Start });
-        RunDisplay.Add();
-        GameOverScreen.Add();
+        GameOverScreen.Add(readOuts: RunDisplay.Add());
         SceneServices.Add();
     }
 

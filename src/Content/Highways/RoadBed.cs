@@ -23,8 +23,8 @@ internal static class RoadBed
             box.Material = Grounds.Asphalt;
         });
 
-        // A car's sides are slippery, so it takes a rough barrier to make a scrape cost speed.
-        var rail = new PhysicsMaterial { Friction = 1.2f };
+        // Rough enough for a scrape to cost speed, although a car's sides are slippery.
+        var rail = new PhysicsMaterial { Friction = 0.7f };
         AddBarrier(bed, side: -1, rail);
         AddBarrier(bed, side: 1, rail);
     }

@@ -7,13 +7,14 @@ internal static class GameOverScreen
 {
     private const float Width = 608;
 
-    public static void Add()
+    public static void Add(SceneObject readOuts)
     {
         var canvas = Containers.NewCanvas("Game Over", order: 1);
         canvas.Owner.Add<GameoverPanel>(screen =>
         {
-            var content = canvas.AddElement("Results").Stretched().WithFocus().Hidden();
+            var content = canvas.AddElement("Results").Stretched().WithFocus().Hiding(readOuts).Fading().Hidden();
             screen.content = content.Owner;
+            content.Owner.Add<SubjectShift>(framing => framing.shift = new Vector2(0.52f, 0.14f));
             content.AddSideShade();
             var page = content.AddPage("Page");
             page.AddColumn("Title").At(Anchor.TopLeft).AddBanner("GAME OVER", Theme.Danger);

@@ -21,7 +21,7 @@ internal static class RunCountdownPanel
         var panel = canvas.AddPage("Countdown").Hidden();
         return panel.Owner.Add<RunCountdown>(countdown =>
         {
-            countdown.number = panel.AddCall("", Theme.Text);
+            countdown.number = panel.AddCall("", Theme.Text).At(Anchor.Center, 0, -100);
             countdown.startColor = Theme.Ready;
             countdown.countSound = panel.Owner.Add<AudioSource>(source => source.Clip = SoundBank.CountdownBeep);
             countdown.startSound = panel.Owner.Add<AudioSource>(source => source.Clip = SoundBank.StartBeep);
@@ -31,7 +31,7 @@ internal static class RunCountdownPanel
 
     private static SceneObject AddRule(Element panel, Icon icon, string title, string rule)
     {
-        var strip = panel.AddStrip(title, 56).At(Anchor.BottomLeft);
+        var strip = panel.AddStrip(title, 56).At(Anchor.Top, 0, 72);
         strip.AddIcon(icon, 28, Theme.Selection);
         strip.AddLabel(title, TextStyles.Heading.Sized(28));
         strip.AddLabel(rule, color: Theme.Muted);

@@ -8,12 +8,14 @@ internal static class RunDisplay
 {
     private const float ColumnWidth = 248;
 
-    public static void Add()
+    /// <summary>Adds the display, and gives the part of it that the results cover.</summary>
+    public static SceneObject Add()
     {
         var canvas = Containers.NewCanvas("Run Display");
+        var readOuts = canvas.AddElement("Read-outs").Stretched();
         canvas.Owner.Add<GameMode_Canvas>(display =>
         {
-            var live = canvas.AddPage("Gameplay");
+            var live = readOuts.AddPage("Gameplay");
             display.gameplayContent = live.Owner;
             AddRecord(live, display);
             display.speedText = live.AddSpeedometer();
@@ -23,9 +25,10 @@ internal static class RunDisplay
             TouchControls.AddToDisplay(live);
             display.countdownPanel = RunCountdownPanel.Add(canvas);
             display.pauseBtn = live.AddIconButton("Pause", Icons.Pause).At(Anchor.TopRight).AsBack();
-            display.gameOverText = canvas.AddLabel("GAME OVER", TextStyles.Title.Sized(120)).Rimmed().At(Anchor.Center, 0, -150);
-            AddPausePanel(canvas, display);
+            display.gameOverText = readOuts.AddLabel("GAME OVER", TextStyles.Title.Sized(120)).Rimmed().At(Anchor.Center, 0, -220);
+            AddPausePanel(canvas, display, readOuts);
         });
+        return readOuts.Owner;
     }
 
     private static void AddRecord(Element page, GameMode_Canvas display)
@@ -79,13 +82,13 @@ internal static class RunDisplay
     private static void AddPopups(Element page)
     {
         var popups = page.AddElement("Near Misses").Stretched();
-        popups.AddLabel("", TextStyles.Figure.Sized(52), Theme.Primary).Rimmed().At(Anchor.Center, 0, -150);
+        popups.AddLabel("", TextStyles.Figure.Sized(52), Theme.Primary).Rimmed().At(Anchor.Center, 0, -205);
         popups.Owner.Add<DynamicScoreDisplayer>();
     }
 
-    private static void AddPausePanel(Canvas canvas, GameMode_Canvas display)
+    private static void AddPausePanel(Canvas canvas, GameMode_Canvas display, Element readOuts)
     {
-        var panel = canvas.AddScrim("Paused").WithFocus().Hidden();
+        var panel = canvas.AddScrim("Paused").WithFocus().Hiding(readOuts.Owner).Hidden();
         display.pauseBtn.OnClick(() => panel.Owner.SetActive(true));
 
         var page = panel.AddPage("Page");

@@ -1,0 +1,90 @@
+using TUVA.Data;
+using TUVA.SaveData;
+using TUVA.Services;
+using TUVA.UI.GameMode;
+using TUVA.Vehicle;
+using static TUVA.Core.EndlessModeManager;
+
+namespace TUVA.Game.Tests.Endless;
+
+public sealed class GameOverTests
+{
+    private static GameoverPanel Screen => Scenes.FindFirst<GameoverPanel>()!;
+
+    [Theory]
+    [InlineData(Mode.UntilCrash, true)]
+    [InlineData(Mode.Bomb, false)]
+    public void The_results_freeze_the_game_and_pay_for_the_run(Mode variant, bool offersContinue)
+    {
+        using var run = new TestRun(variant);
+        var rates = EndlessModeProperties.Instance;
+        (rates._totalDistanceMoneyMP, rates._totalNearMissMoneyMP) = (100, 50);
+        (rates._totalOverspeedMoneyMP, rates._totalOppositeDirectionMP) = (10, 20);
+        (run.Record.distance, run.Player.nearMisses, run.Record.highSpeedTotal, run.Record.opposideDirectionTotal) = (2.509f, 12, 41.5f, 1);
+        int money = MZ_API.GetMoney();
+
+        run.Player.OnGameOver();
+        run.Player.OnGameOver();
+        Assert.Equal(1.5f, run.World.RunUntil(() => Screen.content.ActiveSelf), 0.05f);
+        run.World.Run(1);
+
+        Label[] labels =
+        [
+            Screen.text_TotalDistance, Screen.text_TotalDistanceMoney, Screen.text_TotalNearMissMoney,
+            Screen.text_TotalOverSpeedMoney, Screen.text_TotalOppositeDirectionMoney, Screen.text_TotalMoney,
+        ];
+        Assert.Equal(["2.5", "250", "600", "415", "20", "1285"], labels.Select(label => label.Text));
+        Assert.Equal((money + 1285, 0, offersContinue), (MZ_API.GetMoney(), Time.Scale, Screen.btn_continue.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_continue_keeps_the_record_with_a_new_car_and_is_paid_for_again_but_not_offered_again()
+    {
+        using var run = new TestRun(Mode.UntilCrash);
+        var camera = Scenes.FindFirst<KOVA_Camera>()!;
+        var (crashed, record, distance, money) = (run.Player, run.Record, camera.TPSDistance, MZ_API.GetMoney());
+        (record.distance, crashed.nearMisses) = (10, 4);
+        Crash(run);
+        var site = run.Position;
+        Assert.True(camera.TPSDistance < distance);
+
+        Screen.btn_continue.Click();
+        run.World.RunUntil(() => !Screen.content.ActiveSelf);
+        run.World.Run(1);
+
+        Assert.False(crashed.IsAlive());
+        Assert.Same(record, run.Record);
+        Assert.InRange(Vector3.Distance(site with { X = 0 }, run.Position), 0, 0.5f);
+        Assert.Equal((1, true, 0, distance), (Time.Scale, run.Player.carController.canControl, run.Player.nearMisses, camera.TPSDistance));
+
+        Crash(run);
+        var rates = EndlessModeProperties.Instance;
+        Assert.False(Screen.btn_continue.Owner.ActiveSelf);
+        Assert.Equal(20 * rates._totalDistanceMoneyMP + 4 * rates._totalNearMissMoneyMP, MZ_API.GetMoney() - money, tolerance: 5.0);
+    }
+
+    [Fact]
+    public void Losing_the_connection_during_the_advertisement_refuses_the_reward_until_it_is_back()
+    {
+        using var run = new TestRun(Mode.UntilCrash);
+        run.World.ExpectError("So reward could not be given");
+        Crash(run);
+
+        Screen.btn_continue.Click();
+        run.IsOnline = false;
+        run.World.RunUntil(() => Screen.infoPanel.ActiveInTree, AdCard.RewardSeconds + 1);
+        Assert.False(Screen.btn_continue.Owner.ActiveSelf || run.Manager.isGameContinued);
+        Assert.Equal(3, run.World.RunUntil(() => !Screen.infoPanel.ActiveSelf), 0.1f);
+
+        run.IsOnline = true;
+        run.World.RunUntil(() => Screen.btn_continue.Owner.ActiveSelf);
+        Screen.btn_continue.Click();
+        run.World.RunUntil(() => run.Manager.isGameContinued);
+    }
+
+    private static void Crash(TestRun run)
+    {
+        run.Ram(kmh: 72);
+        run.World.RunUntil(() => Screen.content.ActiveSelf);
+    }
+}

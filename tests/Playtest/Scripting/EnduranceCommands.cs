@@ -1,0 +1,63 @@
+using TUVA.Playtest.Autopilots;
+using TUVA.Vehicle;
+using static TUVA.Playtest.Scripting.CheckCommands;
+
+namespace TUVA.Playtest.Scripting;
+
+/// <summary>Checks for what goes wrong only after a long drive.</summary>
+public static class EnduranceCommands
+{
+    /// <summary>Sounds and sparks come and go.</summary>
+    private const int SpareObjects = 10;
+
+    /// <summary>The play's own copy of the log does grow.</summary>
+    private const long SpareBytes = 4 << 20;
+
+    private const float SteadyPixels = 0.25f;
+
+    /// <summary>Runs for some seconds, and fails if the scene or the memory in use has grown by then.</summary>
+    [Command("no-growth")]
+    public static void NoGrowth(TestGame game, float seconds)
+    {
+        var (objects, bytes) = (CountObjects(), GC.GetTotalMemory(forceFullCollection: true));
+        game.Run(seconds);
+        var (moreObjects, moreBytes) = (CountObjects() - objects, GC.GetTotalMemory(forceFullCollection: true) - bytes);
+        Console.WriteLine($"After {seconds} s: {moreObjects} more objects, {moreBytes / 1024} KB more memory.");
+        Require(moreObjects <= SpareObjects && moreBytes <= SpareBytes, "The game has grown.");
+    }
+
+    /// <summary>Lets the player's car coast, and fails if it trembles in the picture from one frame to the next.</summary>
+    [Command("steady-picture")]
+    public static void SteadyPicture(TestGame game)
+    {
+        var mode = game.AutopilotMode;
+        game.AutopilotMode = AutopilotMode.Off;
+        game.Run(0.5f);
+        var tracker = new SceneObject("Tracker").Add<TailTracker>();
+        game.Run(1);
+        tracker.Owner.Destroy();
+        game.AutopilotMode = mode;
+
+        var track = tracker.Track;
+        double tremble = Benchmarks.Bench.Median(Enumerable.Range(1, track.Count - 2)
+            .Select(frame => (double)Vector2.Distance(track[frame], (track[frame - 1] + track[frame + 1]) / 2)));
+        Console.WriteLine($"At z = {Camera.Main!.Owner.Position.Z:0} m the car trembles by {tremble:0.000} pixels.");
+        Require(tremble < SteadyPixels, "The picture trembles.");
+    }
+
+    private static int CountObjects() => Scenes.Roots().Sum(root => root.Tree().Count);
+
+    /// <summary>Created last, so its late hook sees the camera and the car as they are drawn.</summary>
+    private sealed class TailTracker : Component
+    {
+        private static readonly Vector3 RearCorner = new(0.9f, -0.3f, -2);
+
+        public List<Vector2> Track { get; } = [];
+
+        protected override void OnLateFrame()
+        {
+            var corner = KOVA_SceneManager.Instance.activePlayerVehicle!.Owner.PointToWorld(RearCorner);
+            Track.Add(Camera.Main!.WorldToScreen(corner).AsVector2());
+        }
+    }
+}
