@@ -1,4 +1,5 @@
 using TUVA.Playtest.Autopilots;
+using TUVA.Playtest.Benchmarks;
 using TUVA.Vehicle;
 using static TUVA.Playtest.Scripting.CheckCommands;
 
@@ -39,8 +40,8 @@ public static class EnduranceCommands
         game.AutopilotMode = mode;
 
         var track = tracker.Track;
-        double tremble = Benchmarks.Bench.Median(Enumerable.Range(1, track.Count - 2)
-            .Select(frame => (double)Vector2.Distance(track[frame], (track[frame - 1] + track[frame + 1]) / 2)));
+        double tremble = Bench.Percentile(Enumerable.Range(1, track.Count - 2)
+            .Select(frame => (double)Vector2.Distance(track[frame], (track[frame - 1] + track[frame + 1]) / 2)), 0.9);
         Console.WriteLine($"At z = {Camera.Main!.Owner.Position.Z:0} m the car trembles by {tremble:0.000} pixels.");
         Require(tremble < SteadyPixels, "The picture trembles.");
     }
