@@ -23,7 +23,7 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         using var session = new GameSession(options);
-        using var window = new GameWindow(options);
+        using GameWindow window = OpenWindow(options, session.World);
         using SoundDevice? sound = SoundDevice.Open();
         AudioSystem.Current.Output = sound?.Mixer;
         var input = new WindowInput();
@@ -35,6 +35,24 @@ internal static class Program
             window.PollEvents();
             input.Feed(Input.Devices);
             session.World.RunFrame(seconds, draw);
+        }
+    }
+
+    /// <summary>
+    /// The graphics driver is slow to start and wants the main thread, so the first scene is built on another meanwhile.
+    /// Nothing else touches the world until that is done.
+    /// </summary>
+    private static GameWindow OpenWindow(LaunchOptions options, World world)
+    {
+        RenderScene.Current.ViewSize = new Vector2(options.Width, options.Height);
+        Task firstFrame = Task.Factory.StartNew(() => world.RunFrame(0), TaskCreationOptions.LongRunning);
+        try
+        {
+            return new GameWindow(options);
+        }
+        finally
+        {
+            firstFrame.Wait();
         }
     }
 

@@ -30,7 +30,7 @@ internal static class ItemSections
         shelf.AddEmptyChoice("Factory", (KOVA_UI_Wheel widget) => widget.OnClick).wheelIndex = None;
         foreach (var (index, wheel) in Range.Wheels.Index())
         {
-            var picture = new TextureSprite(AccessoryPictures.Of(wheel.Look));
+            var picture = new TextureSprite(() => AccessoryPictures.Of(wheel.Look));
             shelf.AddItem(wheel, picture, (KOVA_UI_Wheel widget) => widget.OnClick).wheelIndex = index;
         }
 
@@ -43,7 +43,7 @@ internal static class ItemSections
         shelf.AddEmptyChoice("Factory", (KOVA_UI_Spoiler widget) => widget.OnClick).index = None;
         foreach (var (index, spoiler) in Range.Spoilers.Index())
         {
-            var picture = new TextureSprite(AccessoryPictures.Of(spoiler.Look));
+            var picture = new TextureSprite(() => AccessoryPictures.Of(spoiler.Look));
             shelf.AddItem(spoiler, picture, (KOVA_UI_Spoiler widget) => widget.OnClick).index = index;
         }
 
@@ -56,7 +56,7 @@ internal static class ItemSections
         shelf.AddEmptyChoice("None", (KOVA_UI_Siren widget) => widget.Upgrade).index = None;
         foreach (var (index, siren) in Range.Sirens.Index())
         {
-            var picture = new TextureSprite(AccessoryPictures.Of(siren.Look));
+            var picture = new TextureSprite(() => AccessoryPictures.Of(siren.Look));
             shelf.AddItem(siren, picture, (KOVA_UI_Siren widget) => widget.Upgrade).index = index;
         }
 
@@ -69,7 +69,7 @@ internal static class ItemSections
         shelf.AddEmptyChoice("None", (KOVA_UI_Neon widget) => widget.Upgrade).material = AccessoryAssets.Blank;
         foreach (var (neon, material) in Range.Neons.Zip(AccessoryAssets.Neons))
         {
-            var picture = new TextureSprite(AccessoryPictures.OfNeon(neon.Look));
+            var picture = new TextureSprite(() => AccessoryPictures.OfNeon(neon.Look));
             shelf.AddItem(neon, picture, (KOVA_UI_Neon widget) => widget.Upgrade).material = material;
         }
 

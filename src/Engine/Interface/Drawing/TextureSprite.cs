@@ -1,16 +1,21 @@
 namespace TUVA.Engine;
 
-/// <summary>A texture, stretched over the picture or fitted into it.</summary>
-public sealed class TextureSprite(Texture texture) : Sprite
+/// <summary>A texture, stretched over the picture or fitted into it. It is painted when it is first shown.</summary>
+public sealed class TextureSprite(Func<Texture> paint) : Sprite
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    public Texture Texture => texture;
+    public TextureSprite(Texture texture) : this(() => texture)
+    {
+    }
+
+    public Texture Texture => field ??= paint();
 
     public bool KeepsAspect { get; init; } = true;
 
     public override void Draw(DrawList list, Rect area, float unit)
     {
+        Texture texture = Texture;
         if (KeepsAspect)
         {
             float zoom = MathF.Min(area.Width / texture.Width, area.Height / texture.Height);
