@@ -30,7 +30,7 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
 
         ArrayPool<byte>.Shared.Return(chain);
         Rlgl.EnableTexture(Id);
-        Gl.SetSampling(levels > 1 ? Gl.LinearMipmapLinear : Gl.Linear, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        Gl.SetSampling(levels > 1 ? Gl.LinearMipmapNearest : Gl.Linear, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
     }
 
     public void Dispose()
