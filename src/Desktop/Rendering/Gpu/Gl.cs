@@ -21,7 +21,6 @@ internal static unsafe class Gl
     public const uint RendererName = 0x1F01;
     public const int Linear = 0x2601;
     public const int LinearMipmapNearest = 0x2701;
-    public const int LinearMipmapLinear = 0x2703;
     public const uint MagnifyFilter = 0x2800;
     public const uint MinifyFilter = 0x2801;
     public const uint WrapS = 0x2802;

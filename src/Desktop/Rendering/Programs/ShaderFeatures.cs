@@ -22,4 +22,6 @@ internal enum ShaderFeatures
     Studio = 1 << 11,
     Mirrored = 1 << 12,
     Smoothed = 1 << 13,
+    Emitting = 1 << 14,
+    LampMapped = 1 << 15,
 }

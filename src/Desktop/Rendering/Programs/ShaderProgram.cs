@@ -9,9 +9,11 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private readonly Shader shader;
     private readonly int[] locations;
 
-    public ShaderProgram(ShaderKind kind, ShaderFeatures features)
+    public ShaderProgram(ShaderKind kind, ShaderFeatures features, bool isSoftware)
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(kind, features), ShaderSource.Fragment(kind, features));
+        // Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves.
+        var source = ShaderSource.Of(kind, features, relaysUniforms: isSoftware && kind != ShaderKind.Coated);
+        shader = Raylib.LoadShaderFromMemory(source.Vertex, source.Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new LaunchException($"The graphics driver could not compile the {kind} shader ({features}).");

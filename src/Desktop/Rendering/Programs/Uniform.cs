@@ -1,6 +1,6 @@
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>The shaders' uniforms, which bear the same names in camel case and are explained where they are declared.</summary>
+/// <summary>The shaders' uniforms, which bear the same names in camel case and are explained in uniforms.glsl.</summary>
 internal enum Uniform
 {
     ViewProjection,
@@ -29,9 +29,9 @@ internal enum Uniform
     WholeFinish,
     Stripes,
     GroundHeight,
-    FootHeight,
-    HazeHeight,
-    Lamps,
+    BackdropHaze,
+    NearLamps,
+    MoreLamps,
     Footprint,
     Hub,
     Stride,

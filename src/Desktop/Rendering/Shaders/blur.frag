@@ -1,9 +1,6 @@
 // One direction of a blur with a bright core and a long skirt.
 in vec2 uv;
 
-uniform sampler2D picture;
-uniform vec2 stride;
-
 out vec4 fragment;
 
 vec3 pair(float offset) { return textureLod(picture, uv + stride * offset, 0.).rgb + textureLod(picture, uv - stride * offset, 0.).rgb; }

@@ -1,9 +1,6 @@
 // Keeps what blooms, at a quarter of the size.
 in vec2 uv;
 
-uniform sampler2D picture;
-uniform vec2 stride;
-
 out vec4 fragment;
 
 vec3 blooming(vec2 offset) {

@@ -4,12 +4,6 @@
 in vec3 local, glow, pattern;
 in vec4 coating;
 
-uniform sampler2D clouds;
-uniform vec4 cloudLook;      // the lit colour, and the density at which a cloud begins
-uniform vec3 landColour;
-uniform vec4 stripes;        // colour and width
-uniform float groundHeight;
-
 #ifdef STUDIO
 // A dark room with a pale band round its walls, a soft box overhead and a strip light on either side.
 vec3 surroundings(vec3 r, float blur) {
@@ -49,7 +43,7 @@ float honeycomb(vec2 p) {
 }
 
 vec4 patternedColour(float range) {
-    vec4 base = mix(colour, baseColour(), pattern.z);
+    vec4 base = mix(colour, colour * texel(), pattern.z);
     float stripe = band(abs(local.x) - stripes.w * .5 - .03, stripes.w * .5, .0007 * range) * sign(stripes.w);
     float mesh = mix(honeycomb(vec2(local.x + local.z * .5, local.y * 1.4) * 22.), .3, saturate(range * .12 - .7));
     base.rgb = mix(base.rgb, stripes.rgb, stripe * pattern.x) * mix(1., .06 + mesh, pattern.y);
@@ -74,7 +68,7 @@ void main() {
     diffuse -= ambientSky * open * .12 * (1. - n.y * n.y);
 #endif
     diffuse = max(diffuse, vec3(.2, .2, .24) * open);   // so that paint keeps its colour at night
-    addLamps(n, r, diffuse, glints);
+    addLamps(place, n, r, diffuse, glints);
     vec3 flake = surroundings(r, .25) * .45 * open + sun * lobe(toSun, 7.) + glints;
     vec3 radiance = base.rgb * mix(diffuse, flake, metal) * mix(.55, 1.1, facing);
 

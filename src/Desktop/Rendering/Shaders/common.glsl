@@ -2,13 +2,6 @@
 // Colours are linear until toDisplay(); the transfer curve is a plain square, which a software rasteriser can afford.
 // A fragment's alpha is its coverage when BLENDED, and otherwise how strongly it blooms.
 
-uniform vec3 sunDirection, sunLight;
-uniform vec3 ambientSky, ambientGround;
-uniform vec3 zenithColour, horizonColour;   // as displayed
-uniform vec3 fogRamp;                       // start in metres, 1 / length, 1 / the camera's far distance
-uniform float fogAmount;
-uniform float seconds;
-
 float saturate(float x) { return clamp(x, 0., 1.); }
 
 float band(float x, float halfWidth, float blur) { return 1. - smoothstep(halfWidth - blur, halfWidth + blur, abs(x)); }

@@ -1,9 +1,6 @@
 // The shade on the ground under a car: a soft box under the body and a dark core under each tyre.
 #include "lighting.glsl"
 
-uniform vec4 footprint;   // half width and length of the body, then of the patch that is drawn
-uniform vec3 hub;         // half the track, half the wheelbase, the axles' offset
-
 void main() {
     vec2 p = (uv * 2. - 1.) * footprint.zw;
     vec2 q = abs(p) - footprint.xy + .45;

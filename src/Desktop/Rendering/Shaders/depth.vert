@@ -1,8 +1,6 @@
 layout(location = 0) in vec3 position;
 layout(location = 2) in vec2 texturePoint;
 
-uniform mat4 model;   // all the way to the shadow map's clip space
-
 out vec2 uv;
 
 void main() {

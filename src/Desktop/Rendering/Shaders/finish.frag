@@ -1,10 +1,6 @@
 // Puts the picture on the screen: smooths its edges, adds the bloom and darkens the corners.
 in vec2 uv;
 
-uniform sampler2D picture, emissionMap;
-uniform vec2 stride;
-uniform vec2 grade;   // bloom, vignette
-
 out vec4 fragment;
 
 vec4 at(vec2 offset) { return textureLod(picture, uv + offset * stride, 0.); }

@@ -20,10 +20,6 @@ const vec4 FINISHES[15] = vec4[](
     vec4(.012, 0., .3, .012),    // tail lens
     vec4(.8, 0., .3, .012));     // plate
 
-uniform float wholeFinish;       // the material's finish, or -1 when the mesh has its own
-uniform float groundHeight;
-uniform vec3 emission;
-
 out vec3 local, glow;
 out vec4 coating;                // metal, coat, blur, how open to the sky
 out vec3 pattern;                // 1 where stripes, the honeycomb and the texture show

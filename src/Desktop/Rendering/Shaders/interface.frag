@@ -1,5 +1,4 @@
 // Colours are as displayed. The picture is the glyph atlas, which holds only coverage, unless TEXTURED.
-uniform sampler2D picture;
 
 in vec2 uv;
 in vec4 colour;

@@ -2,8 +2,6 @@ layout(location = 0) in vec2 pixel;   // from the window's top left corner
 layout(location = 1) in vec2 vertexUv;
 layout(location = 2) in vec4 vertexColour;
 
-uniform vec2 stride;   // one pixel, as a share of the window
-
 out vec2 uv;
 out vec4 colour;
 

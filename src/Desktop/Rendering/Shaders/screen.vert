@@ -1,8 +1,6 @@
 // Covers the screen, at the far end of the depth range.
 layout(location = 0) in vec3 position;
 
-uniform mat4 model;   // from a point on the screen to the direction in which it looks
-
 out vec2 uv;
 out vec3 sight;
 

@@ -1,9 +1,5 @@
 in vec3 sight;
 
-uniform sampler2D clouds;
-uniform vec4 cloudLook;   // the lit colour, and the density at which a cloud begins
-uniform vec4 sunLook;     // the disc's colour, and the brightness of the stars
-
 out vec4 fragment;
 
 // One star in a few of the cells of a grid laid over the sky.

@@ -1,9 +1,7 @@
 #include "lighting.glsl"
 
-uniform vec3 emission;
-
 void main() {
-    vec4 base = baseColour();
+    vec4 base = colour * texel();
     vec3 light = base.rgb + emission;
     float peak = max(light.r, max(light.g, light.b));
 

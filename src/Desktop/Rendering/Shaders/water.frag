@@ -1,8 +1,5 @@
 #include "lighting.glsl"
 
-uniform sampler2D clouds;
-uniform vec3 eye;
-
 void main() {
     float range = length(place);
     vec3 sight = place / range;

@@ -44,15 +44,14 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         Material material = item.Material;
         bool isLit = material.Shading is not (Shading.Unlit or Shading.Water) && (item.Features & ShaderFeatures.Backdrop) == 0;
         int mostLamps = material.Shading == Shading.Coated ? LampPicker.Few : view.Profile.LampsPerSurface;
-        ReadOnlySpan<Vector4> nearLamps = isLit ? lamps.Pick(item.Place, mostLamps) : [];
-        ShaderFeatures features = item.Features | FeaturesOf(material) | LampPicker.FeatureFor(nearLamps);
+        ShaderFeatures features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, isLit ? mostLamps : 0);
         if (isLit && shadowed?.Sees(item.Place.Center, item.Place.Extents) == true)
         {
             features |= ShaderFeatures.Shadowed;
         }
 
         ShaderProgram program = Prepare(KindOf(material), features, material, item.Place.Pose);
-        program.Set(Uniform.Lamps, nearLamps);
+        lamps.Supply(program);
         program.Set(Uniform.DepthPull, 1 - (material.DepthLayer + item.Lift) * PullPerLayer);
         SetShading(program, item);
         GpuDevice.SetCulling(material.IsTwoSided, item.Place.IsMirrored != ((features & ShaderFeatures.Mirrored) != 0));
@@ -103,9 +102,11 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         When(material.Blending == Blending.Cutout, ShaderFeatures.Cutout) | material.Shading switch
         {
             Shading.Coated => When(view.Air.IsStudio, ShaderFeatures.Studio),
-            Shading.Matte => When(material.SelfLight > 0 || material.Emission.Displayed() != Vector3.Zero, ShaderFeatures.Glowing)
+            Shading.Matte => When(material.SelfLight > 0, ShaderFeatures.Glowing)
+                | When(material.Emission.Displayed() != Vector3.Zero, ShaderFeatures.Emitting)
                 | When(material.EmissionTexture is not null, ShaderFeatures.EmissionMapped)
                 | When(material.LightMap is not null, ShaderFeatures.LightMapped)
+                | When(material is { LightMap: not null, LightMapStrength: > 0 }, ShaderFeatures.LampMapped)
                 | When(GlossOf(material) > FaintestGloss, ShaderFeatures.Glossy),
             _ => ShaderFeatures.None,
         };
@@ -133,8 +134,8 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
             device.Bind(TextureSlot.LightMap, material.LightMap);
         }
 
-        program.Set(Uniform.FootHeight, item.Place.Pose.M42);
-        program.Set(Uniform.HazeHeight, MathF.Max(1, item.Place.Center.Y + item.Place.Extents.Y - item.Place.Pose.M42));
+        float foot = item.Place.Pose.Translation.Y;
+        program.Set(Uniform.BackdropHaze, new Vector2(foot, 1 / MathF.Max(1, item.Place.Center.Y + item.Place.Extents.Y - foot)));
     }
 
     /// <summary>Bodywork darkens towards the ground, which is where the nearest contact shadow is.</summary>
