@@ -48,7 +48,8 @@ internal static class BombModel
         return mesh.ToMesh("Bomb");
 
         void Wrap(Vector3 middle, float halfLength, float radius, string color) =>
-            mesh.In(Color.Hex(color)).Cylinder(middle + Vectors.Left * halfLength, middle + Vectors.Right * halfLength, radius, sides: 8);
+            mesh.In(Color.Hex(color))
+                .Cylinder(middle + Vectors.Left * halfLength, middle + Vectors.Right * halfLength, radius, sides: 8);
     }
 
     private static Mesh LitParts()

@@ -19,6 +19,10 @@ internal static class TrafficTemplates
     /// <summary>Metres. Farther off, a wheel is less than a pixel wide.</summary>
     private const float WheelSight = 180;
 
+    // Metres across.
+    private const float PairGlare = 2.6f;
+    private const float IndicatorGlare = 1.2f;
+
     private static readonly Color HeadGlow = Color.Hex("#FFF4DC") * 1.5f;
     private static readonly Color BrakeGlow = Color.Hex("#FF2015") * 2;
     private static readonly Color IndicatorGlow = Color.Hex("#FF9A1A") * 1.8f;
@@ -75,7 +79,7 @@ internal static class TrafficTemplates
             lamp.flares = Array.ConvertAll(flaresAt, x => mount.AddChild("Flare", Vectors.Right * x).Add<LensFlare>(flare =>
             {
                 flare.Color = glow.WithAlpha(1);
-                flare.Size = 1.3f;
+                flare.Size = flaresAt.Length > 1 ? PairGlare : IndicatorGlare;
             }));
         });
     }

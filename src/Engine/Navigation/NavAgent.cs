@@ -26,7 +26,9 @@ public sealed class NavAgent : Component
 
     public bool IsOnWalkableGround => WalkableGround.Under(Owner.Position) != null;
 
-    /// <summary>Level, towards the next corner of the path, and as long as <see cref="Speed"/>; zero without a destination.</summary>
+    /// <summary>
+    /// Level, towards the next corner of the path, and as long as <see cref="Speed"/>; zero without a destination.
+    /// </summary>
     public Vector3 DesiredVelocity
     {
         get

@@ -5,7 +5,9 @@ internal sealed class WalkGrid
 {
     private const int NoCell = -1;
 
-    /// <summary>An agent or a target that has strayed among blocked cells is taken to the nearest open one within this many.</summary>
+    /// <summary>
+    /// An agent or a target that has strayed among blocked cells is taken to the nearest open one within this many.
+    /// </summary>
     private const int StrayCells = 3;
 
     private readonly Vector3 corner;
@@ -113,7 +115,8 @@ internal sealed class WalkGrid
             for (int x = -StrayCells; x <= StrayCells; x++)
             {
                 int cell = CellAt(point + new Vector3(x, 0, z) * cellSize);
-                if (cell != NoCell && !blocked[cell] && Vector3.Distance(point, CenterOf(cell)) is var distance && distance < least)
+                float distance = Vector3.Distance(point, CenterOf(cell));
+                if (cell != NoCell && !blocked[cell] && distance < least)
                 {
                     (nearest, least) = (cell, distance);
                 }

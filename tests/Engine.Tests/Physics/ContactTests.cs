@@ -116,7 +116,8 @@ public sealed class ContactTests : IDisposable
         {
             if (Other == null)
             {
-                (Other, Velocity, Normal, Impulse) = (contact.Other, contact.RelativeVelocity, contact.Points[0].Normal, contact.Impulse);
+                (Other, Velocity) = (contact.Other, contact.RelativeVelocity);
+                (Normal, Impulse) = (contact.Points[0].Normal, contact.Impulse);
             }
 
             Hear("contact start");

@@ -44,7 +44,8 @@ public sealed class JointTests : IDisposable
         var part = Props.Crate(Vector3.Zero, mass: 500);
         part.Owner.SetParent(car.Owner);
         part.Owner.LocalPosition = seat;
-        var joint = part.Owner.Add<Joint>(joint => (joint.ConnectedBody, joint.IsOneWay, joint.Projects) = (car.Body, true, true));
+        var joint = part.Owner.Add<Joint>(joint =>
+            (joint.ConnectedBody, joint.IsOneWay, joint.Projects) = (car.Body, true, true));
         joint.Anchor = Vectors.Back;
         joint.SetAllMotions(JointMotion.Locked);
         car.Launch(Vectors.Forward * 50);
@@ -55,7 +56,8 @@ public sealed class JointTests : IDisposable
         (joint.AngularXMotion, joint.HighAngularXLimit) = (JointMotion.Limited, 20);
         world.Run(2);
         Assert.Equal(20, part.Owner.LocalEulerAngles.X, 2f);
-        Assert.InRange(Vector3.Distance(car.Owner.PointToWorld(seat + Vectors.Back), part.Owner.PointToWorld(Vectors.Back)), 0, 0.01f);
+        var hinge = car.Owner.PointToWorld(seat + Vectors.Back);
+        Assert.InRange(Vector3.Distance(hinge, part.Owner.PointToWorld(Vectors.Back)), 0, 0.01f);
         Assert.Equal(TestCar.RideHeight, car.Owner.Position.Y, 0.005f);
 
         joint.SetAllMotions(JointMotion.Free);

@@ -10,7 +10,8 @@ internal static class Props
     public static BoxCollider Floor(float size = 2000) => Block(Vectors.Down, new Vector3(size, 2, size));
 
     /// <summary>A one-metre cube.</summary>
-    public static Body Crate(Vector3 center, float mass = 10) => Block(center, Vector3.One).Owner.Add<Body>(body => body.Mass = mass);
+    public static Body Crate(Vector3 center, float mass = 10) =>
+        Block(center, Vector3.One).Owner.Add<Body>(body => body.Mass = mass);
 
     /// <summary>Ground at height zero made of triangles, ten metres a square, with an edge along each axis.</summary>
     public static MeshCollider Tiles(int squaresASide)

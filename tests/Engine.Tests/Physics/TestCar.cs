@@ -32,8 +32,8 @@ internal sealed class TestCar : Component
         var body = root.Add<Body>(body => (body.Mass, body.CenterOfMass) = (1350, new Vector3(0, -0.2f, 0)));
         root.Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, 0.15f, 0), new Vector3(1.8f, 0.9f, 4.4f)));
         Vector2[] corners = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
-        var wheels = Array.ConvertAll(
-            corners, corner => root.AddChild("Wheel", new Vector3(corner.X * 0.8f, -0.1f, corner.Y * Wheelbase / 2)).Add<Wheel>());
+        var wheels = Array.ConvertAll(corners, corner =>
+            root.AddChild("Wheel", new Vector3(corner.X * 0.8f, -0.1f, corner.Y * Wheelbase / 2)).Add<Wheel>());
         return root.Add<TestCar>(car => (car.Body, car.wheels) = (body, wheels));
     }
 

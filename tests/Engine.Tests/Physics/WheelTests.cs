@@ -94,7 +94,8 @@ public sealed class WheelTests(ITestOutputHelper output) : IDisposable
     [InlineData(4000, 0, 0, 1, 0)]
     [InlineData(0, 9000, 0, -1, 0)]
     [InlineData(0, 0, 8, 0, 1)]
-    public void Slip_is_positive_in_wheelspin_and_when_sliding_right(float drive, float brake, float slide, int forward, int sideways)
+    public void Slip_is_positive_in_wheelspin_and_when_sliding_right(
+        float drive, float brake, float slide, int forward, int sideways)
     {
         var car = CarOnRoad(-9.81f);
         car.Launch(new Vector3(slide, 0, 10));

@@ -12,7 +12,8 @@ public sealed class AdvertisementTests
     [Theory]
     [InlineData(false, "interstitial ad failed to load")]
     [InlineData(true, "Rewarded ad failed to load")]
-    public void After_a_failed_load_a_request_only_starts_one_new_load_and_each_closing_loads_the_next(bool rewarded, string failure)
+    public void After_a_failed_load_a_request_only_starts_one_new_load_and_each_closing_loads_the_next(
+        bool rewarded, string failure)
     {
         using var world = new TestWorld(GameContent.CreateCatalog());
         world.ExpectError(failure);

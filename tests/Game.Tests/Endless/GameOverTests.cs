@@ -20,7 +20,8 @@ public sealed class GameOverTests
         var rates = EndlessModeProperties.Instance;
         (rates._totalDistanceMoneyMP, rates._totalNearMissMoneyMP) = (100, 50);
         (rates._totalOverspeedMoneyMP, rates._totalOppositeDirectionMP) = (10, 20);
-        (run.Record.distance, run.Player.nearMisses, run.Record.highSpeedTotal, run.Record.opposideDirectionTotal) = (2.509f, 12, 41.5f, 1);
+        (run.Record.distance, run.Player.nearMisses) = (2.509f, 12);
+        (run.Record.highSpeedTotal, run.Record.opposideDirectionTotal) = (41.5f, 1);
         int money = MZ_API.GetMoney();
 
         run.Player.OnGameOver();
@@ -55,12 +56,14 @@ public sealed class GameOverTests
         Assert.False(crashed.IsAlive());
         Assert.Same(record, run.Record);
         Assert.InRange(Vector3.Distance(site with { X = 0 }, run.Position), 0, 0.5f);
-        Assert.Equal((1, true, 0, distance), (Time.Scale, run.Player.carController.canControl, run.Player.nearMisses, camera.TPSDistance));
+        Assert.True(run.Player.carController.canControl);
+        Assert.Equal((1, 0, distance), (Time.Scale, run.Player.nearMisses, camera.TPSDistance));
 
         Crash(run);
         var rates = EndlessModeProperties.Instance;
         Assert.False(Screen.btn_continue.Owner.ActiveSelf);
-        Assert.Equal(20 * rates._totalDistanceMoneyMP + 4 * rates._totalNearMissMoneyMP, MZ_API.GetMoney() - money, tolerance: 5.0);
+        int bothGrants = 2 * 10 * rates._totalDistanceMoneyMP + 4 * rates._totalNearMissMoneyMP;
+        Assert.Equal(bothGrants, MZ_API.GetMoney() - money, tolerance: 5.0);
     }
 
     [Fact]

@@ -25,7 +25,8 @@ public sealed class RoadPoolTests
             world.RunFrames();
 
             var near = pool.roads.Select(piece => piece.Children[1].Get<Renderer>()!.Bounds)
-                .Where(asphalt => asphalt.Max.Z > z && asphalt.Min.Z < z + lengths.Sum() * 2).OrderBy(asphalt => asphalt.Min.Z).ToList();
+                .Where(asphalt => asphalt.Max.Z > z && asphalt.Min.Z < z + lengths.Sum() * 2)
+                .OrderBy(asphalt => asphalt.Min.Z).ToList();
             Assert.True(near[0].Min.Z <= z && near[^1].Max.Z >= z + lengths.Sum() * 2);
             Assert.All(near.Zip(near.Skip(1)), pair => Assert.Equal(pair.First.Max.Z, pair.Second.Min.Z));
         }

@@ -12,7 +12,8 @@ public sealed class RunRulesTests
     [InlineData(2, 0, Mode.Bomb, TrafficMode.OneWay)]
     [InlineData(4, 7, Mode.UntilCrash, TrafficMode.TwoWay)]
     [InlineData(-1, 1, Mode.UntilCrash, TrafficMode.TwoWay)]
-    public void A_run_follows_the_stored_choices_and_hands_over_after_the_countdown(int mode, int traffic, Mode variant, TrafficMode way)
+    public void A_run_follows_the_stored_choices_and_hands_over_after_the_countdown(
+        int mode, int traffic, Mode variant, TrafficMode way)
     {
         using var run = new TestRun((Mode)mode, (TrafficMode)traffic, started: false);
 
@@ -116,7 +117,8 @@ public sealed class RunRulesTests
 
         TUVA_Utils.GetPlayerData()!.timeAttackScore = 0;
         TUVA_Utils.GetSavingWrapper()!.Load();
-        Assert.Equal((0, kept, 0), (run.Player.timeLeft, TUVA_Utils.GetPlayerData()!.timeAttackScore, TUVA_Utils.GetPlayerData()!.untilCrashScore));
+        var saved = TUVA_Utils.GetPlayerData()!;
+        Assert.Equal((0, kept, 0), (run.Player.timeLeft, saved.timeAttackScore, saved.untilCrashScore));
     }
 
     [Theory]

@@ -12,12 +12,15 @@ using static TUVA.Core.EndlessModeManager;
 
 namespace TUVA.Game.Tests.Endless;
 
-/// <summary>An endless run on a highway without scenery, just after its start. The road is empty until a test puts cars on it.</summary>
+/// <summary>
+/// An endless run on a highway without scenery, just after its start. The road is empty until a test puts cars on it.
+/// </summary>
 public sealed class TestRun : IDisposable
 {
     private const string Highway = "Bare Highway";
 
-    public TestRun(Mode variant = Mode.FreeRide, TrafficMode traffic = TrafficMode.OneWay, bool emptyRoad = true, bool started = true)
+    public TestRun(
+        Mode variant = Mode.FreeRide, TrafficMode traffic = TrafficMode.OneWay, bool emptyRoad = true, bool started = true)
     {
         var catalog = GameContent.CreateCatalog();
         catalog.AddScene("Start", ManagerContent.AddCreator);

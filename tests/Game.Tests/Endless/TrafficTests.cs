@@ -94,7 +94,8 @@ public sealed class TrafficTests
         {
             run.Cruise(250, 0.2f);
             var onRoad = run.Pool.Cars.Where(car => car.Owner.ActiveSelf).ToList();
-            Assert.All(onRoad, car => Assert.Equal(traffic == TrafficMode.TwoWay && car.Owner.Position.X < 0, car.Owner.Forward.Z < 0));
+            Assert.All(onRoad, car =>
+                Assert.Equal(traffic == TrafficMode.TwoWay && car.Owner.Position.X < 0, car.Owner.Forward.Z < 0));
             Assert.All(onRoad.Where(car => car.spawnProtection < 0.25f), car =>
             {
                 placed.Add(car);

@@ -4,7 +4,9 @@ using TUVA.Gameplay;
 
 namespace TUVA.Playtest.Autopilots;
 
-/// <summary>Weaves through the endless traffic at the highest speed for which it sees a way, close enough for near misses.</summary>
+/// <summary>
+/// Weaves through the endless traffic at the highest speed for which it sees a way, close enough for near misses.
+/// </summary>
 public sealed class HighwayDriver : IDriver
 {
     /// <summary>Metres from its own middle to the side of a car that it passes in the next lane.</summary>
@@ -25,7 +27,8 @@ public sealed class HighwayDriver : IDriver
 
     public Pedals? Drive(AutopilotMode mode)
     {
-        if (EndlessModeManager.Instance is null || PlayerHandler.Instance is not { } car || TrafficPooling.Instance is not { } traffic)
+        if (EndlessModeManager.Instance is null || PlayerHandler.Instance is not { } car
+            || TrafficPooling.Instance is not { } traffic)
         {
             return null;
         }

@@ -21,7 +21,8 @@ internal static class DrivingWidgets
         label.Owner.Add<CanvasGroup>();
         var punch = new AnimationClip()
             .Animate("", Curve.Eased((0, 1.5f), (0.15f, 1), (1, 0.92f)), (word, size) => word.LocalScale = new Vector3(size))
-            .Animate("", Curve.Linear((0, 0.4f), (0.1f, 1), (0.75f, 1), (1, 0)), (word, alpha) => word.Get<CanvasGroup>()!.Alpha = alpha);
+            .Animate("", Curve.Linear((0, 0.4f), (0.1f, 1), (0.75f, 1), (1, 0)),
+                (word, alpha) => word.Get<CanvasGroup>()!.Alpha = alpha);
         label.Owner.Add<Animator>(animator => animator.DefaultClip = punch);
         return label;
     }

@@ -37,7 +37,8 @@ internal static class GameOverScreen
         (screen.text_TotalOppositeDirection, screen.text_TotalOppositeDirectionMoney) =
             AddResult(table, "Opposite direction", Icons.TwoWay, "s");
 
-        var total = table.AddPicture("Total", Plates.RoundedBlock, Theme.Raised).Sized(height: 80).AsRow(20).Padded(new Insets(24, 0));
+        var total = table.AddPicture("Total", Plates.RoundedBlock, Theme.Raised).Sized(height: 80)
+            .AsRow(20).Padded(new Insets(24, 0));
         total.AddLabel("TOTAL", TextStyles.Heading.Sized(32)).Growing();
         total.AddIcon(Icons.Money, 32, Theme.Primary);
         screen.text_TotalMoney = total.AddLabel("", TextStyles.Figure.Sized(48), Theme.Primary);

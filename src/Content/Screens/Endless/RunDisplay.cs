@@ -25,7 +25,8 @@ internal static class RunDisplay
             TouchControls.AddToDisplay(live);
             display.countdownPanel = RunCountdownPanel.Add(canvas);
             display.pauseBtn = live.AddIconButton("Pause", Icons.Pause).At(Anchor.TopRight).AsBack();
-            display.gameOverText = readOuts.AddLabel("GAME OVER", TextStyles.Title.Sized(120)).Rimmed().At(Anchor.Center, 0, -220);
+            display.gameOverText = readOuts.AddLabel("GAME OVER", TextStyles.Title.Sized(120)).Rimmed()
+                .At(Anchor.Center, 0, -220);
             AddPausePanel(canvas, display, readOuts);
         });
         return readOuts.Owner;
@@ -75,7 +76,8 @@ internal static class RunDisplay
         });
         for (int gap = 1; gap < Segments; gap++)
         {
-            track.AddPicture("Gap", Plates.SlantedBlock, Theme.Panel.WithAlpha(1)).Sized(7, Height).At(Anchor.Left, gap * Width / Segments - 3);
+            track.AddPicture("Gap", Plates.SlantedBlock, Theme.Panel.WithAlpha(1))
+                .Sized(7, Height).At(Anchor.Left, gap * Width / Segments - 3);
         }
     }
 

@@ -6,7 +6,9 @@ namespace TUVA.Engine;
 // The side of a body that faces the solver.
 public sealed partial class Body
 {
-    /// <summary>Metres a step from which a body on wheels is swept. Slower, a wall stops it before its middle is through.</summary>
+    /// <summary>
+    /// Metres a step from which a body on wheels is swept. Slower, a wall stops it before its middle is through.
+    /// </summary>
     private const float SweptStride = 0.6f;
 
     [Transient] private readonly List<Collider> colliders = [];

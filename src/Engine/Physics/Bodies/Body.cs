@@ -10,7 +10,9 @@ public sealed partial class Body : Component
 {
     private const float LeastMass = 1e-4f;
 
-    /// <summary>Metres. A centre of mass that is set again from a marker differs by rounding, and is not worth a rebuild.</summary>
+    /// <summary>
+    /// Metres. A centre of mass that is set again from a marker differs by rounding, and is not worth a rebuild.
+    /// </summary>
     private const float CenterTolerance = 2e-3f;
 
     private Vector3? chosenCenterOfMass;

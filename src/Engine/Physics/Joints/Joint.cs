@@ -10,7 +10,9 @@ public sealed class Joint : Component
     [Transient] private RigidPose? restInConnected;
     [Transient] private bool isStale;
 
-    /// <summary>Null ties the body to the world. Setting it, even to the same body, makes the present pose the rest pose.</summary>
+    /// <summary>
+    /// Null ties the body to the world. Setting it, even to the same body, makes the present pose the rest pose.
+    /// </summary>
     public Body? ConnectedBody
     {
         get;

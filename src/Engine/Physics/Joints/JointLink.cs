@@ -1,9 +1,12 @@
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 
 namespace TUVA.Engine;
 
-/// <summary>The solver's constraints for a <see cref="Joint"/>, for as long as its settings and its bodies stay the same.</summary>
+/// <summary>
+/// The solver's constraints for a <see cref="Joint"/>, for as long as its settings and its bodies stay the same.
+/// </summary>
 internal sealed class JointLink
 {
     private readonly List<Constraint> constraints = [];
@@ -85,7 +88,7 @@ internal sealed class JointLink
     {
         var x = Vector3.Normalize(Vector3.Transform(joint.Axis, rotation));
         var across = Vector3.Cross(x, Vector3.Transform(joint.SecondaryAxis, rotation));
-        var z = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : (Vector3)Jitter2.LinearMath.MathHelper.CreateOrthonormal(x);
+        var z = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : (Vector3)MathHelper.CreateOrthonormal(x);
         var y = Vector3.Cross(z, x);
         if (joint.IsPinned)
         {
@@ -117,7 +120,9 @@ internal sealed class JointLink
         }
     }
 
-    /// <summary>Separate twists lose their hold when a free axis has made half a turn, so a hinge gets its own constraint.</summary>
+    /// <summary>
+    /// Separate twists lose their hold when a free axis has made half a turn, so a hinge gets its own constraint.
+    /// </summary>
     private void LimitTurns(Turn[] turns)
     {
         var loose = Array.FindAll(turns, turn => turn.Motion != JointMotion.Locked);

@@ -2,7 +2,9 @@ using Jitter2.Collision;
 
 namespace TUVA.Engine;
 
-/// <summary>Casts rays into the solver's tree. The filter of the cast under way is kept in fields, so a cast allocates nothing.</summary>
+/// <summary>
+/// Casts rays into the solver's tree. The filter of the cast under way is kept in fields, so a cast allocates nothing.
+/// </summary>
 internal sealed class RayCaster
 {
     /// <summary>Metres. An endless ray would overflow the tree's arithmetic.</summary>
@@ -68,5 +70,7 @@ internal sealed class RayCaster
         : layers.Contains(collider.Owner.Layer) && (seesTriggers || !collider.IsTrigger) && !alreadyHit.Contains(collider);
 
     private bool IsGround(Collider collider, Wheel caster) =>
-        !collider.IsTrigger && !collider.ExcludedLayers.Contains(caster.Owner.Layer) && !CollisionRules.AreOne(collider.Body, wheelBody);
+        !collider.IsTrigger
+        && !collider.ExcludedLayers.Contains(caster.Owner.Layer)
+        && !CollisionRules.AreOne(collider.Body, wheelBody);
 }

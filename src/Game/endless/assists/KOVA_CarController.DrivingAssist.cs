@@ -134,11 +134,14 @@ public sealed partial class KOVA_CarController
 
     private InputStatus StatusAfterLettingGo(InputStatus side) => currentInputDirection switch
     {
-        InputStatus.NoInput or InputStatus.InputApplicable => inputRefreshed ? InputStatus.InputApplicable : currentInputDirection,
-        _ => currentInputDirection == side ? side : InputStatus.NoInput,
+        InputStatus.NoInput when inputRefreshed => InputStatus.InputApplicable,
+        InputStatus.Positive or InputStatus.Negative when currentInputDirection != side => InputStatus.NoInput,
+        _ => currentInputDirection,
     };
 
-    /// <summary>Sets the one correction, which stays in the steering until the car is nearly straight or the player steers.</summary>
+    /// <summary>
+    /// Sets the one correction, which stays in the steering until the car is nearly straight or the player steers.
+    /// </summary>
     private void Straighten(InputStatus side, float amount)
     {
         Log.Info($"Direction: {side}");
@@ -153,7 +156,9 @@ public sealed partial class KOVA_CarController
     private SceneObject CreateMarker(string name, float x) =>
         new(name, Owner) { LocalPosition = new Vector3(x, 2, 0), LocalScale = new Vector3(0.1f, 0.1f, 3) };
 
-    /// <summary>Speeds the turn up while the wheels point farther than the car is turning, and slows it when they do not.</summary>
+    /// <summary>
+    /// Speeds the turn up while the wheels point farther than the car is turning, and slows it when they do not.
+    /// </summary>
     private void TurnTowardsSteering(SceneObject steeringMarker, SceneObject velocityMarker, PlayerHandler strengths)
     {
         const float TurnRatePerDegree = 3;
@@ -164,12 +169,14 @@ public sealed partial class KOVA_CarController
         velocityAngle = Rigid.AngularVelocity.Y * Math.Clamp(forwardSpeed, -1, 1) * Maths.RadToDeg;
         var turning = Rotations.Euler(0, Math.Clamp(velocityAngle / TurnRatePerDegree, -WidestTurn, WidestTurn), 0);
         velocityMarker.LocalRotation = Rotations.Lerp(velocityMarker.LocalRotation, turning, Time.Step * FollowRate);
-        steeringMarker.LocalRotation = Rotations.Euler(0, Stability?.frontAxle?.leftWheelCollider?.WheelCollider.SteerAngle ?? 0, 0);
+        float wheelAngle = Stability?.frontAxle?.leftWheelCollider?.WheelCollider.SteerAngle ?? 0;
+        steeringMarker.LocalRotation = Rotations.Euler(0, wheelAngle, 0);
 
         var (steered, turned) = (steeringMarker.LocalRotation, velocityMarker.LocalRotation);
         float shortfall = Rotations.Angle(steered, turned) * (steered.Y > turned.Y ? 1 : -1);
         float push = shortfall * Math.Clamp(forwardSpeed, -FullEffectSpeed, FullEffectSpeed) / 1000;
-        Rigid.AddLocalTorque(Vectors.Up * (push * strengths.steerHelperAngularVelStrength * strengths.torqueRate), ForceKind.VelocityChange);
+        float strength = strengths.steerHelperAngularVelStrength * strengths.torqueRate;
+        Rigid.AddLocalTorque(Vectors.Up * push * strength, ForceKind.VelocityChange);
     }
 
     private void TurnVelocityWithBody(float strength)

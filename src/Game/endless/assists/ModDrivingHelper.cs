@@ -39,7 +39,8 @@ public sealed class ModDrivingHelper : Component
     {
         if (carController.speed > SlowestHelpedSpeed)
         {
-            rigid.AddForce(Vectors.Back * (carController.brakeInput_V * highwayBrakingHelper / BrakingScale), ForceKind.Acceleration);
+            float braking = carController.brakeInput_V * highwayBrakingHelper / BrakingScale;
+            rigid.AddForce(Vectors.Back * braking, ForceKind.Acceleration);
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace TUVA.Pooling;
 
-/// <summary>Makes the road endless: a chain of pieces along +z, whose hindmost jumps to the front as the camera goes by.</summary>
+/// <summary>
+/// Makes the road endless: a chain of pieces along +z, whose hindmost jumps to the front as the camera goes by.
+/// </summary>
 public sealed class RoadPooling : Component
 {
     /// <summary>A piece is moved once the camera is this many of its lengths past its start.</summary>

@@ -11,7 +11,9 @@ using TUVA.Vehicle;
 
 namespace TUVA.Core;
 
-/// <summary>Runs an endless map: spawns the player's car, starts the run, and continues it after a rewarded advertisement.</summary>
+/// <summary>
+/// Runs an endless map: spawns the player's car, starts the run, and continues it after a rewarded advertisement.
+/// </summary>
 public sealed class EndlessModeManager : Component
 {
     public const float IntroSeconds = 4;
@@ -20,7 +22,6 @@ public sealed class EndlessModeManager : Component
     /// <summary>Seconds between getting control and the start of the scoring.</summary>
     private const float GetawaySeconds = 1;
 
-    private const string BombSeat = "bombTransform";
     private const int BehaviorPreset = 3;
 
     private static EndlessModeManager? instance;
@@ -141,10 +142,10 @@ public sealed class EndlessModeManager : Component
 
     private static void FitBomb(SceneObject car)
     {
-        var seat = car.Find(BombSeat);
+        var seat = car.Find("bombTransform");
         if (seat == null)
         {
-            Log.Warning($"{car.Name} has no {BombSeat} created.");
+            Log.Warning($"{car.Name} has no bombTransform created.");
         }
 
         EndlessModeProperties.Instance.bombObject.Instantiate(seat ?? car);

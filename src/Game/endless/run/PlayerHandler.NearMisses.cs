@@ -70,7 +70,7 @@ public sealed partial class PlayerHandler
     }
 
     private SceneObject? TrafficAlong(Vector3 direction, float reach) =>
-        Physics.CastRay(carController.Owner.Position, direction, out var hit, reach, tuning.trafficCarsLayer) && !hit.Collider.IsTrigger
+        Physics.CastRay(Owner.Position, direction, out var hit, reach, tuning.trafficCarsLayer) && !hit.Collider.IsTrigger
             ? hit.Object
             : null;
 }

@@ -7,7 +7,9 @@ using static TUVA.Core.EndlessModeManager;
 
 namespace TUVA.Gameplay;
 
-/// <summary>On the player's car in an endless run: measures and scores the run, applies its variant's rules, and ends it.</summary>
+/// <summary>
+/// On the player's car in an endless run: measures and scores the run, applies its variant's rules, and ends it.
+/// </summary>
 public sealed partial class PlayerHandler : Component
 {
     public const string RainKey = "IsWeatherRainy";

@@ -2,7 +2,9 @@ using TUVA.Data;
 
 namespace TUVA.Gameplay;
 
-/// <summary>A traffic car's eyes, on the trigger volume in front of it: it watches the car ahead and looks for a free lane.</summary>
+/// <summary>
+/// A traffic car's eyes, on the trigger volume in front of it: it watches the car ahead and looks for a free lane.
+/// </summary>
 public sealed class TC_CollisionDetector : Component
 {
     public const string TrafficLayer = "TrafficCarCollider";

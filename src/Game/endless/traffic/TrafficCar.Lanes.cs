@@ -29,7 +29,9 @@ public sealed partial class TrafficCar
 
     private static TrafficPooling? trafficPooling => TrafficPooling.Instance;
 
-    /// <summary>A message, from the car's own schedule or from the player's high beams: move over if a random side is free.</summary>
+    /// <summary>
+    /// A message, from the car's own schedule or from the player's high beams: move over if a random side is free.
+    /// </summary>
     public void ChangeLines()
     {
         if (changingLines != ChangingLines.Straight)

@@ -3,7 +3,9 @@ using TUVA.Utils;
 
 namespace TUVA.Advertising;
 
-/// <summary>Keeps one interstitial and one rewarded advertisement loaded, and shows them on request. It lives across scenes.</summary>
+/// <summary>
+/// Keeps one interstitial and one rewarded advertisement loaded, and shows them on request. It lives across scenes.
+/// </summary>
 public sealed class ADS_Manager : Component
 {
     private static ADS_Manager? instance;

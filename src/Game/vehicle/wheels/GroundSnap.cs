@@ -17,7 +17,8 @@ public static class GroundSnap
         if (hits.FindIndex(hit => !hit.Collider.Owner.IsWithin(car)) is var ground and >= 0)
         {
             var aboveWheel = MathF.Abs(car.Position.Y - wheel.Owner.Position.Y);
-            car.Position = car.Position with { Y = hits[ground].Point.Y + aboveWheel + wheel.Radius + wheel.SuspensionDistance / 2 };
+            var height = aboveWheel + wheel.Radius + wheel.SuspensionDistance / 2;
+            car.Position = car.Position with { Y = hits[ground].Point.Y + height };
         }
     }
 }
