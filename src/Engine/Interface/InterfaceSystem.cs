@@ -26,12 +26,7 @@ public sealed class InterfaceSystem : WorldSystem
     /// <summary>The field that typed text goes to. Single-key shortcuts should keep quiet while there is one.</summary>
     public TextField? Editing { get; private set; }
 
-    /// <summary>Whether the pointer is on the interface and not on the scene behind it.</summary>
-    public bool HasPointer => pointer.IsEngaged;
-
     internal Interactive? Highlighted => focus.IsShown ? focus.Focused : pointer.Control;
-
-    public void Focus(Interactive control) => focus.Visit(control);
 
     /// <summary>Whether the keys reach a widget, that is, no dialog lies over its part of the screen.</summary>
     public bool IsInTopScope(Widget widget) => widget.Element.Placement.Scope == focus.Scope;
@@ -89,6 +84,8 @@ public sealed class InterfaceSystem : WorldSystem
     }
 
     internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Focus(Interactive control) => focus.Visit(control);
 
     internal void Edit(TextField? field)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Cars;
@@ -19,7 +20,15 @@ internal static class DecalArt
     private static readonly Color Yellow = Color.Hex("#FFD61F");
     private static readonly Color Sky = Color.Hex("#2FC4FF");
 
-    public static Texture Paint(DecalPattern pattern)
+    private static readonly ConcurrentDictionary<DecalPattern, Lazy<Texture>> Painted = new();
+
+    /// <summary>Has worker threads paint them all, for a scene that is about to need them all.</summary>
+    public static void Prepare() =>
+        _ = Task.Run(() => Parallel.ForEach(Enum.GetValues<DecalPattern>(), pattern => Paint(pattern)));
+
+    public static Texture Paint(DecalPattern pattern) => Painted.GetOrAdd(pattern, _ => new(() => Draw(pattern))).Value;
+
+    private static Texture Draw(DecalPattern pattern)
     {
         Action<Painter> draw = pattern switch
         {

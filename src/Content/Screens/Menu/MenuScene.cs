@@ -17,6 +17,7 @@ public static class MenuScene
 
     private static void Build()
     {
+        DecalArt.Prepare();
         CarModels.Prepare();
         ManagerContent.AddCreator();
         DrivingScene.AddRegistry();

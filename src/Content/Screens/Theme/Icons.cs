@@ -15,7 +15,6 @@ public static class Icons
     public static Icon Add => Of(0xF0415);
     public static Icon Advert => Of(0xF00E6);
     public static Icon Alert => Of(0xF0026);
-    public static Icon ArrowDown => Of(0xF072E);
     public static Icon ArrowLeft => Of(0xF0731);
     public static Icon ArrowRight => Of(0xF0734);
     public static Icon ArrowUp => Of(0xF0737);
@@ -51,7 +50,6 @@ public static class Icons
     public static Icon Esp => Of(0xF0C49);
     public static Icon Flag => Of(0xF023C);
     public static Icon Fuel => Of(0xF0298);
-    public static Icon Gamepad => Of(0xF0297);
     public static Icon Garage => Of(0xF12D3);
     public static Icon Gearbox => Of(0xF0F40);
     public static Icon Globe => Of(0xF01E7);
@@ -91,7 +89,6 @@ public static class Icons
     public static Icon Shadow => Of(0xF0637);
     public static Icon Siren => Of(0xF078F);
     public static Icon Sliders => Of(0xF1542);
-    public static Icon Smoke => Of(0xF1799);
     public static Icon Snow => Of(0xF0717);
     public static Icon Spark => Of(0xF0AE2);
     public static Icon Speed => Of(0xF04C5);
@@ -105,14 +102,10 @@ public static class Icons
     public static Icon Touch => Of(0xF0741);
     public static Icon Trophy => Of(0xF0538);
     public static Icon TwoWay => Of(0xF0BCE);
-    public static Icon Unlock => Of(0xF0FC6);
-    public static Icon Video => Of(0xF127A);
     public static Icon Volume => Of(0xF057E);
     public static Icon VolumeOff => Of(0xF0581);
     public static Icon Wheel => Of(0xF1896);
-    public static Icon Wifi => Of(0xF05A9);
     public static Icon WifiOff => Of(0xF05AA);
-    public static Icon Wrench => Of(0xF05B7);
     public static Icon WrongWay => Of(0xF17AE);
 
     private static Icon Of(int codePoint) => Known.GetOrAdd(codePoint, static code => new Icon(Fonts.Icons, code));

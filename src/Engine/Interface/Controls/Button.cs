@@ -10,7 +10,5 @@ public class Button : Interactive
     /// <summary>Runs the listeners as a click would, whether or not the button is interactable.</summary>
     public void Click() => OnClick();
 
-    public void RemoveListeners() => Clicked = null;
-
     private protected override void OnClick() => Clicked?.Invoke();
 }

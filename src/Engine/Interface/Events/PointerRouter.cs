@@ -16,9 +16,6 @@ internal sealed class PointerRouter(InterfaceSystem system)
     /// <summary>The control under the pointer, or the one it holds.</summary>
     public Interactive? Control { get; private set; }
 
-    /// <summary>Whether the pointer is over the interface, or still holds something that it pressed there.</summary>
-    public bool IsEngaged { get; private set; }
-
     public void Update()
     {
         var pointer = new PointerEvent(Input.Pointer, Input.PointerDelta);
@@ -29,7 +26,6 @@ internal sealed class PointerRouter(InterfaceSystem system)
         }
         else
         {
-            IsEngaged = hit is not null;
             Control = hit?.Placement.Control;
         }
 
