@@ -98,7 +98,10 @@ public static class RoundShapes
             var (row, column) = Math.DivRem(i, columns);
             var across = Position(column + 1, row) - Position(column - 1, row);
             var along = Position(column, row + 1) - Position(column, row - 1);
-            mesh.AddVertex(grid[i] with { Normal = Vector3.Cross(along, across).Normalized() });
+            var normal = Vector3.Cross(along, across).Normalized();
+
+            // Where a sheet tapers to a point it has no normal of its own.
+            mesh.AddVertex(grid[i] with { Normal = normal == Vector3.Zero ? Vector3.UnitY : normal });
             if (column > 0 && row > 0)
             {
                 mesh.AddQuad(first + i - columns - 1, first + i - 1, first + i, first + i - columns);

@@ -3,6 +3,9 @@ namespace TUVA.Content.Scenery;
 /// <summary>The material of each <see cref="Surface"/> in one place.</summary>
 public sealed class SceneryMaterials
 {
+    /// <summary>Keeps boards readable, and lamps lit, in the shade.</summary>
+    private const float DayGlow = 0.5f;
+
     private const float NightGlow = 1.9f;
     private const float LampStrength = 2.1f;
 
@@ -37,13 +40,13 @@ public sealed class SceneryMaterials
     public static Material Create(Surface surface, LandscapeDefinition landscape, Texture? leaves = null)
     {
         float darkness = landscape.Sky.Darkness;
-        float glow = NightGlow * darkness;
+        float glow = float.Lerp(DayGlow, NightGlow, darkness);
         return surface switch
         {
             Surface.Clad => new Material { Texture = Cladding.Paint(darkness), SelfLight = glow },
             Surface.Signs => new Material { Texture = SignSheet.Paint(), SelfLight = glow },
             Surface.Stone => new Material { Texture = Grains.Stone() },
-            Surface.Foliage => new Material { Texture = leaves, Blending = Blending.Cutout, IsTwoSided = true },
+            Surface.Foliage => new Material { Texture = leaves, Blending = Blending.Cutout, IsTwoSided = true, Color = Palette.Grey(1 + 0.3f * darkness) },
             Surface.Asphalt => new Material { Texture = Grains.Asphalt(), Gloss = RoadGloss },
             Surface.Ground => new Material { Texture = Grains.Ground(landscape.Ground.Cover) },
             Surface.Netting => new Material { Texture = Grains.Netting(), Blending = Blending.Alpha, IsTwoSided = true },

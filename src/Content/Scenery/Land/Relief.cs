@@ -12,7 +12,7 @@ public sealed class Relief
     private const float WaterDepth = 4;
     private const float WoodWidth = 130;
 
-    /// <summary>Metres from the water over which woods thin out, so that it can be seen.</summary>
+    /// <summary>Metres from the water over which woods thin out and hills sink, so that it can be seen.</summary>
     private const float OpenShore = 110;
 
     private const int AveragingStride = 6;
@@ -95,7 +95,8 @@ public sealed class Relief
         float shape = Pattern(place, ground.HillWidth, 4, salt: 0, ground.Ridged);
         float hills = (ground.Ridged ? shape * shape - 0.2f : shape - 0.36f) * 2 * ground.HillHeight;
         float valley = ground.ValleyDepth * Noise.Ramp(LevelMargin, 420, clearance) * (0.4f + shape);
-        return hills * Noise.Ramp(LevelMargin, LevelMargin + ground.HillSetback, clearance) + valley;
+        float inland = Noise.Ramp(0, 2 * OpenShore, DistanceToWater(place));
+        return (hills * Noise.Ramp(LevelMargin, LevelMargin + ground.HillSetback, clearance) + valley) * inland;
     }
 
     private float Flood(Vector2 place, float height, float clearance)

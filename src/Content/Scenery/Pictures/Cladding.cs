@@ -62,7 +62,12 @@ public static class Cladding
         switch (style)
         {
             case CladdingStyle.Ribs:
-                painter.Shade(painter.Whole, uv => Palette.Grey(0.8f + 0.13f * float.SinPi(uv.X * 128) + 0.1f * Stains(uv)));
+                painter.Shade(painter.Whole, uv => Palette.Grey(0.8f + 0.11f * float.SinPi(uv.X * 128) + 0.14f * Stains(uv)));
+                for (float seam = 0; seam <= BandHeight; seam += BandHeight / 4)
+                {
+                    painter.Line(new(0, seam), new(Width, seam), 6, Palette.Grey(0.52f));
+                }
+
                 break;
             case CladdingStyle.Logs:
                 painter.Shade(painter.Whole, uv => Palette.Grey(0.55f + 0.33f * MathF.Abs(float.SinPi(uv.Y * 36)) + 0.15f * Stains(uv)));
@@ -111,7 +116,7 @@ public static class Cladding
         for (int i = 0; i < Bays * Storeys / 8; i++)
         {
             var cell = painter.Whole.Part(i % 4 / 4f, i / 4 / 4f, 0.25f, 0.25f);
-            var glass = darkness > 0 ? Color.Lerp(dice.Pick(RoomLights), dice.Pick(Palette.Bright), 0.25f).Lit(0.55f) : Palette.Glass * 1.3f;
+            var glass = darkness > 0 ? Color.Lerp(RoomLights[i % 4], dice.Pick(Palette.Bright), 0.3f).Lit(dice.Range(0.08f, 0.5f)) : Palette.Glass * 1.3f;
             painter.Gradient(cell.Part(0.04f, 0.06f, 0.92f, 0.18f), dice.Pick(Palette.Bright).Lit(0.8f), Palette.Charcoal);
             for (int pane = 0; pane < 3; pane++)
             {

@@ -21,10 +21,12 @@ public static class SignSheet
     ];
 
     private static readonly string[] Towns = ["NORTHGATE 24", "LAKESIDE 9", "SUMMIT 57", "OLD MILL 12"];
-    private static readonly string[] NeonWords = ["HOTEL", "DINER", "CLUB 88", "ARCADE"];
+    private static readonly string[] NeonWords = ["HOTEL", "DINER", "CLUB 88", "ARCADE", "CINEMA", "NOODLES", "JAZZ", "24 HRS"];
     private static readonly Color[] NeonColors = [Palette.Pink, Palette.Cyan, Palette.Yellow, Palette.Orange];
 
     public static int SponsorCount => Sponsors.Length;
+
+    public static int NeonCount => NeonWords.Length;
 
     /// <summary>Points right.</summary>
     public static Area Chevron => Uv(Square(0));
@@ -64,9 +66,9 @@ public static class SignSheet
 
     private static Area DirectionArea(int index) => new(index * 256, 512, 256, 128);
 
-    private static Area NeonArea(int index) => new(index * 256, 640, 256, 128);
+    private static Area NeonArea(int index) => new(index % 4 * 256, 640 + index / 4 * 128, 256, 128);
 
-    private static Area Square(int index) => new(index * 128, 768, 128, 128);
+    private static Area Square(int index) => new(index * 128, 896, 128, 128);
 
     private static Area Uv(Area pixels) => Area.Between(pixels.Grown(-2).Min / Size, pixels.Grown(-2).Max / Size);
 
@@ -110,7 +112,7 @@ public static class SignSheet
         painter.Rectangle(board, dark);
         painter.Rectangle(board.Grown(-8), NeonColors[(index + 1) % NeonColors.Length], 18);
         painter.Rectangle(board.Grown(-13), dark, 14);
-        painter.Text(NeonWords[index], board.Part(0.11f, 0.25f, 0.78f, 0.5f), NeonColors[index], 0.14f, Italic);
+        painter.Text(NeonWords[index], board.Part(0.11f, 0.25f, 0.78f, 0.5f), NeonColors[index % NeonColors.Length], 0.14f, Italic);
     }
 
     private static void PaintMarkers(Painter painter)

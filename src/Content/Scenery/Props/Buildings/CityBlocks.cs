@@ -27,8 +27,7 @@ internal static class CityBlocks
         model.Lamps.Add(new LampPool(new(0, 0, -size.Z / 2 - 2), 15, neon * 0.6f));
 
         var blade = new Model();
-        var picture = dice.Chance(0.6f) ? SignSheet.Neon(dice.Below(8)) : SignSheet.Poster(dice.Below(8));
-        Structures.Board(blade, new(0, 0, -0.25f), 5.6f, 2.8f, picture, glow: 0.9f);
+        Structures.Board(blade, new(0, 0, -0.25f), 5.6f, 2.8f, Advertisement(dice), glow: 0.9f);
         var bracket = new Vector3(dice.Spread(8), dice.Range(7.5f, 11), -size.Z / 2 - 2.8f);
         model.Add(blade, bracket, 90);
         model.Add(blade, bracket, -90);
@@ -55,6 +54,9 @@ internal static class CityBlocks
         return new Prop(model, 20);
     }
 
+    private static Area Advertisement(Dice dice) =>
+        dice.Chance(0.6f) ? SignSheet.Neon(dice.Below(SignSheet.NeonCount)) : SignSheet.Poster(dice.Below(SignSheet.SponsorCount));
+
     private static Prop Tower(float height, Dice dice)
     {
         var model = new Model();
@@ -62,6 +64,9 @@ internal static class CityBlocks
         var style = dice.Pick(Cladding.TowerStyles);
         var size = new Vector3(dice.Range(22, 30), 0, dice.Range(20, 28));
         Structures.Foundation(model.Plain, size.X + 0.2f, size.Z + 0.2f);
+        var screen = new Model();
+        Structures.Board(screen, new(0, height * 0.45f, -size.Z / 2 - 0.5f), 18, 9, Advertisement(dice), glow: 0.8f);
+        model.Add(screen, yaw: 180 * dice.Below(2));
         float floor = 0;
         foreach (float share in (ReadOnlySpan<float>)[0.64f, 0.24f, 0.12f])
         {

@@ -31,11 +31,11 @@ internal static class Docks
             for (int tier = Math.Max(1, tiers - dice.Below(3)); tier > 0; tier--)
             {
                 var paint = (dice.Chance(0.55f) ? owner : dice.Pick(Liveries)) * dice.Range(0.78f, 1);
-                Cladding.Walls(model.Clad.In(paint), position, Container with { Y = Container.Y - 0.08f }, CladdingStyle.Ribs, dice);
+                Cladding.Walls(model.Clad.In(paint), position, Container, CladdingStyle.Ribs, dice);
                 position.Y += Container.Y;
             }
 
-            model.Plain.In(model.Clad.Color * 0.85f).Floor(position - Vector3.UnitY * 0.08f, Container.X, Container.Z);
+            model.Plain.In(model.Clad.Color * 0.85f).Floor(position, Container.X, Container.Z);
         }
     }
 

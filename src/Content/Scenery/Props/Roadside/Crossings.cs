@@ -169,18 +169,26 @@ internal static class Crossings
     {
         const float Length = 12.2f;
         const float Half = Span - 1.5f;
+        const float Ceiling = Headroom + 0.6f;
         var model = new Model();
         var mesh = model.Plain;
-        mesh.In(Palette.Concrete).Box(new(0, Headroom + 1.2f, 0), new(2 * Half + 3, 1.2f, Length));
-        mesh.Box(new(0, Headroom + 0.3f, 0), new(2 * Half, 0.7f, 1));
-        mesh.Block(new(Half + 1, -Structures.Footing, 0), new(2, Structures.Footing + Headroom + 1, Length));
-        mesh.In(ground.Dry).Extrude([new(-Half - 1.6f, Headroom + 1.8f), new(-Half, Headroom + 2.8f), new(Half + 6, Headroom + 7), new(Half + 24, -2), new(Half + 2, -2), new(Half + 2, Headroom + 1.8f)], -Length / 2, Length / 2);
+        Vector2[] bank =
+        [
+            new(-Half - 1.6f, Ceiling + 1.2f), new(-Half, Ceiling + 2.2f), new(Half + 6, Ceiling + 6),
+            new(Half + 24, -2), new(Half + 2, -2), new(Half + 2, Ceiling + 1.2f),
+        ];
+        mesh.In(ground.Dry).Extrude(bank, -Length / 2, Length / 2);
+        mesh.In(Palette.Concrete * 0.62f).Box(new(0, Ceiling + 0.6f, 0), new(2 * Half + 3, 1.2f, Length));
+        mesh.In(Palette.Concrete * 0.5f).Block(new(Half + 1, -Structures.Footing, 0), new(2, Structures.Footing + Ceiling, Length));
+        mesh.In(Palette.Orange * 0.7f).Box(new(Half, 2, 0), new(0.2f, 0.7f, Length));
         foreach (float z in (ReadOnlySpan<float>)[-3, 3])
         {
-            Structures.Post(mesh.In(Palette.Concrete), -Half, z, Headroom + 1, 1);
+            mesh.In(Palette.Concrete * 0.42f).Box(new(0, Ceiling - 0.2f, z), new(2 * Half, 0.7f, 0.9f));
+            Structures.Post(mesh, Half, z, Ceiling, 0.9f);
+            Structures.Post(mesh.In(Palette.Concrete * 0.75f), -Half, z, Ceiling, 1);
         }
 
-        mesh.In(Palette.Lamplight.Lit()).BothSides(() => mesh.Box(new(5, Headroom + 0.45f, 3), new(0.4f, 0.3f, 3)));
+        mesh.In(Color.White.Lit()).BothSides(() => mesh.Box(new(5, Ceiling - 0.15f, 0), new(0.5f, 0.3f, 3)));
         return new Prop(model, Span + 8);
     }
 
