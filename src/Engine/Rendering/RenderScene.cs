@@ -17,6 +17,8 @@ public sealed class RenderScene
 
     public List<ContactShadow> ContactShadows { get; } = [];
 
+    public List<GroundLight> GroundLights { get; } = [];
+
     public List<ParticleEmitter> Emitters { get; } = [];
 
     public List<LensFlare> Flares { get; } = [];

@@ -86,6 +86,7 @@ internal sealed class RoadWear(Circuit circuit)
         {
             var (from, length) = (bend.From - dice.Range(5, 45), dice.Range(18, 36));
             var (offset, drift) = (dice.Spread(2.6f), dice.Spread(1.4f));
+            float height = Stretch.PaintHeight * (1.2f + 0.15f * skid);
             var streak = Stretch.Of(route, from, from + length, 4);
             foreach (int wheel in Route.Sides)
             {
@@ -94,7 +95,8 @@ internal sealed class RoadWear(Circuit circuit)
                     float along = (point.Distance - from) / length;
                     float strength = float.SinPi(along);
                     float right = Beside(point, offset + drift * along * along, margin: 1.6f) + wheel * TyreTrack;
-                    return Stretch.OnAsphalt(point, right + (edge - 0.5f) * 0.3f * strength, asphalt * (0.86f - 0.26f * strength), Stretch.PaintHeight);
+                    var color = asphalt * (0.88f - 0.22f * strength);
+                    return Stretch.OnAsphalt(point, right + (edge - 0.5f) * 0.3f * strength, color, height);
                 });
             }
         }

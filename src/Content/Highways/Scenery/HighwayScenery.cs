@@ -1,3 +1,4 @@
+using TUVA.Content.Modelling;
 using TUVA.Content.Scenery;
 
 namespace TUVA.Content.Highways;
@@ -18,12 +19,22 @@ public static class HighwayScenery
 
     private static readonly string[] Files = ["sunny-forest", "rainy-forest", "snow", "desert"];
 
+    /// <summary>The road of all the pieces, laid end to end.</summary>
+    public static Route Route { get; } = new([.. Enumerable.Range(0, PieceCount + 1).Select(piece => new RoutePoint
+    {
+        Position = Origin(piece),
+        Forward = Vector3.UnitZ,
+        Distance = piece * PieceLength,
+        HalfWidth = BarrierOffset + 0.1f,
+        LeftBarrier = BarrierOffset,
+        RightBarrier = BarrierOffset,
+    })]);
+
     /// <summary>Each piece spans z from 0 to <see cref="PieceLength"/>; its first child is the road, on the layer "Asphalt".</summary>
     public static SceneObject[] AddRoadPieces(HighwayMap map, SceneObject parent)
     {
-        var route = CreateRoute();
-        var landscape = Landscape.Generate(route, Read(map), _ => { });
-        var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(route, landscape, index)).ToArray();
+        var landscape = Landscape.Generate(Route, Read(map), _ => { });
+        var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(landscape, index)).ToArray();
         return [.. pieces.Select((chunks, index) => AddPiece(parent, index, chunks, landscape))];
     }
 
@@ -40,21 +51,11 @@ public static class HighwayScenery
     private static IEnumerable<PlacedProp> PropsOf(Landscape landscape, int piece) =>
         landscape.Props.Where(prop => (int)(prop.Position.Z / PieceLength) == piece);
 
-    private static Route CreateRoute() => new([.. Enumerable.Range(0, PieceCount + 1).Select(piece => new RoutePoint
-    {
-        Position = Origin(piece),
-        Forward = Vector3.UnitZ,
-        Distance = piece * PieceLength,
-        HalfWidth = BarrierOffset + 0.1f,
-        LeftBarrier = BarrierOffset,
-        RightBarrier = BarrierOffset,
-    })]);
-
-    private static (string Name, Chunk Chunk)[] Cut(Route route, Landscape landscape, int index)
+    private static (string Name, Chunk Chunk)[] Cut(Landscape landscape, int index)
     {
         var origin = Origin(index);
         var props = PropsOf(landscape, index).ToLookup(prop => prop.IsRemote);
-        var road = new HighwayModel(route, landscape, origin.Z, origin.Z + PieceLength);
+        var road = new HighwayModel(Route, landscape, origin.Z, origin.Z + PieceLength);
 
         // The terrain has one more row of cells before the road's start.
         var land = landscape.Terrain.Patch(0, 1 + index * CellsPerPiece, landscape.Terrain.Cells.Columns, CellsPerPiece);
@@ -77,6 +78,7 @@ public static class HighwayScenery
             chunk.AddTo(piece, name, materials);
         }
 
+        Landscape.LightCars(piece, materials, new Area(-BarrierOffset, 0, 2 * BarrierOffset, PieceLength));
         landscape.AddRotors(PropsOf(landscape, index), piece, Origin(index));
         piece.Children[0].Layer = Layers.Index("Asphalt");
         return piece;

@@ -1,3 +1,5 @@
+using TUVA.Content.Modelling;
+
 namespace TUVA.Content.Scenery;
 
 /// <summary>A road's surroundings, generated: the terrain, the props on it, their materials and the light on the ground.</summary>
@@ -41,6 +43,13 @@ public sealed class Landscape
 
     /// <summary>The materials for meshes whose origin is at <paramref name="origin"/> on the map.</summary>
     public SceneryMaterials MaterialsAt(Vector3 origin) => Materials.Under(Light, Definition.Sky.Darkness, origin);
+
+    /// <summary>Lets the baked light fall on cars within an area of an object's own space.</summary>
+    public static void LightCars(SceneObject ground, SceneryMaterials materials, Area area) => ground.Add<GroundLight>(light =>
+    {
+        light.Ground = materials[Surface.Asphalt];
+        light.Reach = Bounds.FromMinMax(area.Min.AtHeight(-100), area.Max.AtHeight(200));
+    });
 
     /// <summary>Adds the turning parts of some props to an object whose origin is at <paramref name="origin"/> on the map.</summary>
     public void AddRotors(IEnumerable<PlacedProp> props, SceneObject parent, Vector3 origin = default)

@@ -8,6 +8,9 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     /// <summary>Metres from the barriers beyond which a prop's near model is never needed.</summary>
     private const float RemoteClearance = 45;
 
+    /// <summary>Metres up to which a prop must keep behind the barriers; what is higher may hang over the road.</summary>
+    private const float LowBoughs = 8;
+
     private const float PlotSize = 16;
     private const float SpeciesPatchWidth = 60;
 
@@ -16,6 +19,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     private const float SteepestForBuildings = 0.16f;
 
     private readonly Dictionary<(int, int), List<(Vector2 Centre, float Radius)>> claims = [];
+    private readonly Dictionary<Prop, float> reaches = new(ReferenceEqualityComparer.Instance);
     private readonly List<PlacedProp> placed = [];
     private readonly Dice dice = new(landscape.Seed);
 
@@ -106,24 +110,31 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
 
     private void Plant(RowDefinition row, float offset)
     {
-        int side = MathF.Sign(offset);
+        var (side, behind) = (MathF.Sign(offset), MathF.Abs(offset));
         float end = row.To ?? route.Length - row.Spacing / 2;
         for (float distance = row.From; distance <= end;)
         {
             var road = route.At(distance);
-            var position = road.BehindBarrier(side, MathF.Abs(offset));
-            var prop = library.Pick(dice.Pick(row.Props), dice);
-            float yaw = prop.IsNatural ? dice.Range(0, 360) : road.Yaw + (90 - row.Turn) * side;
-            float scale = 1 + dice.Spread(row.Variety);
-            var (height, clearance) = terrain.At(position.OnMap());
-            bool besideThisStretch = clearance > MathF.Abs(offset) * 0.85f - 2;
-            if (besideThisStretch && !IsWet(position.OnMap(), 0) && (row.Overlaps || IsFree(position.OnMap(), prop.Radius * scale)))
-            {
-                Put(Vary(new PlacedProp(prop, position with { Y = MathF.Abs(offset) < 3 ? position.Y : height }, yaw, scale), clearance));
-            }
+            TryPlant(row, road, side, behind);
 
             // Keeps the spacing as it is measured along the row, which is longer round the outside of a bend.
-            distance += row.Spacing / Math.Clamp(1 - road.Curvature * side * (road.Barrier(side) + MathF.Abs(offset)), 0.5f, 2);
+            distance += row.Spacing / Math.Clamp(1 - road.Curvature * side * (road.Barrier(side) + behind), 0.5f, 2);
+        }
+    }
+
+    private void TryPlant(RowDefinition row, RoutePoint road, int side, float behind)
+    {
+        var prop = library.Pick(dice.Pick(row.Props), dice);
+        float yaw = prop.IsNatural ? dice.Range(0, 360) : road.Yaw + (90 - row.Turn) * side;
+        float scale = 1 + dice.Spread(row.Variety);
+        behind = prop.IsNatural ? MathF.Max(behind, Overhang(prop, scale)) : behind;
+        var place = road.BehindBarrier(side, behind).OnMap();
+        var (height, clearance) = terrain.At(place);
+        bool isBesideThisStretch = clearance > behind * 0.85f - 2;
+        if (isBesideThisStretch && !IsWet(place, 0) && (row.Overlaps || IsFree(place, prop.Radius * scale)))
+        {
+            var position = place.AtHeight(behind < Verges.Cover ? road.Position.Y : height);
+            Put(Vary(new PlacedProp(prop, position, yaw, scale), clearance));
         }
     }
 
@@ -159,13 +170,17 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
         var (lowest, highest) = GroundUnder(place, MathF.Max(radius * 0.7f, 0.5f));
         bool levelEnough = highest - lowest < MathF.Max(radius, 1) * 1.4f * (prop.IsNatural ? SteepestForPlants : SteepestForBuildings);
         bool suits = scatter.Afloat ? terrain.Relief.DistanceToWater(place) < -radius - 25 : levelEnough && !IsWet(place, radius);
-        if (suits && clearance > radius && IsFree(place, radius))
+        if (suits && clearance > MathF.Max(radius, Overhang(prop, scale)) && IsFree(place, radius))
         {
             float yaw = scatter.OnGrid ? 90 * dice.Below(4) : dice.Range(0, 360);
             var position = scatter.Afloat ? OnSurface(place) : place.AtHeight(lowest);
             Put(Vary(new PlacedProp(prop, position, yaw, scale), clearance - radius));
         }
     }
+
+    /// <summary>How far a prop spreads at the heights where cars and their cameras pass.</summary>
+    private float Overhang(Prop prop, float scale) =>
+        scale * (reaches.TryGetValue(prop, out float reach) ? reach : reaches[prop] = prop.Near.ReachBelow(LowBoughs));
 
     private string Species(ScatterDefinition scatter, Vector2 place)
     {

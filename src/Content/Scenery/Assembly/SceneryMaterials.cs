@@ -7,7 +7,7 @@ public sealed class SceneryMaterials
     private const float DayGlow = 0.5f;
 
     private const float NightGlow = 1.9f;
-    private const float LampStrength = 2.1f;
+    private const float LampStrength = 1.2f;
 
     /// <summary>Enough for a road to shine when it is wet.</summary>
     private const float RoadGloss = 0.05f;

@@ -27,6 +27,21 @@ public sealed class Model
 
     public bool Has(Surface surface) => layers[(int)surface] is { TriangleCount: > 0 };
 
+    /// <summary>How far from its upright axis the model reaches below a height.</summary>
+    public float ReachBelow(float height)
+    {
+        float reach = 0;
+        foreach (var (_, mesh) in Layers)
+        {
+            foreach (ref var vertex in mesh.Vertices)
+            {
+                reach = vertex.Position.Y < height ? MathF.Max(reach, vertex.Position.OnMap().Length()) : reach;
+            }
+        }
+
+        return reach;
+    }
+
     /// <summary>Copies another model into this one, turned right by <paramref name="yaw"/> degrees.</summary>
     public void Add(Model part, Vector3 position = default, float yaw = 0, float scale = 1, Color? tint = null)
     {

@@ -80,9 +80,14 @@ internal static class Crossings
             }
 
             mesh.In(Palette.Concrete * 0.9f).Block(new(Half + 2, -Structures.Footing, 0), new(5, Structures.Footing + Headroom, 12));
-            mesh.In(ground.Lush * 0.85f).Sweep([new(-20, -Deck - 1), new(-6, 0), new(6, 0), new(20, -Deck - 1)], [new(Half + 2, Deck, 0), new(90, Deck, 0), new(190, -1, 0)]);
-            mesh.In(Palette.Concrete * 0.8f).Quad(new(Half + 2, -1, 20), new(Half + 2, Deck, 6), new(Half + 2, Deck, -6), new(Half + 2, -1, -20));
+            mesh.In(Palette.Concrete * 0.8f);
+            mesh.Quad(new(Half + 2, -1, 20), new(Half + 2, Deck, 6), new(Half + 2, Deck, -6), new(Half + 2, -1, -20));
         });
+
+        var banks = model[Surface.Ground].In(ground.Lush * 0.92f);
+        Vector2[] slopes = [new(-20, -Deck - 1), new(-6, 0), new(6, 0), new(20, -Deck - 1)];
+        banks.BothSides(() => banks.Sweep(slopes, [new(Half + 2, Deck, 0), new(90, Deck, 0), new(190, -1, 0)]));
+        banks.Edit(0, vertex => vertex with { Uv = vertex.Position.OnMap() / Terrain.TextureSize });
         return new Prop(model, Half + 6);
     }
 

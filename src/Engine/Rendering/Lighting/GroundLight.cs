@@ -1,0 +1,53 @@
+namespace TUVA.Engine;
+
+/// <summary>Lets the light map of a piece of ground fall on the cars that drive over it too.</summary>
+public sealed class GroundLight : Component
+{
+    /// <summary>No lamplight, and the whole sun.</summary>
+    public static readonly Vector4 Open = Vector4.UnitW;
+
+    /// <summary>The ground's material, whose light map is laid out in this object's space.</summary>
+    [Required]
+    public Material Ground { get; set; } = null!;
+
+    /// <summary>The box, in this object's space, within which it applies.</summary>
+    public Bounds Reach { get; set; }
+
+    /// <summary>The lamplight (linear red, green and blue) and the share of the sun at a position.</summary>
+    public static Vector4 At(Vector3 position)
+    {
+        foreach (GroundLight light in RenderScene.Current.GroundLights)
+        {
+            Vector3 local = light.Owner.PointToLocal(position);
+            if (light.Reach.Contains(local) && light.Ground.LightMap is { } map)
+            {
+                return light.Read(map, local);
+            }
+        }
+
+        return Open;
+    }
+
+    protected override void OnEnable() => RenderScene.Current.GroundLights.Add(this);
+
+    protected override void OnDisable() => RenderScene.Current.GroundLights.Remove(this);
+
+    /// <summary>Averages a patch about the size of a car, so that dappled shade does not make it flicker.</summary>
+    private Vector4 Read(Texture map, Vector3 local)
+    {
+        const int Radius = 3;
+        const int Side = 2 * Radius + 1;
+        Vector4 area = Ground.LightMapArea;
+        int left = (int)((local.X - area.X) / area.Z * map.Width) - Radius;
+        int top = (int)((local.Z - area.Y) / area.W * map.Height) - Radius;
+        Vector4 sum = Vector4.Zero;
+        for (int i = 0; i < Side * Side; i++)
+        {
+            Color pixel = map[Math.Clamp(left + i % Side, 0, map.Width - 1), Math.Clamp(top + i / Side, 0, map.Height - 1)];
+            Vector3 lamp = new(pixel.R, pixel.G, pixel.B);
+            sum += new Vector4(lamp * lamp * Ground.LightMapStrength, pixel.A);
+        }
+
+        return sum / (Side * Side);
+    }
+}
