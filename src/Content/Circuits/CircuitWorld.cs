@@ -41,7 +41,7 @@ public static class CircuitWorld
     /// <summary>Remote props never change their model, so they are merged into larger chunks.</summary>
     private static IEnumerable<Func<Chunk>> PropChunks(Landscape landscape) => landscape.Props
         .GroupBy(prop => (prop.IsRemote, Vector2.Round(prop.Position.OnMap() / (prop.IsRemote ? 2 * PropChunkSize : PropChunkSize))))
-        .Select(group => (Func<Chunk>)(() => Chunk.Of([.. group])));
+        .Select(group => (Func<Chunk>)(() => Chunk.Of([.. group.OrderBy(prop => prop.Clearance)])));
 
     private static IEnumerable<Func<Chunk>> TerrainChunks(Terrain terrain) =>
         from row in Enumerable.Range(0, (terrain.Cells.Rows - 1) / TerrainChunkCells + 1)

@@ -73,6 +73,15 @@ public sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
+    /// <summary>Gives the triangles from <paramref name="firstTriangle"/> on a back, lit exactly as their front is.</summary>
+    public void AddBacks(int firstTriangle)
+    {
+        for (int i = 3 * firstTriangle, end = indices.Count; i < end; i += 3)
+        {
+            indices.AddRange(indices[i], indices[i + 2], indices[i + 1]);
+        }
+    }
+
     /// <summary>Copies another builder's triangles into the current frame, their colours multiplied by a tint.</summary>
     public void Append(MeshBuilder other, Color? tint = null)
     {

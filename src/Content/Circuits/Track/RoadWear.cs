@@ -3,7 +3,7 @@ using TUVA.Content.Scenery;
 
 namespace TUVA.Content.Circuits;
 
-/// <summary>The asphalt of a circuit, with what years of racing have left on it: a rubbered line, skid marks and patches.</summary>
+/// <summary>The asphalt of a circuit, with what years of racing have left on it: a rubbered line and skid marks.</summary>
 internal sealed class RoadWear(Circuit circuit)
 {
     /// <summary>The share of the half width by which the racing line leaves the middle at most.</summary>
@@ -11,7 +11,6 @@ internal sealed class RoadWear(Circuit circuit)
 
     private const float TyreTrack = 0.8f;
     private const int SkidsPerBend = 4;
-    private const float PatchSpacing = 70;
 
     /// <summary>Metres from the racing line, and how light the road is there: two tyre tracks within a wider haze of rubber.</summary>
     private static readonly (float Offset, float Light)[] NearProfile =
@@ -36,13 +35,9 @@ internal sealed class RoadWear(Circuit circuit)
             return Stretch.OnAsphalt(point, Beside(point, profile[column].Offset, margin: 0), color);
         });
 
-        if (detailed)
+        foreach (var bend in circuit.Bends.Where(bend => detailed && bend.NeedsBrakes && stretch.Covers(bend.From - 20)))
         {
-            DrawPatches(mesh, stretch);
-            foreach (var bend in circuit.Bends.Where(bend => bend.NeedsBrakes && stretch.Covers(bend.From - 20)))
-            {
-                DrawSkids(mesh, bend);
-            }
+            DrawSkids(mesh, bend);
         }
     }
 
@@ -63,20 +58,6 @@ internal sealed class RoadWear(Circuit circuit)
     /// <summary>Metres right of the middle of a point so far right of the racing line, kept on the asphalt.</summary>
     private float Beside(RoutePoint point, float offset, float margin) =>
         Math.Clamp(LineAt(point) * Swing * point.HalfWidth + offset, margin - point.HalfWidth, point.HalfWidth - margin);
-
-    private void DrawPatches(MeshBuilder mesh, Stretch stretch)
-    {
-        for (float start = 2 * PatchSpacing; start < route.Length - 2 * PatchSpacing; start += PatchSpacing)
-        {
-            var dice = new Dice((int)start);
-            if (stretch.Covers(start) && dice.Chance(0.6f))
-            {
-                float right = -MathF.CopySign(dice.Range(2.5f, 4.8f), LineAt(route.At(start)));
-                var color = asphalt * dice.Pick([0.88f, 0.92f, 1.1f]);
-                Stretch.Of(route, start, start + dice.Range(5, 16), 4).Line(mesh, right, dice.Range(1.6f, 3.2f), color, layer: 0.6f);
-            }
-        }
-    }
 
     /// <summary>Pairs of black streaks that fade in and out, where drivers have braked too late.</summary>
     private void DrawSkids(MeshBuilder mesh, Bend bend)

@@ -54,7 +54,7 @@ public static class HighwayScenery
     private static (string Name, Chunk Chunk)[] Cut(Landscape landscape, int index)
     {
         var origin = Origin(index);
-        var props = PropsOf(landscape, index).ToLookup(prop => prop.IsRemote);
+        var props = PropsOf(landscape, index).OrderBy(prop => prop.Clearance).ToLookup(prop => prop.IsRemote);
         var road = new HighwayModel(Route, landscape, origin.Z, origin.Z + PieceLength);
 
         // The terrain has one more row of cells before the road's start.

@@ -4,7 +4,7 @@ namespace TUVA.Content.Scenery;
 public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
 {
     /// <summary>Metres from a chunk's edge at which its far models take over.</summary>
-    private const float FarDistance = 75;
+    private const float FarDistance = 65;
 
     public bool CastsShadows { get; init; }
 
@@ -14,7 +14,7 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
         return new Chunk(slots, near.ToMesh(slots), far?.ToMesh(slots));
     }
 
-    /// <summary>Merges props into meshes whose origin is at <paramref name="origin"/>.</summary>
+    /// <summary>Merges props into meshes whose origin is at <paramref name="origin"/>. List those in front first: they hide the rest.</summary>
     public static Chunk Of(IReadOnlyCollection<PlacedProp> props, Vector3 origin = default)
     {
         var near = Merge(props, origin, prop => prop.NearModel);

@@ -5,9 +5,6 @@ namespace TUVA.Content.Scenery;
 /// <summary>Decides where a landscape's props stand: off the road, out of the water, and clear of each other.</summary>
 public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition landscape, PropLibrary library)
 {
-    /// <summary>Metres from the barriers beyond which a prop's near model is never needed.</summary>
-    private const float RemoteClearance = 45;
-
     /// <summary>Metres up to which a prop must keep behind the barriers; what is higher may hang over the road.</summary>
     private const float LowBoughs = 8;
 
@@ -192,7 +189,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     {
         float light = dice.Range(0.82f, 1);
         var tint = new Color(light * dice.Range(0.92f, 1), light, light * dice.Range(0.92f, 1), 1);
-        return prop with { IsRemote = clearance > RemoteClearance, Tint = prop.Prop.IsNatural ? tint : null };
+        return prop with { Clearance = clearance, Tint = prop.Prop.IsNatural ? tint : null };
     }
 
     private (float Lowest, float Highest) GroundUnder(Vector2 place, float reach)

@@ -46,7 +46,7 @@ public sealed class SceneryMaterials
             Surface.Clad => new Material { Texture = Cladding.Paint(darkness), SelfLight = glow },
             Surface.Signs => new Material { Texture = SignSheet.Paint(), SelfLight = glow },
             Surface.Stone => new Material { Texture = Grains.Stone() },
-            Surface.Foliage => new Material { Texture = leaves, Blending = Blending.Cutout, IsTwoSided = true, Color = Palette.Grey(1 + 0.3f * darkness) },
+            Surface.Foliage => new Material { Texture = leaves, Blending = Blending.Cutout, Color = Palette.Grey(1 + 0.3f * darkness) },
             Surface.Asphalt => new Material { Texture = Grains.Asphalt(), Gloss = RoadGloss },
             Surface.Ground => new Material { Texture = Grains.Ground(landscape.Ground.Cover) },
             Surface.Netting => new Material { Texture = Grains.Netting(), Blending = Blending.Alpha, IsTwoSided = true },

@@ -55,15 +55,30 @@ public sealed class LeafSheet
         var view = new Area(-halfWidth, 0, 2 * halfWidth, bounds.Max.Y);
         var (row, column) = Math.DivRem(portraits++, Size / PortraitSize);
         var cell = new Area(column * PortraitSize, Size / 2 + row * PortraitSize, PortraitSize, PortraitSize);
-        PaintPortrait(plant, view).CopyTo(Texture, (int)cell.X, (int)cell.Y);
+        var portrait = PaintPortrait(plant, view);
+        portrait.CopyTo(Texture, (int)cell.X, (int)cell.Y);
         var model = new Model();
-        Plants.CrossedCards(model.Foliage, view.Width, view.Height, ToUv(cell));
+        Plants.CrossedCards(model.Foliage, view.Size, ToUv(cell), [1, TopWidth(portrait)]);
         return model;
     }
 
     private static Area TileArea(int index) => ToUv(new Area(index % 4 * Tile, index / 4 * Tile, Tile, Tile));
 
     private static Area ToUv(Area pixels) => Area.Between(pixels.Grown(-1).Min / Size, pixels.Grown(-1).Max / Size);
+
+    /// <summary>How far a card may narrow from its foot to its top, as a share of its width, and cut nothing off the picture.</summary>
+    private static float TopWidth(Painter picture)
+    {
+        float needed = 0;
+        for (int i = 0; i < picture.Width * picture.Height; i++)
+        {
+            var (y, x) = Math.DivRem(i, picture.Width);
+            float spare = 1 - MathF.Abs(2 * (x + 0.5f) / picture.Width - 1);
+            needed = picture[x, y].A > 0 ? MathF.Max(needed, 1 - spare / (1 - (y + 0.5f) / picture.Height)) : needed;
+        }
+
+        return needed;
+    }
 
     private static Vector2 Towards(float turns) => new(float.CosPi(2 * turns), float.SinPi(2 * turns));
 
@@ -74,7 +89,7 @@ public sealed class LeafSheet
         painter.Circle(centre, 62, Palette.Grey(0.62f));
         for (int sprig = 0; sprig < 46; sprig++)
         {
-            var middle = centre + Towards(sprig * 0.382f) * 92 * MathF.Sqrt(1 - sprig / 46f);
+            var middle = centre + Towards(sprig * 0.382f) * 86 * MathF.Sqrt(1 - sprig / 46f);
             float light = dice.Range(0.72f, 0.92f);
             for (int leaf = 0; leaf < 13; leaf++)
             {

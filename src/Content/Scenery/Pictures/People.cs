@@ -27,10 +27,11 @@ internal static class People
     /// <summary>Somebody standing on <paramref name="foot"/>, half turned up or down the road so that drivers see them.</summary>
     public static void Add(MeshBuilder mesh, Vector3 foot, Dice dice)
     {
-        int first = mesh.VertexCount;
+        var (first, front) = (mesh.VertexCount, mesh.TriangleCount);
         using var frame = mesh.In(Color.White).At(foot, dice.Range(30, 75) * dice.Pick(Route.Sides), dice.Range(0.88f, 1.04f));
         mesh.Panel(new(0, Card.Y / 2, 0), Card.X, Card.Y, Cell(LeafSheet.Figures, dice.Below(Columns * Rows)));
         mesh.Edit(first, vertex => vertex with { Normal = Vector3.UnitY });
+        mesh.AddBacks(front);
     }
 
     private static Area Cell(Area sheet, int figure) =>

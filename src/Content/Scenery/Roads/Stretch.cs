@@ -35,9 +35,9 @@ public sealed class Stretch(IReadOnlyList<RoutePoint> points)
     public void Strip(MeshBuilder mesh, int columns, Func<RoutePoint, int, Vertex> vertex, int side = 1) =>
         mesh.Sheet(columns, points.Count, (column, row) => vertex(points[row], side > 0 ? column : columns - 1 - column));
 
-    /// <summary>A painted line whose middle is so many metres right of the road's. A lower layer lies under other paint.</summary>
-    public void Line(MeshBuilder mesh, float right, float width, Color color, float layer = 1) =>
-        Strip(mesh, 2, (point, edge) => OnAsphalt(point, right + (edge - 0.5f) * width, color, PaintHeight * layer));
+    /// <summary>A painted line whose middle is so many metres right of the road's.</summary>
+    public void Line(MeshBuilder mesh, float right, float width, Color color) =>
+        Strip(mesh, 2, (point, edge) => OnAsphalt(point, right + (edge - 0.5f) * width, color, PaintHeight));
 
     public bool Covers(float distance) => distance >= points[0].Distance && distance < points[^1].Distance;
 

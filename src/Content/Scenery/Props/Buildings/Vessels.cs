@@ -79,11 +79,8 @@ internal static class Vessels
 
     private static void Sail(MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c)
     {
-        int first = mesh.VertexCount;
-        mesh.Triangle(a, b, c);
-        mesh.Triangle(a, c, b);
-
         // Sunlight comes through the cloth, so neither side is ever dark.
-        mesh.Edit(first, vertex => vertex with { Normal = Vector3.UnitY });
+        mesh.AddTriangle(mesh.AddVertex(a, Vector3.UnitY), mesh.AddVertex(b, Vector3.UnitY), mesh.AddVertex(c, Vector3.UnitY));
+        mesh.AddBacks(mesh.TriangleCount - 1);
     }
 }

@@ -2,25 +2,46 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>The pieces that plants are made of, all cut from the <see cref="LeafSheet"/>.</summary>
+/// <summary>
+/// The pieces that plants are made of, all cut from the <see cref="LeafSheet"/>. Every cut-out pixel is dear, clear or not,
+/// so cards fit their pictures closely and face outwards only: the far side of a crown is never drawn.
+/// </summary>
 internal static class Plants
 {
     /// <summary>Metres by which a trunk goes into the ground, so that it does not stand clear on a slope.</summary>
     public const float Root = 0.6f;
 
+    private static readonly Color InnerShade = new(0.55f, 0.66f, 0.72f);
+
+    /// <summary>The outline of a bunch of leaves within its picture, clockwise.</summary>
+    private static readonly Vector2[] Hexagon =
+        [new(-1, 0), new(-0.5f, 0.87f), new(0.5f, 0.87f), new(1, 0), new(0.5f, -0.92f), new(-0.5f, -0.92f)];
+
     /// <summary>Two upright cards at right angles, lit as if they were a rounded crown.</summary>
-    public static void CrossedCards(MeshBuilder mesh, float width, float height, Area picture, float roundness = 0.7f)
+    /// <param name="widths">The share of the picture's width that is kept, at even steps from the bottom to the top.</param>
+    public static void CrossedCards(MeshBuilder mesh, Vector2 size, Area picture, ReadOnlySpan<float> widths, float roundness = 0.7f)
     {
+        int first = mesh.TriangleCount;
         foreach (var across in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitZ])
         {
-            mesh.AddQuad(Corner(across, 0, 0), Corner(across, 0, 1), Corner(across, 1, 1), Corner(across, 1, 0));
+            for (int level = 0; level < widths.Length; level++)
+            {
+                float up = level / (widths.Length - 1f);
+                int left = Corner(across, -widths[level], up);
+                int right = Corner(across, widths[level], up);
+                if (level > 0)
+                {
+                    mesh.AddQuad(left - 2, left, right, right - 2);
+                }
+            }
         }
 
-        int Corner(Vector3 across, int right, int up)
+        mesh.AddBacks(first);
+
+        int Corner(Vector3 across, float right, float up)
         {
-            var outward = across * (2 * right - 1);
-            var normal = (outward * roundness + Vector3.UnitY * (0.5f + up)).Normalized();
-            return mesh.AddVertex(outward * width / 2 + Vector3.UnitY * height * up, normal, picture.At(right, 1 - up));
+            var normal = (across * right * roundness + Vector3.UnitY * (0.5f + up)).Normalized();
+            return mesh.AddVertex(across * right * size.X / 2 + Vector3.UnitY * size.Y * up, normal, picture.At(0.5f + right / 2, 1 - up));
         }
     }
 
@@ -34,26 +55,45 @@ internal static class Plants
     /// <summary>Bunches of leaves spread over an ellipsoid, dark below and within, and lit as one soft mass.</summary>
     public static void Crown(MeshBuilder mesh, Vector3 centre, Vector3 radii, int bunches, Color color, Dice dice)
     {
-        float size = MathF.Sqrt(radii.X * (radii.X + 2 * radii.Y) / bunches) * 1.55f;
+        float size = MathF.Sqrt(radii.X * (radii.X + 2 * radii.Y) / bunches) * 1.5f;
         for (int i = 0; i < bunches; i++)
         {
             float y = 1 - 1.75f * (i + 0.5f) / bunches;
             var (sin, cos) = float.SinCosPi(i * 0.764f + dice.Spread(0.08f));
             var outward = new Vector3(cos * MathF.Sqrt(1 - y * y), y, sin * MathF.Sqrt(1 - y * y));
-            var facing = (outward with { Y = outward.Y * 0.45f } + dice.Direction() * 0.45f).Normalized();
-            var middle = centre + outward * radii * dice.Range(0.5f, 0.78f);
-            var right = Vector3.Cross(Vector3.UnitY, facing).Normalized() * size;
-            var up = Vector3.Cross(facing, right);
-            var shade = color * dice.Range(0.88f, 1.08f);
-            mesh.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
+            var facing = (outward with { Y = outward.Y * 0.25f } + dice.Direction() * 0.3f).Normalized();
+            var right = Vector3.Cross(facing, Vector3.UnitY).Normalized() * size;
+            var up = Vector3.Cross(right, facing);
+            int first = mesh.TriangleCount;
+            Bunch(centre + outward * radii * dice.Range(0.55f, 0.8f), right, up, outward, color * dice.Range(0.88f, 1.08f));
 
-            int Corner(int across, int high)
+            // The topmost bunches stand clear of the rest, and are seen from all round.
+            if (y > 0.7f)
             {
-                var position = middle + right * (2 * across - 1) + up * (2 * high - 1);
+                mesh.AddBacks(first);
+            }
+        }
+
+        // Drawn last, the core is shaded only where it fills a gap.
+        int core = mesh.TriangleCount;
+        Bunch(centre, Vector3.UnitX * radii * 1.1f, Vector3.UnitY * radii * 1.1f, Vector3.Zero, color * 0.85f);
+        Bunch(centre, Vector3.UnitZ * radii * 1.1f, Vector3.UnitY * radii * 1.1f, Vector3.Zero, color * 0.85f);
+        mesh.AddBacks(core);
+
+        void Bunch(Vector3 middle, Vector3 right, Vector3 up, Vector3 outward, Color shade)
+        {
+            int first = mesh.VertexCount;
+            foreach (var (index, corner) in Hexagon.Index())
+            {
+                var position = middle + right * corner.X + up * corner.Y;
                 var within = (position - centre) / radii;
                 var normal = (within.Normalized() + outward + Vector3.UnitY * 0.8f).Normalized();
-                var lit = Color.Lerp(shade * new Color(0.55f, 0.66f, 0.72f), shade * 1.08f, 0.55f + within.Y * 0.55f);
-                return mesh.AddVertex(new Vertex(position, normal, LeafSheet.Leaves.At(across, 1 - high), lit));
+                var lit = Color.Lerp(shade * InnerShade, shade * 1.08f, 0.55f + within.Y * 0.55f);
+                mesh.AddVertex(new Vertex(position, normal, LeafSheet.Leaves.At(0.5f + corner.X / 2, 0.5f - corner.Y / 2), lit));
+                if (index > 1)
+                {
+                    mesh.AddTriangle(first, first + index - 1, first + index);
+                }
             }
         }
     }
@@ -79,6 +119,7 @@ internal static class Plants
     public static void Frond(MeshBuilder mesh, float length, float degrees, Color color)
     {
         const int Joints = 3;
+        int first = mesh.TriangleCount;
         var point = Vector3.Zero;
         for (int joint = 0; joint <= Joints; joint++)
         {
@@ -98,5 +139,7 @@ internal static class Plants
             var (sin, cos) = float.SinCosPi((degrees - joint * 33) / 180);
             point += new Vector3(0, sin, cos) * length / Joints;
         }
+
+        mesh.AddBacks(first);
     }
 }

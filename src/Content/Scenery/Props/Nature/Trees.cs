@@ -70,7 +70,7 @@ internal sealed class Trees(LeafSheet sheet)
             Plants.Limb(mesh, fork - Vector3.UnitY * 0.4f, centre + new Vector3(cos, 0, sin) * crown.X * 0.45f, girth * 0.7f, 0, 4);
         }
 
-        Plants.Crown(mesh, centre, radii, 26, leaves, dice);
+        Plants.Crown(mesh, centre, radii, 22, leaves, dice);
         return Tree(model, MathF.Max(1.2f, crown.X * 0.55f));
     }
 

@@ -20,7 +20,7 @@ internal static class Undergrowth
         for (int tuft = 0; tuft < 3; tuft++)
         {
             using var frame = model.Foliage.In(color * dice.Range(0.95f, 1.2f)).At(new Vector3(dice.Spread(1), -0.08f, dice.Spread(1)), dice.Range(0, 90));
-            Plants.CrossedCards(model.Foliage, 1.4f, dice.Range(0.7f, 1.2f), LeafSheet.Blades, roundness: 0.1f);
+            Plants.CrossedCards(model.Foliage, new(1.4f, dice.Range(0.7f, 1.2f)), LeafSheet.Blades, [0.6f, 1], roundness: 0.1f);
         }
 
         return new Prop(model, null, 0.4f) { IsNatural = true, CastsShadow = false };
@@ -52,11 +52,11 @@ internal static class Undergrowth
     private static Prop Shrub(Color color, float radius, Dice dice)
     {
         var model = new Model();
-        Plants.Crown(model.Foliage, new(0, radius * 0.4f, 0), new(radius, radius * 0.75f, radius), 8, color, dice);
+        Plants.Crown(model.Foliage, new(0, radius * 0.4f, 0), new(radius, radius * 0.75f, radius), 7, color, dice);
         var far = new Model();
         using (far.Foliage.In(color * 0.88f).At(new Vector3(0, -radius * 0.7f, 0)))
         {
-            Plants.CrossedCards(far.Foliage, radius * 2.4f, radius * 2.1f, LeafSheet.Leaves);
+            Plants.CrossedCards(far.Foliage, new Vector2(2.4f, 2.1f) * radius, LeafSheet.Leaves, [1, 0.85f]);
         }
 
         return new Prop(model, far, radius * 0.5f) { IsNatural = true };
