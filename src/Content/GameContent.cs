@@ -17,7 +17,7 @@ public static class GameContent
         Screens.ServiceScreens.Register(catalog);
         Highways.HighwayContent.Register(catalog);
         Circuits.RaceScenes.Register(catalog);
-        ProvingGround.Register(catalog);
+        DemoContent.Register(catalog);
         Screens.MenuScene.Register(catalog);
         return catalog;
     }

@@ -23,7 +23,8 @@ public static class CarAssembler
     }
 
     /// <summary>A car as a player owns it.</summary>
-    public static CarRig PlayerCar(string id)
+    /// <param name="loadoutPrefix">With the id, the preference that holds its customisation.</param>
+    public static CarRig PlayerCar(string id, string loadoutPrefix = "Loadout_")
     {
         var car = Drivable(id);
         car.Root.Add<TUVA_CarData>(data => (data.carID, data.inputHelpAmount, data.minAngleToHelp) = (id, HelpSteering, HelpedAngle));
@@ -31,7 +32,7 @@ public static class CarAssembler
         car.Root.AddChild("bombTransform", CarRig.FromModel(car.Model.BombSeat));
         CameraFitting.Fit(car);
         AxleFitting.FitCalipers(car);
-        CustomisationFitting.Fit(car, $"Loadout_{id}");
+        CustomisationFitting.Fit(car, loadoutPrefix + id);
         return car;
     }
 

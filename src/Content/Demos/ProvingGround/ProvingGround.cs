@@ -1,31 +1,38 @@
-using TUVA.Content.Driving;
 using TUVA.Tools;
-using TUVA.Vehicle;
 
 namespace TUVA.Content.Demos;
 
 /// <summary>A flat field for trying cars out: a long straight, a skid circle, a slalom, a ramp and a lane of each ground.</summary>
-public static class ProvingGround
+internal static class ProvingGround
 {
-    public const string SceneName = "ProvingGround";
+    private const float TreeSpacing = 16;
 
-    /// <summary>At the head of the straight, facing down it.</summary>
-    public static readonly Vector3 Start = new(0, KOVA_CarController.RideHeight, 0);
-
-    public static void Register(Catalog catalog) => catalog.AddScene(SceneName, () =>
+    /// <summary>Builds the place alone. Its origin is at the head of the straight, which runs along +z.</summary>
+    public static SceneObject Build()
     {
-        DrivingScene.AddRegistry().Owner.Add<RaceConditions>();
-        DrivingScene.AddCamera();
-        Build();
-        Assets.Template("Cars/coupe").Instantiate(Start, Quaternion.Identity);
-    });
-
-    /// <summary>Builds the place alone, without cars or camera.</summary>
-    public static void Build()
-    {
-        new SceneObject("Sky").Add<Atmosphere>();
         var root = new SceneObject("Proving Ground");
+        root.Add<ColliderVisualizer>();
         TestSurfaces.Build(root);
         TestFurniture.Build(root);
+        Plant(new DemoScenery(root));
+        return root;
+    }
+
+    private static void Plant(DemoScenery scenery)
+    {
+        var field = TestSurfaces.Field;
+        scenery.Place("sign gantry", 0, 185);
+        scenery.Place("control tower", field.Max.X + 14, 150, yaw: 90);
+        scenery.Place("grandstand", field.Max.X + 16, 70, yaw: 90);
+        scenery.Place("warehouse", -50, field.Min.Z - 30, yaw: 180);
+        scenery.Place("warehouse", 40, field.Min.Z - 30, yaw: 180);
+        for (var z = TestSurfaces.Apron.Max.Z + 20; z < field.Max.Z; z += TreeSpacing)
+        {
+            scenery.PlantTree(-38, z, spread: 14, isSolid: true);
+            scenery.PlantTree(38, z, spread: 14, isSolid: true);
+        }
+
+        scenery.PlantBeltRound(TestSurfaces.Apron with { Size = TestSurfaces.Apron.Size + new Vector3(40, 0, 60) }, gapAhead: 30);
+        scenery.Finish();
     }
 }

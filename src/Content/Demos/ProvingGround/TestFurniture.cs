@@ -1,4 +1,5 @@
 using TUVA.Content.Modelling;
+using TUVA.Content.Scenery;
 
 namespace TUVA.Content.Demos;
 
@@ -27,7 +28,7 @@ internal static class TestFurniture
         const float Height = 1.8f;
         const float HalfWidth = 3.5f;
 
-        var mesh = new MeshBuilder().In(DemoProps.Amber);
+        var mesh = new MeshBuilder().In(Palette.Yellow);
         using (mesh.At(Vector3.Zero, yaw: -90))
         {
             mesh.Extrude([new(0, 0), new(Length, Height), new(Length, 0)], -HalfWidth, HalfWidth);

@@ -33,7 +33,7 @@ internal static class TuningSection
         return frame.Root.Owner;
     }
 
-    private static StackLayout AddAxles(
+    public static StackLayout AddAxles(
         Widget dock, string name, CustomizationClass front, CustomizationClass rear, float min, float max, bool showsValue = true)
     {
         var column = dock.AddColumn(name, 0).Sized(PageWidth);
@@ -49,7 +49,7 @@ internal static class TuningSection
         return column;
     }
 
-    private static StackLayout AddMixer(Widget dock, string name, ColorType colour)
+    public static StackLayout AddMixer(Widget dock, string name, ColorType colour)
     {
         var row = dock.AddRow(name, 16).Sized(PageWidth);
         var channels = row.AddColumn("Channels", 0).Growing();

@@ -1,0 +1,110 @@
+using TUVA.Content.Cars;
+using TUVA.Content.Modelling;
+using TUVA.Content.Scenery;
+using TUVA.Tools;
+using TUVA.Vehicle;
+
+namespace TUVA.Content.Demos;
+
+/// <summary>Takes the roof off a car, and seats a driver in it behind a steering wheel and two dials.</summary>
+internal static class Cockpit
+{
+    private const float DialRadius = 0.085f;
+    private const float DialSweep = 240;
+
+    /// <summary>Where the driver's body comes through the deck, in the model's space.</summary>
+    private static readonly Vector3 Seat = new(0, 0.95f, -0.6f);
+    private static readonly Vector3 WheelHub = new(0, 0.1f, 0.52f);
+
+    public static void Fit(CarRig car)
+    {
+        RemoveRoof(car);
+        var cockpit = DemoProps.Shape(car.Body.Root, "Cockpit", Seat, DrawTub);
+        SeatDriver(cockpit);
+        car.Root.GetInChildren<KOVA_HoodCamera>()!.Owner.LocalPosition = CarRig.FromModel(Seat + new Vector3(0, 0.44f, 0.2f));
+
+        car.AddAddon<KOVA_Visual_Dashboard>(dashboard =>
+        {
+            dashboard.steeringWheel = DemoProps.Shape(cockpit, "Steering Wheel", WheelHub, DrawSteeringWheel);
+            dashboard.rPMDial = AddDial(cockpit, -0.11f, car.Tuning.Engine.MaxRpm);
+            dashboard.speedDial = AddDial(cockpit, 0.11f, car.Tuning.TopSpeed);
+
+            var lamp = cockpit.AddChild("Dial Light", new Vector3(0, 0.35f, 0.65f));
+            dashboard.interiorLights = [new(lamp.Add<Light>(light => (light.Color, light.Range) = (Palette.Cyan, 1)))];
+        });
+    }
+
+    private static void RemoveRoof(CarRig car)
+    {
+        var design = car.Model.Design;
+        var shell = new CarFaces(design, Fineness.Showroom).SplitOffBumpers().Remainder;
+        var roofless = shell.Where(face => face.Corners.All(corner => corner.Position.Y < design.Deck.At(corner.Position.Z) + 0.04f));
+        car.Body.Shell.Mesh = roofless.ToMesh("Shell");
+        car.Body.Shell.FarMesh = null;
+    }
+
+    private static void DrawTub(MeshBuilder mesh)
+    {
+        mesh.In(Palette.Charcoal).Ellipsoid(new Vector3(0, -0.02f, 0.1f), new Vector3(0.72f, 0.07f, 1.15f), sides: 20);
+        mesh.Ellipsoid(new Vector3(0, 0, -0.5f), new Vector3(0.24f, 0.36f, 0.4f));
+        mesh.Block(new Vector3(0, 0, 0.94f), new Vector3(0.5f, 0.33f, 0.16f), taper: 0.92f);
+    }
+
+    private static void DrawSteeringWheel(MeshBuilder mesh)
+    {
+        const float Radius = 0.15f;
+        mesh.In(Palette.Steel).Beam(Vectors.Left * Radius, Vectors.Right * Radius, 0.025f);
+        mesh.Beam(Vector3.Zero, Vectors.Down * Radius, 0.025f);
+        mesh.In(Palette.Yellow).Sphere(Vectors.Up * Radius, 0.02f);
+        using var upright = mesh.At(Matrix4x4.CreateRotationX(MathF.PI / 2));
+        mesh.In(Palette.Slate).Torus(Radius, 0.016f, sides: 24);
+    }
+
+    private static KOVA_Visual_Dashboard.RPMDial AddDial(SceneObject cockpit, float x, float fullScale)
+    {
+        var face = DemoProps.Shape(cockpit, "Dial", new Vector3(x, 0.23f, 0.85f), mesh =>
+        {
+            mesh.In(Palette.White).Cylinder(Vector3.Zero, Vectors.Forward * 0.02f, DialRadius, sides: 20);
+            for (var degrees = -DialSweep / 2; degrees <= DialSweep / 2; degrees += DialSweep / 8)
+            {
+                var outwards = Rotations.Euler(0, 0, degrees).Rotate(Vectors.Up * DialRadius);
+                mesh.In(Palette.Navy).Beam(outwards * 0.75f, outwards * 0.95f, 0.006f);
+            }
+        });
+
+        var needle = DemoProps.Shape(face, "Needle", Vectors.Back * 0.008f, mesh =>
+            mesh.In(Palette.Red).Beam(Vector3.Zero, Vectors.Up * DialRadius * 0.85f, 0.007f));
+        needle.LocalEulerAngles = new Vector3(0, 0, DialSweep / 2);
+
+        var figure = face.AddChild("Figure", new Vector3(0, -DialRadius * 0.6f, -0.004f));
+        var text = figure.Add<WorldText>(shown => (shown.Color, shown.Height, shown.DrawDistance) = (Palette.Navy, 0.04f, 8));
+        return new() { dial = needle, multiplier = DialSweep / fullScale, text = text };
+    }
+
+    private static void SeatDriver(SceneObject cockpit)
+    {
+        var driver = cockpit.AddChild("Driver");
+        var torso = DemoProps.Shape(driver, "Torso", Vector3.Zero, mesh =>
+            mesh.In(Palette.White).Ellipsoid(Vector3.Zero, new Vector3(0.27f, 0.25f, 0.17f)));
+        DemoProps.Shape(torso, "Head", Vectors.Up * 0.22f, mesh =>
+        {
+            mesh.In(Palette.Yellow).Sphere(Vectors.Up * 0.13f, 0.145f, sides: 16);
+            mesh.In(Palette.Charcoal).Ellipsoid(new Vector3(0, 0.14f, 0.06f), new Vector3(0.125f, 0.055f, 0.1f));
+        });
+        DemoProps.Shape(driver, "Arms", Vectors.Up * WheelHub.Y, mesh => mesh.BothSides(() =>
+        {
+            var hand = new Vector3(0.15f, 0, WheelHub.Z - 0.02f);
+            mesh.In(Palette.White).Tube(new Vector3(0.2f, 0.02f, 0), hand, 0.06f, 0.035f, sides: 8);
+            mesh.In(Palette.Charcoal).Sphere(hand, 0.04f, sides: 8);
+        }));
+
+        var jolt = new AnimationClip { Name = KOVA_CharacterController.ImpactClip }
+            .Turn("Torso/Head", (0, Vector3.Zero), (0.08f, new(45, 0, 0)), (0.3f, new(-12, 0, 0)), (0.6f, Vector3.Zero));
+        driver.Add<KOVA_CharacterController>(figure =>
+        {
+            figure.animator = driver.Add<Animator>(animator => animator.Clips.Add(jolt));
+            figure.steering = new AnimationClip().Turn("Arms", (0, new(0, 0, 60)), (1, new(0, 0, -60)));
+            figure.leaning = new AnimationClip().Turn("Torso", (0, new(0, 0, 16)), (1, new(0, 0, -16)));
+        });
+    }
+}
