@@ -22,7 +22,7 @@ internal sealed class DemoScenery
     public DemoScenery(SceneObject parent)
     {
         root = parent.AddChild("Scenery");
-        library = new PropLibrary(leaves, landscape.Ground);
+        library = new PropLibrary(leaves, landscape);
     }
 
     /// <summary>Places a prop of the library. Before it is turned, its front faces -z.</summary>

@@ -23,12 +23,12 @@ public static class DemoScenes
     {
         DrivingScene.AddRegistry().Owner.Add<RaceConditions>();
         CityTraffic.Add(DemoCity.Build());
-        var car = AddCar("tourer", new Vector3(-56, 0, -44) + Origin, yaw: 90);
+        var car = AddCar("tourer", new Vector3(-50, 0, -2) + Origin, yaw: 0);
         car.canControl = false;
         car.Owner.Tag = SceneObject.Untagged;
 
-        var camera = AddOrbit<KOVA_ShowroomCamera>(car.Owner, shift: new Vector2(0.5f, 0));
-        camera.distance = 9.5f;
+        var camera = AddOrbit<KOVA_ShowroomCamera>(car.Owner, shift: new Vector2(0.53f, 0));
+        camera.distance = 10.5f;
         camera.Owner.Add<AudioListener>();
         DemoMenu.Build();
     }

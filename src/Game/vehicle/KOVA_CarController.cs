@@ -44,7 +44,12 @@ public sealed partial class KOVA_CarController : KOVA_MainComponent
 
     public bool IsControllableByPlayer() => canControl && !externalControl;
 
-    public void OnWheelDeflated() => Audio?.DeflateWheel();
+    public void OnWheelDeflated()
+    {
+        // Only a car that counts as damaged is repaired, and a repair is the only way to new tyres.
+        Damage?.MarkDamaged();
+        Audio?.DeflateWheel();
+    }
 
     public void OnWheelInflated() => Audio?.InflateWheel();
 

@@ -17,6 +17,9 @@ public static class CarCommands
         ["boost"] = car => car.OtherAddonsManager?.Nos?.amount ?? 0,
         ["ground"] = car => car.AllWheelColliders[0].groundIndex,
         ["punctures"] = car => car.AllWheelColliders.Count(wheel => wheel.deflated),
+        ["dents"] = car => car.Damage is { repaired: false } ? 1 : 0,
+        ["fuel"] = car => car.OtherAddonsManager?.FuelTank?.fuelTankFillAmount ?? 1,
+        ["pursuers"] = car => Scenes.FindAll<KOVA_AI>().Count(driver => IsOnTheTailOf(car, driver)),
         ["trailers"] = car => car.OtherAddonsManager?.TrailAttacher is { IsTowing: true } ? 1 : 0,
     };
 
@@ -51,4 +54,7 @@ public static class CarCommands
         var actual = KOVA_SceneManager.Instance.activePlayerCamera?.cameraMode;
         CheckCommands.Require(actual == mode, $"The camera is in the mode {actual}.");
     }
+
+    private static bool IsOnTheTailOf(KOVA_CarController car, KOVA_AI driver) =>
+        driver.targetChase == car.Owner && Vector3.Distance(driver.Owner.Position, car.Owner.Position) < 20;
 }

@@ -22,11 +22,11 @@ internal static class CrashMachines
         });
         hammer.LocalEulerAngles = new Vector3(0, 90, 0);
         hammer.AddBox(Vector3.Zero, new Vector3(1.7f, 1.7f, 2.7f));
-        hammer.Add<Body>(body => (body.Mass, body.Drag) = (4000, 0.3f));
+        hammer.Add<Body>(body => (body.Mass, body.Drag) = (12000, 0.35f));
         Hang(hammer).AngularXMotion = JointMotion.Free;
         hammer.Add<KOVA_CrashHammer>(machine =>
         {
-            (machine.strength, machine.period) = (6, 3.9f);
+            (machine.strength, machine.period) = (7, 3.9f);
             machine.hingePoint!.LocalPosition = Vectors.Up * Arm;
         });
     }
@@ -92,7 +92,7 @@ internal static class CrashMachines
             frame.AddBox(new Vector3(side * halfSpan, height / 2, 0), post);
         }
 
-        frame.AddChild("Name", new Vector3(0, height, -0.55f)).Add<WorldText>(text => (text.Text, text.Color) = (name, Palette.Navy));
+        frame.AddChild("Name", new Vector3(0, height, -0.55f)).Add<WorldText>(text => (text.Text, text.Color) = (name, Palette.White));
         return frame;
     }
 }

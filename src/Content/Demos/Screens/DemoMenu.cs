@@ -31,7 +31,8 @@ internal static class DemoMenu
     private static Element AddContent(Canvas canvas, KOVA_DemoAIO menu, Dialog credits)
     {
         var content = canvas.AddElement("Content").Stretched().WithFocus();
-        content.AddSideShade(width: 420).Owner.Add<KOVA_UI_MobileDrag>();
+        content.Owner.Add<KOVA_UI_MobileDrag>();
+        content.AddPicture("Shade", Plates.Fade(Theme.Background, 0.95f, 0)).Sized(900).At(Anchor.Left).StretchedDown();
 
         var page = content.AddPage("Page");
         page.AddRow("Title").At(Anchor.TopLeft).AddBanner("VEHICLE DEMOS", size: 64);

@@ -21,7 +21,8 @@ internal static class InCarCanvas
         return canvas.Owner.Add<KOVA_UIManager>(screen =>
         {
             var page = canvas.AddPage("Page");
-            var dashboard = page.AddElement("Dashboard").Stretched();
+            var driving = page.AddElement("Driving").Stretched();
+            var dashboard = driving.AddElement("Dashboard").Stretched();
             screen.dashboard = dashboard.Owner;
             screen.mobileControllers = TouchControls.Add(dashboard).Owner;
             Instruments.Add(dashboard, screen);
@@ -30,8 +31,8 @@ internal static class InCarCanvas
 
             page.AddDashboardButton(ButtonType.Options, Icons.Settings).At(Anchor.TopRight).AsBack();
             AddInformer(page);
-            AddHint(page, hint);
-            screen.customization = CustomisationPanel.Add(canvas).Hiding(screen.dashboard).Owner;
+            AddHint(driving, hint);
+            screen.customization = CustomisationPanel.Add(canvas).Hiding(driving.Owner).Owner;
             SettingsPanel.Add(canvas, screen);
         });
     }
@@ -50,7 +51,7 @@ internal static class InCarCanvas
     private static void AddGearControls(Element dashboard, KOVA_UIManager screen)
     {
         const float TrackWidth = 168;
-        var row = dashboard.AddButtonRow("Gears", Theme.MediumButton).At(Anchor.TopRight, 0, Theme.LargeButton);
+        var row = dashboard.AddButtonRow("Gears", Theme.MediumButton).At(Anchor.TopRight, 0, 112);
         screen.gearDown = row.AddDashboardButton(ButtonType.GearDown, Icons.Remove).Owner;
         screen.gearUp = row.AddDashboardButton(ButtonType.GearUp, Icons.Add).Owner;
 

@@ -39,13 +39,13 @@ internal static class SettingsPanel
 
     private static void Spawn(KOVA_Demo demo)
     {
-        if (!Realtime.InRoom)
-        {
-            demo.Spawn();
-        }
-        else
+        if (Realtime.InRoom && demo.selectedVehicleIndex < KOVA_DemoVehicles_Net.Instance.vehicles.Length)
         {
             demo.SpawnNet();
+        }
+        else if (!Realtime.InRoom)
+        {
+            demo.Spawn();
         }
     }
 

@@ -14,14 +14,14 @@ internal static class Cockpit
 
     /// <summary>Where the driver's body comes through the deck, in the model's space.</summary>
     private static readonly Vector3 Seat = new(0, 0.95f, -0.6f);
-    private static readonly Vector3 WheelHub = new(0, 0.1f, 0.52f);
+    private static readonly Vector3 WheelHub = new(0, 0.19f, 0.6f);
 
     public static void Fit(CarRig car)
     {
         RemoveRoof(car);
         var cockpit = DemoProps.Shape(car.Body.Root, "Cockpit", Seat, DrawTub);
         SeatDriver(cockpit);
-        car.Root.GetInChildren<KOVA_HoodCamera>()!.Owner.LocalPosition = CarRig.FromModel(Seat + new Vector3(0, 0.44f, 0.2f));
+        car.Root.GetInChildren<KOVA_HoodCamera>()!.Owner.LocalPosition = CarRig.FromModel(Seat + new Vector3(0, 0.42f, 0.17f));
 
         car.AddAddon<KOVA_Visual_Dashboard>(dashboard =>
         {
@@ -64,11 +64,11 @@ internal static class Cockpit
     {
         var face = DemoProps.Shape(cockpit, "Dial", new Vector3(x, 0.23f, 0.85f), mesh =>
         {
-            mesh.In(Palette.White).Cylinder(Vector3.Zero, Vectors.Forward * 0.02f, DialRadius, sides: 20);
+            mesh.In(Palette.Navy).Cylinder(Vector3.Zero, Vectors.Forward * 0.02f, DialRadius, sides: 20);
             for (var degrees = -DialSweep / 2; degrees <= DialSweep / 2; degrees += DialSweep / 8)
             {
                 var outwards = Rotations.Euler(0, 0, degrees).Rotate(Vectors.Up * DialRadius);
-                mesh.In(Palette.Navy).Beam(outwards * 0.75f, outwards * 0.95f, 0.006f);
+                mesh.In(Palette.White).Beam(outwards * 0.75f, outwards * 0.95f, 0.006f);
             }
         });
 
@@ -77,7 +77,7 @@ internal static class Cockpit
         needle.LocalEulerAngles = new Vector3(0, 0, DialSweep / 2);
 
         var figure = face.AddChild("Figure", new Vector3(0, -DialRadius * 0.6f, -0.004f));
-        var text = figure.Add<WorldText>(shown => (shown.Color, shown.Height, shown.DrawDistance) = (Palette.Navy, 0.04f, 8));
+        var text = figure.Add<WorldText>(shown => (shown.Color, shown.Height, shown.DrawDistance) = (Palette.White, 0.04f, 8));
         return new() { dial = needle, multiplier = DialSweep / fullScale, text = text };
     }
 
@@ -94,7 +94,7 @@ internal static class Cockpit
         DemoProps.Shape(driver, "Arms", Vectors.Up * WheelHub.Y, mesh => mesh.BothSides(() =>
         {
             var hand = new Vector3(0.15f, 0, WheelHub.Z - 0.02f);
-            mesh.In(Palette.White).Tube(new Vector3(0.2f, 0.02f, 0), hand, 0.06f, 0.035f, sides: 8);
+            mesh.In(Palette.White).Tube(new Vector3(0.2f, -0.06f, 0), hand, 0.06f, 0.035f, sides: 8);
             mesh.In(Palette.Charcoal).Sphere(hand, 0.04f, sides: 8);
         }));
 

@@ -78,7 +78,7 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
         if (resetVelocity)
         {
             vehicle.Rigid.Velocity = vehicle.Rigid.AngularVelocity = Vector3.Zero;
-            Array.ForEach(vehicle.AllWheelColliders, wheel => wheel.WheelCollider.MotorTorque = 0);
+            Array.ForEach(vehicle.AllWheelColliders, wheel => wheel.WheelCollider.MotorTorque = wheel.WheelCollider.Rpm = 0);
         }
 
         vehicle.Owner.SetPose(position, rotation);
