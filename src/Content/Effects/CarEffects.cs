@@ -89,7 +89,7 @@ public static class CarEffects
         var holder = new SceneObject("Wheel Blur");
         var smear = new Material { Blending = Blending.Alpha, IsTwoSided = true };
         var disc = holder.AddChild("Disc").AddMesh(BlurredSpokes(), smear);
-        (disc.Enabled, disc.CastsShadows, disc.DrawDistance) = (false, false, 30);
+        (disc.CastsShadows, disc.DrawDistance) = (false, 30);
         return holder;
     }
 

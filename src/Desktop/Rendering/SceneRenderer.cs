@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GizmoPass gizmos;
     private readonly CloseUpPass closeUp;
     private readonly PostPass post;
+    private readonly ShaderWarmUp warmUp;
     private long frames;
 
     /// <param name="font">What world texts are set in.</param>
@@ -32,10 +33,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         floors = new FloorPass(painter);
         groundPatches = new GroundPatchPass(view, painter);
         haze = new HazePass(view, painter);
-        sprites = new SpritePass(device, view, painter, font);
+        sprites = new SpritePass(view, painter, font);
         gizmos = new GizmoPass(view, painter);
         closeUp = new CloseUpPass(device, view);
         post = new PostPass(device, view);
+        warmUp = new ShaderWarmUp(view, painter);
     }
 
     /// <inheritdoc cref="GpuDevice.IsSoftware"/>
@@ -66,6 +68,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawPasses(visible.Bodywork);
         }
 
+        warmUp.Continue(hasShadows: sunSees is not null);
         post.End();
         scene.GizmoLines.Clear();
         device.Release();

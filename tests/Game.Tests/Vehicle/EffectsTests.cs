@@ -58,12 +58,12 @@ public sealed class EffectsTests
         using var track = new TestTrack();
         var addons = track.Car.OtherAddonsManager!;
         var (pipe, disc) = (addons.Exhausts!.Exhaust[0], addons.WheelBlur!.wheelBlurRenderers[0].blurredWheel);
-        Assert.Equal((true, false, false), (pipe.particle!.IsEmitting, pipe.popping, disc.Enabled));
+        Assert.Equal((true, false, false), (pipe.particle!.IsEmitting, pipe.popping, disc.ShownMaterial(0).Color.A > 0));
 
         track.AccelerateTo(80);
         track.Drive(0.4f, Key.W, Key.LeftShift);
 
-        Assert.Equal((false, true, true), (pipe.particle.IsEmitting, pipe.popping, disc.Enabled));
+        Assert.Equal((false, true, true), (pipe.particle.IsEmitting, pipe.popping, disc.ShownMaterial(0).Color.A > 0));
         Assert.Equal(pipe.boostFlameColor, pipe.flame!.Particles[^1].Color);
     }
 

@@ -94,7 +94,7 @@ internal sealed unsafe class GpuDevice : IDisposable
     {
         if (!programs.TryGetValue((kind, features), out ShaderProgram? program))
         {
-            programs[(kind, features)] = program = new ShaderProgram(kind, features, IsSoftware);
+            programs[(kind, features)] = program = new ShaderProgram(kind, IsSoftware ? features | ShaderFeatures.Software : features);
             current = null;
         }
 

@@ -24,4 +24,5 @@ internal enum ShaderFeatures
     Smoothed = 1 << 13,
     Emitting = 1 << 14,
     LampMapped = 1 << 15,
+    Software = 1 << 16,
 }

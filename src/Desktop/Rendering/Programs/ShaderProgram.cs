@@ -9,10 +9,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
     private readonly Shader shader;
     private readonly int[] locations;
 
-    public ShaderProgram(ShaderKind kind, ShaderFeatures features, bool isSoftware)
+    public ShaderProgram(ShaderKind kind, ShaderFeatures features)
     {
-        // Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves.
-        var source = ShaderSource.Of(kind, features, relaysUniforms: isSoftware && kind != ShaderKind.Coated);
+        var source = ShaderSource.Of(kind, features);
         shader = Raylib.LoadShaderFromMemory(source.Vertex, source.Fragment);
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
         {

@@ -9,28 +9,33 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
     private static readonly string Uniforms = Read("uniforms.glsl");
     private static readonly string Common = Read("common.glsl");
 
-    /// <param name="kind">The fragment shader.</param>
-    /// <param name="features">What is compiled into it.</param>
-    /// <param name="relaysUniforms">
-    /// Mesa's software rasteriser spends twenty instructions on every uniform that a pixel reads, which is most of a simple
-    /// shader, and only one on a flat input. So for it the vertex shader hands the uniforms on.
-    /// </param>
-    public static ShaderSource Of(ShaderKind kind, ShaderFeatures features, bool relaysUniforms)
+    public static ShaderSource Of(ShaderKind kind, ShaderFeatures features)
     {
         IEnumerable<string> defines = $"{kind}, {features}".Split(", ")
             .Select(name => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(name)}\n");
         string head = $"#version 330\n{string.Concat(defines)}{Uniforms}";
-        string vertex = Common + Read(VertexFileOf(kind));
-        string fragment = Common + Read($"{kind.ToString().ToLowerInvariant()}.frag");
-        if (!relaysUniforms)
+        var body = new ShaderSource(Common + Read(VertexFileOf(kind)), Common + Read($"{kind.ToString().ToLowerInvariant()}.frag"));
+
+        // Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves.
+        if (features.HasFlag(ShaderFeatures.Software) && kind != ShaderKind.Coated)
         {
-            return new ShaderSource(head + vertex, head + fragment);
+            body = body.WithUniformsRelayed();
         }
 
+        return new ShaderSource(head + body.Vertex, head + body.Fragment);
+    }
+
+    /// <summary>
+    /// Mesa's software rasteriser spends twenty instructions on every uniform that a pixel reads, which is most of a simple
+    /// shader, and only one on a flat input. So the vertex shader hands the uniforms on, and the linker drops the unread.
+    /// </summary>
+    private ShaderSource WithUniformsRelayed()
+    {
+        const string Main = "void main() {";
         string outputs = ForEachPlainUniform("flat out ${type} ${name}Relayed${length};");
         string copies = ForEachPlainUniform("${name}Relayed = ${name};");
         string inputs = ForEachPlainUniform("flat in ${type} ${name}Relayed${length};\n#define ${name} ${name}Relayed");
-        return new ShaderSource(head + outputs + vertex.Replace("void main() {", $"void main() {{\n{copies}"), head + inputs + fragment);
+        return new ShaderSource(outputs + Vertex.Replace(Main, Main + copies), inputs + Fragment);
     }
 
     private static string VertexFileOf(ShaderKind kind) => kind switch

@@ -29,6 +29,7 @@ internal enum Uniform
     WholeFinish,
     Stripes,
     GroundHeight,
+    GroundLight,
     BackdropHaze,
     NearLamps,
     MoreLamps,

@@ -60,7 +60,7 @@ void main() {
     vec3 n = normalize(normal), r = reflect(sight, n);
     vec4 base = patternedColour(range);
     float facing = saturate(-dot(n, sight)), toSun = dot(r, sunDirection);
-    vec3 sun = sunLight * sunReaching();
+    vec3 sun = sunLight * min(sunReaching(), groundLight.a);
 
     // Base coat: diffuse light plus a blurred, tinted reflection, darkening as the panel turns away.
     vec3 diffuse = ambientLight(n.y) * open + sun * max(dot(n, sunDirection), 0.), glints = vec3(0.);
@@ -68,6 +68,9 @@ void main() {
     diffuse -= ambientSky * open * .12 * (1. - n.y * n.y);
 #endif
     diffuse = max(diffuse, vec3(.2, .2, .24) * open);   // so that paint keeps its colour at night
+    vec3 overhead = groundLight.rgb * open;
+    diffuse += overhead * (.7 + .3 * n.y);
+    glints += overhead * (.15 + .5 * lobe(r.y, 3.));
     addLamps(place, n, r, diffuse, glints);
     vec3 flake = surroundings(r, .25) * .45 * open + sun * lobe(toSun, 7.) + glints;
     vec3 radiance = base.rgb * mix(diffuse, flake, metal) * mix(.55, 1.1, facing);

@@ -37,6 +37,7 @@ uniform vec4 lightMapArea;      // least x and z, then 1 / size
 uniform float wholeFinish;      // the material's finish, or -1 when the mesh has its own
 uniform vec4 stripes;           // colour and width
 uniform float groundHeight;
+uniform vec4 groundLight;       // the lamplight baked into the road under a car, and the share of the sun that reaches it
 uniform vec2 backdropHaze;      // the height of the foot, and 1 / the height above it at which the haze is thinnest
 uniform vec4 footprint;         // half width and length of a car's body, then of its contact shadow's patch
 uniform vec3 hub;               // half the track, half the wheelbase, the axles' offset

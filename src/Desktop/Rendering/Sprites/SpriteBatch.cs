@@ -31,8 +31,8 @@ internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
         indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
-    /// <summary>Draws and forgets the quads. Materials without a texture are given <paramref name="plain"/>.</summary>
-    public void Flush(GpuDevice device, Texture plain)
+    /// <summary>Draws and forgets the quads.</summary>
+    public void Flush()
     {
         if (indices.Count > 0)
         {
@@ -45,8 +45,7 @@ internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
             int count = (i + 1 < runs.Count ? runs[i + 1].FirstIndex : indices.Count) - first;
             if (count > 0)
             {
-                painter.Prepare(ShaderKind.Unlit, ShaderFeatures.Textured, material, Matrix4x4.Identity);
-                device.Bind(TextureSlot.Picture, material.Texture ?? plain);
+                painter.PrepareSprites(material);
                 painter.Submit(mesh, new MeshPart(first, count));
             }
         }

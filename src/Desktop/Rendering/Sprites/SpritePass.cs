@@ -8,17 +8,15 @@ internal sealed class SpritePass : IDisposable
 
     private const float FaintestFlare = 0.02f;
 
-    private readonly Texture softDot = Texture.Paint(32, 32, uv => new Color(1, 1, 1, Fade(uv * 2 - Vector2.One, 2)), repeats: false);
-    private readonly Material glare = Material.Unlit(Color.White, Texture.Paint(128, 128, Glare, repeats: false), Blending.Additive);
-    private readonly GpuDevice device;
+    private readonly Material glare = Material.Unlit(Color.White, SpriteTextures.Glare, Blending.Additive);
     private readonly View view;
     private readonly SpriteBatch batch;
     private readonly ParticleSprites particles;
     private readonly TextSprites texts;
 
-    public SpritePass(GpuDevice device, View view, SurfacePainter painter, Font font)
+    public SpritePass(View view, SurfacePainter painter, Font font)
     {
-        (this.device, this.view) = (device, view);
+        this.view = view;
         batch = new SpriteBatch(painter);
         particles = new ParticleSprites(view, batch);
         texts = new TextSprites(view, batch, font);
@@ -43,20 +41,10 @@ internal sealed class SpritePass : IDisposable
             texts.Add(text);
         }
 
-        batch.Flush(device, softDot);
+        batch.Flush();
     }
 
     public void Dispose() => batch.Dispose();
-
-    private static float Fade(Vector2 fromCentre, float power) => MathF.Pow(MathF.Max(0, 1 - fromCentre.LengthSquared()), power);
-
-    /// <summary>A hot core in a wide halo, with a level streak through both.</summary>
-    private static Color Glare(Vector2 uv)
-    {
-        Vector2 point = uv * 2 - Vector2.One;
-        float halo = Fade(point, 2) / (1 + 45 * point.LengthSquared());
-        return new Color(1, 1, 1, halo + 0.3f * Fade(point * new Vector2(1, 16), 3));
-    }
 
     private void AddFlare(LensFlare flare)
     {

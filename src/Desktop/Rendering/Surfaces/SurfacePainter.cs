@@ -76,6 +76,13 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         return program;
     }
 
+    /// <summary>Sets up for unlit quads that are placed relative to the eye. A material without a texture gets a soft dot.</summary>
+    public void PrepareSprites(Material material)
+    {
+        Prepare(ShaderKind.Unlit, ShaderFeatures.Textured, material, Matrix4x4.Identity);
+        device.Bind(TextureSlot.Picture, material.Texture ?? SpriteTextures.SoftDot);
+    }
+
     public void Submit(in DrawItem item) => Submit(device.Meshes[item.Mesh], item.Part);
 
     public void Submit(Mesh mesh) => Submit(device.Meshes[mesh], mesh.Part(0));
@@ -122,7 +129,9 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         {
             program.Set(Uniform.WholeFinish, item.Mesh.Finishes.Length > 0 ? -1 : (float)material.Finish);
             program.Set(Uniform.Stripes, new Vector4(material.StripeColor.Linear(), material.StripeWidth));
-            program.Set(Uniform.GroundHeight, GroundUnder(item.Place));
+            Vector3 ground = GroundUnder(item.Place);
+            program.Set(Uniform.GroundHeight, ground.Y);
+            program.Set(Uniform.GroundLight, GroundLight.At(ground + view.Eye));
         }
         else if (material.Shading == Shading.Matte)
         {
@@ -139,20 +148,20 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     }
 
     /// <summary>Bodywork darkens towards the ground, which is where the nearest contact shadow is.</summary>
-    private float GroundUnder(in Placed place)
+    private Vector3 GroundUnder(in Placed place)
     {
         const float Farthest = 4;
-        float height = place.Center.Y - Farthest;
+        Vector3 under = place.Center - Vector3.UnitY * Farthest;
         float nearest = Farthest * Farthest;
         foreach (ContactShadow shadow in view.Scene.ContactShadows)
         {
             Vector3 ground = shadow.Owner.Position - view.Eye;
             if (Vector3.DistanceSquared(ground, place.Center) is var distance && distance < nearest)
             {
-                (nearest, height) = (distance, ground.Y);
+                (nearest, under) = (distance, ground);
             }
         }
 
-        return height;
+        return under;
     }
 }

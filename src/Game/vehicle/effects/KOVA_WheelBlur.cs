@@ -25,7 +25,7 @@ public sealed class KOVA_WheelBlur : CarAddon
     public override void Reload()
     {
         Array.Clear(blurIntensity);
-        Array.ForEach(wheelBlurRenderers, static wheel => wheel.blurredWheel.Enabled = false);
+        Array.ForEach(wheelBlurRenderers, wheel => Show(wheel, 0));
     }
 
     protected override void TakeSlot(KOVA_OtherAddons addons) => addons.WheelBlur = this;
@@ -63,20 +63,20 @@ public sealed class KOVA_WheelBlur : CarAddon
         disc.Material = targetMaterial ?? disc.Material;
         disc.Owner.LocalEulerAngles = new Vector3(0, wheel.Side > 0 ? 180 : 0, 90);
         disc.Owner.LocalScale = new Vector3(scale);
+        disc.OwnMaterial().Color = Color.Clear;
         return new Wheel { holder = holder, blurredWheel = disc, wheelCollider = wheel };
     }
 
     private void Show(Wheel wheel, float opacity)
     {
         var (disc, collider, car) = (wheel.blurredWheel, wheel.wheelCollider, CarController.Owner);
-        disc.Enabled = opacity > 0;
-        if (!disc.Enabled || collider.wheelModel is not { } model)
+        var authored = disc.Materials[0].Color;
+        disc.OwnMaterial().Color = authored.WithAlpha(authored.A * opacity);
+        if (opacity <= 0 || collider.wheelModel is not { } model)
         {
             return;
         }
 
-        var authored = disc.Materials[0].Color;
-        disc.OwnMaterial().Color = authored.WithAlpha(authored.A * opacity);
         var lean = Rotations.AngleAxis(collider.Side * collider.camber, Vectors.Forward);
         var pose = car.Rotation * lean * Rotations.Euler(wheel.wheelRPM * rotationSpeed, collider.WheelCollider.SteerAngle, 0);
         wheel.holder.SetPose(model.Position + pose.Rotate(offset * collider.Side), pose);

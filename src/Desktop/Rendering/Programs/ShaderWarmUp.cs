@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace TUVA.Desktop.Rendering;
+
+/// <summary>
+/// A driver compiles a shader when it first draws with it, which would stall the frame in which a headlamp first meets a
+/// wall. So while a scene is young, each of its materials draws nothing in every way that it may come to be drawn.
+/// </summary>
+internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
+{
+    /// <summary>Long enough for the cars to have arrived.</summary>
+    private const int FramesOfYouth = 300;
+
+    private static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(4);
+
+    private static readonly Mesh Nothing = new() { Positions = [Vector3.Zero], Indices = [0, 0, 0] };
+
+    /// <summary>Beyond every lamp and shadow.</summary>
+    private static readonly Placed Nowhere = new(Nothing, Matrix4x4.CreateTranslation(new Vector3(1e6f)), Vector3.Zero);
+
+    private static readonly ShaderFeatures[] Surroundings =
+    [
+        ShaderFeatures.None, ShaderFeatures.FewLamps, ShaderFeatures.ManyLamps,
+        ShaderFeatures.Shadowed, ShaderFeatures.Shadowed | ShaderFeatures.FewLamps, ShaderFeatures.Shadowed | ShaderFeatures.ManyLamps,
+    ];
+
+    private readonly HashSet<(Material, ShaderFeatures)> done = [];
+    private (Scene Scene, bool HasShadows) occasion;
+    private int age;
+    private long start;
+
+    private bool HasTime => Stopwatch.GetElapsedTime(start) < TimePerFrame;
+
+    public void Continue(bool hasShadows)
+    {
+        if (occasion != (Scenes.Active, hasShadows))
+        {
+            (occasion, age) = ((Scenes.Active, hasShadows), 0);
+            done.Clear();
+        }
+
+        if (view.Air.IsStudio || age++ >= FramesOfYouth)
+        {
+            return;
+        }
+
+        start = Stopwatch.GetTimestamp();
+        foreach (MeshRenderer renderer in view.Scene.Meshes)
+        {
+            foreach (Material material in renderer.IsBackdrop ? [] : renderer.Materials)
+            {
+                WarmSurface(material);
+            }
+        }
+
+        foreach (ParticleEmitter emitter in view.Scene.Emitters)
+        {
+            if (emitter.Material is { } material && HasTime && done.Add((material, ShaderFeatures.Textured)))
+            {
+                painter.PrepareSprites(material);
+                painter.Submit(Nothing);
+            }
+        }
+    }
+
+    private void WarmSurface(Material material)
+    {
+        ShaderFeatures possible = material.Shading switch
+        {
+            Shading.Matte => ShaderFeatures.Shadowed | ShaderFeatures.FewLamps | ShaderFeatures.ManyLamps,
+            Shading.Coated => ShaderFeatures.Shadowed | ShaderFeatures.FewLamps,
+            _ => ShaderFeatures.None,
+        };
+        possible &= occasion.HasShadows ? possible : ~ShaderFeatures.Shadowed;
+        possible &= view.Darkness > 0 ? possible : ShaderFeatures.Shadowed;
+        foreach (ShaderFeatures features in Surroundings)
+        {
+            if ((features & possible) == features && !done.Contains((material, features)) && HasTime)
+            {
+                done.Add((material, features));
+                painter.Prepare(new DrawItem(Nothing, Nothing.Part(0), material, Nowhere) { Features = features });
+                painter.Submit(Nothing);
+            }
+        }
+    }
+}
