@@ -13,6 +13,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     private const float LitLamp = 2.5f;
 
     private readonly LampPicker lamps = new();
+    private readonly Footings footings = new();
     private Frustum? shadowed;
 
     /// <summary>Triangles drawn since <see cref="Begin"/>.</summary>
@@ -27,6 +28,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         shadowed = sunSees;
         (Triangles, Draws) = (0, 0);
         lamps.Gather(view);
+        footings.Gather(view);
     }
 
     public void Draw(DrawList list)
@@ -129,9 +131,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         {
             program.Set(Uniform.WholeFinish, item.Mesh.Finishes.Length > 0 ? -1 : (float)material.Finish);
             program.Set(Uniform.Stripes, new Vector4(material.StripeColor.Linear(), material.StripeWidth));
-            Vector3 ground = GroundUnder(item.Place);
-            program.Set(Uniform.GroundHeight, ground.Y);
-            program.Set(Uniform.GroundLight, GroundLight.At(ground + view.Eye));
+            footings.Supply(program, item.Place);
         }
         else if (material.Shading == Shading.Matte)
         {
@@ -145,23 +145,5 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
 
         float foot = item.Place.Pose.Translation.Y;
         program.Set(Uniform.BackdropHaze, new Vector2(foot, 1 / MathF.Max(1, item.Place.Center.Y + item.Place.Extents.Y - foot)));
-    }
-
-    /// <summary>Bodywork darkens towards the ground, which is where the nearest contact shadow is.</summary>
-    private Vector3 GroundUnder(in Placed place)
-    {
-        const float Farthest = 4;
-        Vector3 under = place.Center - Vector3.UnitY * Farthest;
-        float nearest = Farthest * Farthest;
-        foreach (ContactShadow shadow in view.Scene.ContactShadows)
-        {
-            Vector3 ground = shadow.Owner.Position - view.Eye;
-            if (Vector3.DistanceSquared(ground, place.Center) is var distance && distance < nearest)
-            {
-                (nearest, under) = (distance, ground);
-            }
-        }
-
-        return under;
     }
 }
