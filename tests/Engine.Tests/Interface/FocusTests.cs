@@ -22,6 +22,20 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_is_entered_at_its_first_row_although_a_later_one_is_better_in_line()
+    {
+        screen.Root.Owner.Add<FocusScope>();
+        AddButton("Tab", 0, 0);
+        Element panel = screen.Box("Panel", 0, 50);
+        AddButton("First row", 300, 0, panel);
+        AddButton("Second row", 0, 50, panel);
+
+        screen.Tap(Key.Down, Key.Down);
+
+        Assert.Equal("First row", screen.Focused);
+    }
+
+    [Fact]
     public void A_dialog_keeps_the_keys_to_itself_and_gives_the_focus_back()
     {
         screen.Root.Owner.Add<FocusScope>();

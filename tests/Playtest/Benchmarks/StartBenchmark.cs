@@ -21,7 +21,8 @@ public static class StartBenchmark
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("tuva-start-");
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start("dotnet", [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName]);
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName];
+        using Process game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         try
         {
             while (!HasDrawn(Path.Combine(data.FullName, "game.log")))

@@ -131,7 +131,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     }
 
     /// <summary>When the focused control alone has gone, its neighbour takes over.</summary>
-    private Interactive? Closest() => Focused.IsAlive() ? Neighbour(Focused, Vector2.Zero) : null;
+    private Interactive? Closest() => Focused.IsAlive() ? Nearest(Focused, Vector2.Zero, SidewaysCost) : null;
 
     private void Navigate()
     {
@@ -179,8 +179,15 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         control.GetInParents<ScrollView>()?.Reveal(control.Element);
     }
 
-    /// <summary>The nearest control that lies wholly in a direction; with no direction, the nearest of all.</summary>
+    /// <summary>The control that an arrow leads to. A group of controls is entered at its near end, in line or not.</summary>
     private Interactive? Neighbour(Interactive from, Vector2 direction)
+    {
+        Interactive? inLine = Nearest(from, direction, SidewaysCost);
+        return inLine?.Owner.Parent is { } group && !from.Owner.IsWithin(group) ? Nearest(from, direction, 0, group) : inLine;
+    }
+
+    /// <summary>The nearest control that lies wholly in a direction; with no direction, the nearest of all.</summary>
+    private Interactive? Nearest(Interactive from, Vector2 direction, float sidewaysCost, SceneObject? group = null)
     {
         Rect start = from.Element.ScreenRect;
         Vector2 forward = Vector2.Abs(direction);
@@ -191,8 +198,8 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             Vector2 step = end.Center - start.Center;
             Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Abs(step) - (start.Size + end.Size) / 2);
             bool liesAhead = Vector2.Dot(step, direction) >= Vector2.Dot(Vector2.Max(start.Size, end.Size) / 2, forward);
-            float cost = Vector2.Dot(gap, forward + (Vector2.One - forward) * SidewaysCost) + step.Length() * MisalignmentCost;
-            if (control != from && liesAhead && cost < best.Cost)
+            float cost = Vector2.Dot(gap, forward + (Vector2.One - forward) * sidewaysCost) + step.Length() * MisalignmentCost;
+            if (control != from && liesAhead && cost < best.Cost && (group is null || control.Owner.IsWithin(group)))
             {
                 best = (control, cost);
             }

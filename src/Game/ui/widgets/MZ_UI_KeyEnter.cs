@@ -9,6 +9,11 @@ public sealed class MZ_UI_KeyEnter : Component
 
     private bool wasAxisHeld;
 
+    /// <summary>The press that brings the button up must not click it too.</summary>
+    private long frameShown;
+
+    protected override void OnEnable() => frameShown = Time.FrameCount;
+
     protected override void OnFrame()
     {
         button ??= Get<Button>();
@@ -17,7 +22,7 @@ public sealed class MZ_UI_KeyEnter : Component
             Log.Error($"Button not found on this {Name}. Disabling it.");
             Enabled = false;
         }
-        else if (IsPressed() && InterfaceSystem.Current.IsInTopScope(button))
+        else if (IsPressed() && Time.FrameCount != frameShown && InterfaceSystem.Current.IsInTopScope(button))
         {
             button.Click();
         }

@@ -23,21 +23,37 @@ public static class WelcomePanel
     internal static void Add(MenuFrame menu)
     {
         (Element page, StackLayout column) = AddEntryPage(menu, "Welcome Panel");
+        menu.Manager.welcomeMenu = page.Owner;
+        menu.Manager.nickNamePanel = AddNickname(column.AddColumn("Nickname", 12), menu.Manager).Owner;
+        menu.Manager.backPanel = AddFarewell(column.AddColumn("Farewell", 12), menu.Manager).Hidden().Owner;
+    }
+
+    /// <summary>The caret never leaves the field: Enter confirms and Escape asks whether to quit.</summary>
+    private static StackLayout AddNickname(StackLayout column, MZ_MainMenuManager manager)
+    {
         column.AddLabel("WELCOME, DRIVER", TextStyles.Heading.Sized(36));
         column.AddParagraph("Choose the name that your rivals will see in the standings.");
         column.AddSpace(4);
         column.AddCaption("Nickname");
         TextField nickname = column.AddTextField("Nickname Field", "4 to 16 characters");
         nickname.MaxLength = LongestInput;
+        manager.nickNameInputField = nickname;
         column.AddSpace(4);
 
-        Button confirm = column.AddButton("CONTINUE", Icons.Check, Plates.Primary)
-            .OnClick(() => menu.Manager.SetPlayerName(nickname));
-        confirm.TakesFocus = false;
+        StackLayout actions = column.AddButtonRow("Actions", Theme.LargeButton);
+        Button leave = actions.AddIconButton("Leave", Icons.Power, height: Theme.LargeButton).AsBack();
+        Button confirm = actions.AddButton("CONTINUE", Icons.Check, Plates.Primary).Growing();
+        leave.OnClick(manager.OpenBackBtnPanel).TakesFocus = false;
+        confirm.OnClick(() => manager.SetPlayerName(nickname)).TakesFocus = false;
         confirm.Owner.Add<MZ_UI_KeyEnter>();
+        return column;
+    }
 
-        menu.Manager.welcomeMenu = page.Owner;
-        menu.Manager.nickNamePanel = column.Owner;
-        menu.Manager.nickNameInputField = nickname;
+    private static StackLayout AddFarewell(StackLayout column, MZ_MainMenuManager manager)
+    {
+        column.AddLabel("LEAVING ALREADY?", TextStyles.Heading.Sized(36));
+        column.AddButton("STAY", Icons.Back, Plates.Primary).OnClick(manager.OpenNicknamePanel).AsBack().FocusedFirst();
+        column.AddButton("QUIT", Icons.Power).OnClick(manager.Quit);
+        return column;
     }
 }
