@@ -6,10 +6,11 @@ public static class Network
     /// <summary>Whether there is a way to the server; not whether it answers. Cheap enough to ask every frame.</summary>
     public static bool IsReachable => ServiceSettings.Current.IsServerOnThisMachine || World.Current.Get<Adapters>().AnyIsUp;
 
+    /// <summary>Whether a request to the backend is still to be answered.</summary>
+    public static bool AwaitsAnswer => World.Current.Find<HttpChannel>() is { IsBusy: true };
+
     /// <summary>Whether answers or other players are awaited, so that a host must not run frames faster than real time.</summary>
-    public static bool IsInUse =>
-        World.Current.Find<HttpChannel>() is { IsBusy: true }
-        || World.Current.Find<RealtimeClient>() is { State: not ConnectionState.Disconnected };
+    public static bool IsInUse => AwaitsAnswer || World.Current.Find<RealtimeClient>() is { State: not ConnectionState.Disconnected };
 
     private sealed class Adapters
     {

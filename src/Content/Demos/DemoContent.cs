@@ -25,12 +25,13 @@ public static class DemoContent
             demo_OverrideInputs = Scene("DemoOverrideInputs", DemoScenes.OverrideInputs),
             demo_protototype = Scene("DemoPrototype", DemoScenes.Prototype),
         };
-        catalog.AddAsset(nameof(KOVA_DemoScenes), () => scenes);
-        catalog.AddAsset(nameof(KOVA_DemoScenes_Net), () => new KOVA_DemoScenes_Net
+        var netScenes = new KOVA_DemoScenes_Net
         {
-            demo_NetLobby = catalog.FindScene("DemoNetLobby"),
-            demo_NetCity = catalog.FindScene("DemoNetCity"),
-        });
+            demo_NetLobby = Scene(NetDemoScenes.LobbyName, NetDemoScenes.Lobby),
+            demo_NetCity = Scene(NetDemoScenes.CityName, NetDemoScenes.City),
+        };
+        catalog.AddAsset(nameof(KOVA_DemoScenes), () => scenes);
+        catalog.AddAsset(nameof(KOVA_DemoScenes_Net), () => netScenes);
 
         SceneRecipe? Scene(string name, Action build)
         {
@@ -45,15 +46,11 @@ public static class DemoContent
         foreach (var id in DemoCars.Ids)
         {
             catalog.AddTemplate(DemoCars.TemplateName(id), () => DemoCars.Build(id).Root);
-        }
-
-        foreach (var id in CarModels.Ids)
-        {
             catalog.AddTemplate(KOVA_DemoVehicles_Net.Folder + CarModels.Design(id).Name, () => DemoCars.Build(id).Root);
         }
 
         catalog.AddAsset(nameof(KOVA_DemoVehicles), () => new KOVA_DemoVehicles { vehicles = Cars(DemoCars.Ids) });
-        catalog.AddAsset(nameof(KOVA_DemoVehicles_Net), () => new KOVA_DemoVehicles_Net { vehicles = Cars(CarModels.Ids) });
+        catalog.AddAsset(nameof(KOVA_DemoVehicles_Net), () => new KOVA_DemoVehicles_Net { vehicles = Cars(DemoCars.Ids) });
         catalog.AddAsset(nameof(KOVA_PrototypeContent), () => new KOVA_PrototypeContent { vehicles = Cars([Prototype]) });
     }
 

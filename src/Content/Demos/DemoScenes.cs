@@ -21,6 +21,13 @@ public static class DemoScenes
 
     internal static void Menu()
     {
+        AddCityBackdrop();
+        DemoMenu.Build();
+    }
+
+    /// <summary>A parked car in the busy city, filmed so that the left of the screen stays free.</summary>
+    internal static void AddCityBackdrop()
+    {
         DrivingScene.AddRegistry().Owner.Add<RaceConditions>();
         CityTraffic.Add(DemoCity.Build());
         var car = AddCar("tourer", new Vector3(-50, 0, -2) + Origin, yaw: 0);
@@ -30,7 +37,6 @@ public static class DemoScenes
         var camera = AddOrbit<KOVA_ShowroomCamera>(car.Owner, shift: new Vector2(0.53f, 0));
         camera.distance = 10.5f;
         camera.Owner.Add<AudioListener>();
-        DemoMenu.Build();
     }
 
     internal static void City()
@@ -124,7 +130,7 @@ public static class DemoScenes
         DemoPanels.Override();
     }
 
-    private static (KOVA_SceneManager Registry, KOVA_Camera Camera) AddDriving()
+    internal static (KOVA_SceneManager Registry, KOVA_Camera Camera) AddDriving()
     {
         var registry = DrivingScene.AddRegistry();
         registry.Owner.Add<RaceConditions>();

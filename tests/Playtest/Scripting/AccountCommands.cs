@@ -9,7 +9,7 @@ public static class AccountCommands
     [Command("stop-server")]
     public static void StopServer(TestGame game)
     {
-        game.RunUntil(() => !Network.IsInUse, limit: 60, "The server's last answer");
+        game.RunUntil(() => !Network.AwaitsAnswer, limit: 60, "The server's last answer");
         game.Server.Dispose();
     }
 

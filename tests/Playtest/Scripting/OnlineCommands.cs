@@ -36,6 +36,13 @@ public static class OnlineCommands
     public static void UntilRacers(TestGame game, int count, float seconds = 10) => game.RunUntil(
         () => Racers().Count(racer => racer.nickName.Length > 0) == count, seconds, $"A field of {count}");
 
+    /// <summary>Waits until just so many cars of the room's players are in the scene.</summary>
+    [Command("until-cars")]
+    public static void UntilCars(TestGame game, int count, float seconds = 10) => game.RunUntil(
+        () => KOVA_SceneManager.Instance.allVehicles.Count(car => car.Get<NetView>() is { ViewId: not 0 }) == count,
+        seconds,
+        $"A count of {count} cars");
+
     [Command("until-finishers")]
     public static void UntilFinishers(TestGame game, int count, float seconds = 10) =>
         game.RunUntil(() => Race.allNetworkPlayersFinished.Count >= count, seconds, $"Finisher number {count}");

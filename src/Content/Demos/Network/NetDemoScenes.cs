@@ -17,17 +17,18 @@ internal static class NetDemoScenes
     public static void Lobby()
     {
         DemoScenes.AddCityBackdrop();
-        InCarCanvas.AddInformer(Containers.NewCanvas("Messages", order: 6).AddPage("Page"));
+        InCarCanvas.AddInformer(Containers.NewCanvas("Messages").AddElement("Beside the panel").Stretched(new Insets(568, 0, 0, 0)));
         NetLobbyScreen.Build();
     }
 
     public static void City()
     {
-        DemoScenes.AddBasics();
+        Vector3 viewpoint = DemoCity.SpawnPoints[0] + new Vector3(-3, 2, 12);
+        DemoScenes.AddDriving().Camera.Owner.SetPose(viewpoint, Quaternion.Identity);
+        InCarCanvas.Build(hint: "");
         SceneObject city = DemoCity.Build();
-        Scenes.Active.ToString();
         new SceneObject("Network Session").Add<NetDemoSession>();
-        Canvas canvas = Containers.NewCanvas("Spawn Menu", order: 1);
+        Canvas canvas = Containers.NewCanvas("Spawn Menu", order: -1);
         canvas.Owner.Add<KOVA_NetDemo>(demo =>
         {
             demo.spawnPoints = [.. DemoCity.SpawnPoints.Select(point => city.AddChild("Spawn Point", point))];
@@ -39,7 +40,7 @@ internal static class NetDemoScenes
     private static Element AddMenu(Canvas canvas, KOVA_NetDemo demo)
     {
         Element page = canvas.AddPage("Menu").Hidden();
-        Dialog dialog = page.AddDialog("Garage", "Choose your car", Icons.Car, width: 640);
+        Dialog dialog = page.AddDialog("Garage", "Choose your car", Icons.Car, width: 760);
         page.AddButton("CARS", Icons.Car, height: Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.LargeButton).OnClick(dialog.Open);
 
         AddList("Car", Icons.Car, DemoCars.Ids.Select(id => CarModels.Design(id).Name), 0, demo.SelectVehicle);

@@ -11,7 +11,9 @@ internal static class NetLobbyScreen
     /// <summary>The game's race manager and lobby have 1 and 2.</summary>
     private const int ViewId = 3;
 
-    private const int Order = 0;
+    /// <summary>Under the spawn menu and the in-car canvas, whose dialogs cover it.</summary>
+    private const int Order = -2;
+
     private const float PanelWidth = 520;
 
     /// <summary>Leaves room for the button that leads back to the demo menu.</summary>
@@ -111,7 +113,7 @@ internal static class NetLobbyScreen
 
     private static void AddStatus(Widget page, KOVA_NetManager manager)
     {
-        manager.status = page.AddChip("Status", Icons.Wifi);
+        manager.status = page.AddChip("Status", Icons.Globe);
         manager.status.Owner.Parent!.Get<Element>()!.At(Anchor.BottomLeft);
         manager.informer = page.AddLabel("", TextStyles.Title).Rimmed().At(Anchor.Left);
     }

@@ -11,10 +11,13 @@ internal static class InCarCanvas
 {
     private const float HintSeconds = 14;
 
+    /// <summary>Under every other screen, since it takes whatever pointer they leave.</summary>
+    private const int OrbitOrder = -10;
+
     public static KOVA_UIManager Build(string hint)
     {
         var canvas = Containers.NewCanvas("In-Car Canvas");
-        var orbitArea = canvas.AddElement("Orbit Area").Stretched().Owner;
+        var orbitArea = Containers.NewCanvas("Orbit", OrbitOrder).AddElement("Orbit Area").Stretched().Owner;
         orbitArea.Add<KOVA_UI_Drag>();
         orbitArea.Add<KOVA_UI_MobileDrag>();
 
@@ -68,7 +71,7 @@ internal static class InCarCanvas
         screen.dnrp = gate.Owner;
     }
 
-    private static void AddInformer(Element page) => page.Owner.Add<KOVA_UI_Informer>(informer =>
+    public static void AddInformer(Element page) => page.Owner.Add<KOVA_UI_Informer>(informer =>
     {
         var strip = page.AddStrip("Message").At(Anchor.Top, 0, 120).Hidden();
         informer.informerText = strip.AddLabel("", TextStyles.Strong);

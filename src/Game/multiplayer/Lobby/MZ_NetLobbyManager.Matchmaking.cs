@@ -2,6 +2,7 @@ using TUVA.Protocol;
 using TUVA.Race;
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.Tools;
 
 namespace TUVA.Multiplayer;
 
@@ -96,7 +97,7 @@ public sealed partial class MZ_NetLobbyManager
 
     protected override void OnRoomListUpdate(IReadOnlyList<RoomInfo> changes)
     {
-        rooms.Update(changes, room =>
+        rooms.Update(changes.Where(room => !NetDemoRooms.IsDemoRoom(room)), room =>
         {
             MZ_UI_RoomListLine row = Rows.Add(roomRowTemplate, roomListContent);
             row.Initialize(room);

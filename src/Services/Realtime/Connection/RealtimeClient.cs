@@ -14,6 +14,7 @@ internal sealed partial class RealtimeClient : WorldSystem
         Lobby = new LobbyMirror(this);
         Views = new ViewTable(this);
         Streams = new StreamExchange(this);
+        Scenes.Loaded += Views.RestoreRemote;
     }
 
     public ConnectionState State => stage == ConnectionState.Connected && Lobby.IsInside ? ConnectionState.InLobby : stage;

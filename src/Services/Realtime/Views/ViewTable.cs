@@ -4,6 +4,7 @@ namespace TUVA.Services;
 internal sealed class ViewTable(RealtimeClient client)
 {
     private readonly Dictionary<int, NetView> views = [];
+    private readonly Dictionary<int, (SpawnOrder Order, string Scene)> remoteObjects = [];
     private int lastNumber;
 
     public Dictionary<int, NetView>.ValueCollection All => views.Values;
@@ -47,6 +48,7 @@ internal sealed class ViewTable(RealtimeClient client)
         bool isSound = order.ViewId >= ViewIds.BlockSize && Finite.Is(order.Position) && Finite.Is(order.Rotation);
         if (isSound && Find(order.ViewId) is null && FindNetworked(order.Template) is { } template)
         {
+            remoteObjects[order.ViewId] = (order, Scenes.Active.Name);
             Build(template, order with { Rotation = Quaternion.Normalize(order.Rotation) }, isRemote: true);
         }
         else
@@ -55,8 +57,21 @@ internal sealed class ViewTable(RealtimeClient client)
         }
     }
 
+    /// <summary>A scene that is loaded again here has lost the others' objects, which live on for them.</summary>
+    public void RestoreRemote(Scene scene)
+    {
+        foreach ((SpawnOrder order, string home) in remoteObjects.Values.ToArray())
+        {
+            if (home == scene.Name && Find(order.ViewId) is null)
+            {
+                SpawnRemote(order);
+            }
+        }
+    }
+
     public void DestroyRemote(int viewId)
     {
+        remoteObjects.Remove(viewId);
         if (Find(viewId) is { IsRemote: true } view)
         {
             view.Owner.DestroyNow();
@@ -65,7 +80,7 @@ internal sealed class ViewTable(RealtimeClient client)
 
     public void DestroyAllOf(int actor)
     {
-        foreach (int viewId in views.Keys.Where(viewId => ViewIds.CreatorOf(viewId) == actor).ToArray())
+        foreach (int viewId in remoteObjects.Keys.Where(viewId => ViewIds.CreatorOf(viewId) == actor).ToArray())
         {
             DestroyRemote(viewId);
         }
@@ -75,6 +90,7 @@ internal sealed class ViewTable(RealtimeClient client)
     public void EndRoom()
     {
         lastNumber = 0;
+        remoteObjects.Clear();
         foreach (NetView view in views.Values.ToArray())
         {
             view.LastStream = default;

@@ -18,14 +18,20 @@ public sealed class KOVA_Demo : KOVA_GenericComponent
     public void SpawnNet()
     {
         var (position, rotation) = MakeRoom(Realtime.Destroy);
-        var template = KOVA_DemoVehicles_Net.Folder + KOVA_DemoVehicles_Net.Instance.vehicles[selectedVehicleIndex].Name;
-        var car = Realtime.Instantiate(template, position, rotation).Get<KOVA_CarController>()!;
-        KOVA.RegisterPlayerVehicle(car, isControllable: true, engineState: true);
+        KOVA_DemoVehicles_Net.Instance.Spawn(selectedVehicleIndex, position, rotation);
     }
 
     public void RestartScene() => Scenes.Load(Scenes.Active.Path);
 
     public void Quit() => App.Quit();
+
+    /// <summary>The old car lasts to the end of the frame, but must not collide with its successor or carry the camera off.</summary>
+    internal static void Retire(SceneObject old, Action<SceneObject> remove)
+    {
+        KOVA.DeRegisterPlayerVehicle();
+        old.SetActive(false);
+        remove(old);
+    }
 
     private void SpawnFrom(VehicleList list)
     {
@@ -44,10 +50,7 @@ public sealed class KOVA_Demo : KOVA_GenericComponent
         camera?.ChangeCamera(cameraMode);
         if (old is not null)
         {
-            // It lasts to the end of the frame, but must not be there to collide with its successor or to carry the camera off.
-            KOVA.DeRegisterPlayerVehicle();
-            old.SetActive(false);
-            remove(old);
+            Retire(old, remove);
         }
 
         return pose;

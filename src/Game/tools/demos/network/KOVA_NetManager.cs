@@ -172,7 +172,7 @@ public sealed class KOVA_NetManager : NetComponent
 
     protected override void OnRoomListUpdate(IReadOnlyList<RoomInfo> changes)
     {
-        rooms.Update(changes.Where(NetDemoRooms.IsDemoRoom), room =>
+        rooms.Update(changes.Where(room => room.IsRemoved || NetDemoRooms.IsDemoRoom(room)), room =>
         {
             KOVA_NetUIRoom row = Rows.Add(roomTemplate, roomsContent);
             row.Check(room.Name, $"{room.PlayerCount} / {room.MaxPlayers}");
