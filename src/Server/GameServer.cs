@@ -84,7 +84,8 @@ public sealed class GameServer : IAsyncDisposable
     private static WebApplication BuildBackend(ServerSettings settings, Action<WebApplicationBuilder>? configure)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = BackendLimits.RequestBytes);
+        builder.WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = BackendLimits.RequestBytes);
         builder.Services
             .AddRoutingCore()
             .Configure<RouteHandlerOptions>(options => options.ThrowOnBadRequest = true)

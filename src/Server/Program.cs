@@ -23,9 +23,14 @@ internal static class Program
 
     private static Task<int> Main(string[] args)
     {
-        var command = new RootCommand("The TUVA Drive server: online rooms, accounts, cloud saves and leaderboards.") { Listen, Database };
+        var command = new RootCommand("The TUVA Drive server: online rooms, accounts, cloud saves and leaderboards.")
+        {
+            Listen,
+            Database,
+        };
         command.SetAction(Serve);
-        return command.Parse(args).InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
+        return command.Parse(args)
+            .InvokeAsync(new InvocationConfiguration { ProcessTerminationTimeout = TimeSpan.FromSeconds(10) });
     }
 
     private static async Task<int> Serve(ParseResult options, CancellationToken stop)
@@ -33,7 +38,8 @@ internal static class Program
         try
         {
             IConfiguration configuration = ReadConfiguration();
-            await using GameServer server = await GameServer.Start(ReadSettings(configuration, options), host => Equip(host, configuration));
+            await using GameServer server =
+                await GameServer.Start(ReadSettings(configuration, options), host => Equip(host, configuration));
             Console.WriteLine($"TUVA Drive {ServerSettings.Version} is listening on {server.Address}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
@@ -63,7 +69,8 @@ internal static class Program
     /// <summary>Adds the console log, and HTTPS with the certificate under Kestrel:Certificates:Default.</summary>
     private static void Equip(WebApplicationBuilder host, IConfiguration configuration)
     {
-        host.WebHost.UseKestrelHttpsConfiguration().ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
+        host.WebHost.UseKestrelHttpsConfiguration()
+            .ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
         host.Logging
             .AddSimpleConsole(console => console.SingleLine = true)
             .AddFilter("Microsoft", LogLevel.Warning)

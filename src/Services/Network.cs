@@ -10,7 +10,8 @@ public static class Network
     public static bool AwaitsAnswer => World.Current.Find<HttpChannel>() is { IsBusy: true };
 
     /// <summary>Whether answers or other players are awaited, so that a host must not run frames faster than real time.</summary>
-    public static bool IsInUse => AwaitsAnswer || World.Current.Find<RealtimeClient>() is { State: not ConnectionState.Disconnected };
+    public static bool IsInUse =>
+        AwaitsAnswer || World.Current.Find<RealtimeClient>() is { State: not ConnectionState.Disconnected };
 
     private sealed class Adapters
     {

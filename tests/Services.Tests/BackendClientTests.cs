@@ -41,5 +41,6 @@ public sealed class BackendClientTests
 
     private void Note(BackendError error) => Note($"error {error.Status}");
 
-    private void Note(string answer) => answers.Add(Environment.CurrentManagedThreadId == mainThread ? answer : "on another thread");
+    private void Note(string answer) =>
+        answers.Add(Environment.CurrentManagedThreadId == mainThread ? answer : "on another thread");
 }

@@ -37,15 +37,16 @@ public sealed class RealtimeTests
         online.Await(() => !Realtime.IsConnected);
 
         Assert.Equal(
-            ["connected", "lobby", "NoSuchRoom", "joined as Ada (2)", "Ada left", "master Ada (2)", "left", "connected", "lobby", "ServerClosed"],
-            probe.Heard);
+            "connected, lobby, NoSuchRoom, joined as Ada (2), Ada left, master Ada (2), left, connected, lobby, ServerClosed",
+            string.Join(", ", probe.Heard));
     }
 
     [Fact]
     public void Without_a_fixed_region_the_one_that_answers_is_taken_and_a_silent_fixed_one_is_reported()
     {
         using var silent = new LossyProxy(serverPort: 1, TimeSpan.Zero, loss: 1);
-        using var online = new OnlineWorld(adjust: settings => settings with { Regions = new Dictionary<string, Uri> { ["eu"] = silent.Address } });
+        using var online = new OnlineWorld(
+            adjust: settings => settings with { Regions = new Dictionary<string, Uri> { ["eu"] = silent.Address } });
         Probe probe = AddProbe();
 
         Realtime.Connect();
@@ -193,7 +194,8 @@ public sealed class RealtimeTests
 
         public void WriteStream(NetStreamWriter stream) => stream.Write(speed);
 
-        public void ReadStream(ref NetStreamReader stream) => (speed, driver, lap) = (stream.Read(speed), stream.Read(driver), stream.Read(lap));
+        public void ReadStream(ref NetStreamReader stream) =>
+            (speed, driver, lap) = (stream.Read(speed), stream.Read(driver), stream.Read(lap));
 
         protected override void OnConnected() => Heard.Add("connected");
 

@@ -92,7 +92,8 @@ public abstract record Notice
 
     public sealed record PlayerChanged(int Actor, PropertySet Changes) : Notice
     {
-        public override WireWriter Write(WireWriter writer) => writer.Byte((byte)Kind.PlayerChanged).Int(Actor).Properties(Changes);
+        public override WireWriter Write(WireWriter writer) =>
+            writer.Byte((byte)Kind.PlayerChanged).Int(Actor).Properties(Changes);
     }
 
     public sealed record RoomChanged(bool IsOpen, bool IsVisible, PropertySet Changes) : Notice

@@ -45,7 +45,9 @@ public abstract record Request
         public override WireWriter Write(WireWriter writer) => writer.Byte((byte)Kind.SetLobby).Bool(Inside);
     }
 
-    /// <summary>Enters a room. <paramref name="Wanted"/> filters a random join; an empty name has the server make one up.</summary>
+    /// <summary>
+    /// Enters a room. <paramref name="Wanted"/> filters a random join; an empty name has the server make one up.
+    /// </summary>
     public sealed record Join(
         JoinMode Mode, string RoomName, PropertySet Wanted, RoomOptions Options, string Nickname, PropertySet PlayerProperties)
         : Request

@@ -7,5 +7,6 @@ public sealed record SpawnOrder(int ViewId, string Template, Vector3 Position, Q
 {
     internal WireWriter Write(WireWriter writer) => writer.Int(ViewId).Text(Template).Vector(Position).Rotation(Rotation);
 
-    internal static SpawnOrder Read(ref WireReader reader) => new(reader.Int(), reader.Name(), reader.Vector(), reader.Rotation());
+    internal static SpawnOrder Read(ref WireReader reader) =>
+        new(reader.Int(), reader.Name(), reader.Vector(), reader.Rotation());
 }

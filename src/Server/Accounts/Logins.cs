@@ -11,7 +11,8 @@ internal sealed class Logins(ServerSettings settings, PlayerStore players, Token
     public Task<LoginResult> WithDevice(LoginRequest request) => Open(request, "device", TokenStore.Hash(request.Credential));
 
     public async Task<LoginResult> WithAccessToken(LoginRequest request) =>
-        await Open(request, "social", await tokens.FindSubject(TokenKind.Access, request.Credential), endsWith: request.Credential);
+        await Open(
+            request, "social", await tokens.FindSubject(TokenKind.Access, request.Credential), endsWith: request.Credential);
 
     public Task<LoginResult> WithIdentityToken(LoginRequest request) =>
         Open(request, "platform", platform.FindUser(request.Credential));

@@ -5,7 +5,9 @@ using System.Text.Json;
 
 namespace TUVA.Server.Accounts;
 
-/// <summary>Checks a phone platform's identity token: a JSON web token, which must be signed with RS256 whatever it claims.</summary>
+/// <summary>
+/// Checks a phone platform's identity token: a JSON web token, which must be signed with RS256 whatever it claims.
+/// </summary>
 internal sealed class PlatformTokenVerifier(ServerSettings settings, TimeProvider clock)
 {
     /// <summary>The platform's id of the user, or null when the token cannot be verified.</summary>
@@ -22,7 +24,8 @@ internal sealed class PlatformTokenVerifier(ServerSettings settings, TimeProvide
             using var key = RSA.Create();
             key.ImportFromPem(trusted.PublicKey);
             byte[] signed = Encoding.UTF8.GetBytes($"{header}.{payload}");
-            if (!key.VerifyData(signed, Base64Url.DecodeFromChars(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1))
+            byte[] seal = Base64Url.DecodeFromChars(signature);
+            if (!key.VerifyData(signed, seal, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1))
             {
                 return null;
             }

@@ -37,6 +37,7 @@ internal sealed class SignInThrottle(Database database, TimeProvider clock)
             RETURNING attempts
             """,
             new { subject, expiry = now + WindowSeconds });
-        Refusal.Unless(attempts <= allowed, "Too many attempts. Try again in a few minutes.", StatusCodes.Status429TooManyRequests);
+        Refusal.Unless(
+            attempts <= allowed, "Too many attempts. Try again in a few minutes.", StatusCodes.Status429TooManyRequests);
     }
 }

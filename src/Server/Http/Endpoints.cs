@@ -30,7 +30,8 @@ internal static class Endpoints
             accounts.Create(body, AddressOf(context)));
         routes.MapPost(BackendRoutes.SignIn, (AccountCredentials body, AccountProvider accounts, HttpContext context) =>
             accounts.SignIn(body, AddressOf(context)));
-        routes.MapPost(BackendRoutes.SignOut, (TokenStore tokens, HttpContext context) => tokens.Revoke(Caller.BearerToken(context)));
+        routes.MapPost(
+            BackendRoutes.SignOut, (TokenStore tokens, HttpContext context) => tokens.Revoke(Caller.BearerToken(context)));
     }
 
     private static void MapLogins(IEndpointRouteBuilder routes)
@@ -75,13 +76,15 @@ internal static class Endpoints
         return boards.Submit(caller.PlayerId, body);
     }
 
-    private static Task<LeaderboardEntry[]> ReadLeaderboard(Caller _, string statistic, int start, int count, LeaderboardStore boards)
+    private static Task<LeaderboardEntry[]> ReadLeaderboard(
+        Caller _, string statistic, int start, int count, LeaderboardStore boards)
     {
         Refusal.Unless(start >= 0, "Positions start at 0.");
         return boards.Page(Identifiers.Key(statistic), start, PageSize(count));
     }
 
-    private static Task<LeaderboardEntry[]> ReadAroundPlayer(Caller caller, string statistic, int count, LeaderboardStore boards) =>
+    private static Task<LeaderboardEntry[]> ReadAroundPlayer(
+        Caller caller, string statistic, int count, LeaderboardStore boards) =>
         boards.AroundPlayer(Identifiers.Key(statistic), caller.PlayerId, PageSize(count));
 
     private static int PageSize(int count)

@@ -2,7 +2,8 @@ namespace TUVA.Server.Http;
 
 internal static class Identifiers
 {
-    public static bool IsPlain(string text) => text.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
+    public static bool IsPlain(string text) =>
+        text.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
 
     /// <summary>The name of a statistic or of a user data entry, or a refusal.</summary>
     public static string Key(string text)

@@ -6,7 +6,8 @@ namespace TUVA.Server.Http;
 /// <summary>Ends a request with a 4xx status and a message that may be shown to the player.</summary>
 internal static class Refusal
 {
-    public static void Unless([DoesNotReturnIf(false)] bool condition, string message, int status = StatusCodes.Status400BadRequest)
+    public static void Unless(
+        [DoesNotReturnIf(false)] bool condition, string message, int status = StatusCodes.Status400BadRequest)
     {
         if (!condition)
         {

@@ -30,7 +30,12 @@ public sealed class RoomRelay : IDisposable
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as Client);
         listener.NetworkReceiveEvent += (peer, reader, _, delivery) => Receive(peer, reader.GetRemainingBytesSpan(), delivery);
-        transport = new NetManager(listener) { AutoRecycle = true, DisconnectTimeout = 10_000, MaxFragmentsCount = MostFragments };
+        transport = new NetManager(listener)
+        {
+            AutoRecycle = true,
+            DisconnectTimeout = 10_000,
+            MaxFragmentsCount = MostFragments,
+        };
         thread = new Thread(Run) { Name = "Room relay", IsBackground = true };
     }
 
@@ -142,7 +147,8 @@ public sealed class RoomRelay : IDisposable
         catch (Exception fault)
         {
             // Whatever a message sets off costs its sender the connection, and must never end the thread that serves the rest.
-            log.Log(fault is MalformedMessageException ? LogLevel.Debug : LogLevel.Error, fault, "A message could not be handled");
+            log.Log(
+                fault is MalformedMessageException ? LogLevel.Debug : LogLevel.Error, fault, "A message could not be handled");
             Drop(client, DisconnectCause.BadMessage);
         }
     }

@@ -38,7 +38,8 @@ public sealed class Database : IDisposable
 
     public Task CreateTables()
     {
-        string preamble = source is NpgsqlDataSource ? $"SELECT pg_advisory_xact_lock({SchemaLock});" : "PRAGMA journal_mode = WAL;";
+        string preamble =
+            source is NpgsqlDataSource ? $"SELECT pg_advisory_xact_lock({SchemaLock});" : "PRAGMA journal_mode = WAL;";
         return Execute(preamble + Schema);
     }
 

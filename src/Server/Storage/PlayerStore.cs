@@ -9,7 +9,9 @@ internal sealed class PlayerStore(Database database)
 {
     private const int IdLength = 16;
 
-    /// <summary>The id of the player behind a login such as "social:ada", or null when there is none and none is wanted.</summary>
+    /// <summary>
+    /// The id of the player behind a login such as "social:ada", or null when there is none and none is wanted.
+    /// </summary>
     public async Task<string?> FindOrCreate(string login, bool create)
     {
         if (create)
@@ -25,19 +27,21 @@ internal sealed class PlayerStore(Database database)
     public Task SetDisplayName(string playerId, string name) =>
         database.Execute("UPDATE players SET display_name = @name WHERE id = @playerId", new { playerId, name });
 
-    public async Task<Dictionary<string, string>> ReadData(string playerId) =>
-        (await database.Query<(string, string)>("SELECT name, value FROM user_data WHERE player_id = @playerId", new { playerId }))
-        .ToDictionary();
+    public async Task<Dictionary<string, string>> ReadData(string playerId)
+    {
+        const string Sql = "SELECT name, value FROM user_data WHERE player_id = @playerId";
+        return (await database.Query<(string, string)>(Sql, new { playerId })).ToDictionary();
+    }
 
     /// <summary>Adds or replaces the given entries and keeps the player's others.</summary>
-    public Task WriteData(string playerId, Dictionary<string, string> entries) => database.InTransaction(async (connection, work) =>
+    public Task WriteData(string playerId, Dictionary<string, string> data) => database.InTransaction(async (connection, work) =>
     {
         await connection.ExecuteAsync(
             """
             INSERT INTO user_data (player_id, name, value) VALUES (@playerId, @Key, @Value)
             ON CONFLICT (player_id, name) DO UPDATE SET value = excluded.value
             """,
-            entries.Select(entry => new { playerId, entry.Key, entry.Value }),
+            data.Select(entry => new { playerId, entry.Key, entry.Value }),
             work);
         int stored = await connection.ExecuteScalarAsync<int>(
             "SELECT COUNT(*) FROM user_data WHERE player_id = @playerId", new { playerId }, work);

@@ -1,6 +1,8 @@
 namespace TUVA.Services;
 
-/// <summary>The full-screen house card. It outlives scene loads and counts in real time, so it works over a paused game.</summary>
+/// <summary>
+/// The full-screen house card. It outlives scene loads and counts in real time, so it works over a paused game.
+/// </summary>
 public sealed class AdCard : Component
 {
     /// <summary>The template that the content provides, with this component on its root.</summary>

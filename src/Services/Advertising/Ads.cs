@@ -17,7 +17,8 @@ public static class Ads
     public static void LoadInterstitial(string unitId, Action<InterstitialAd?, string?> onAnswer) =>
         Load(new InterstitialAd(unitId), onAnswer);
 
-    public static void LoadRewarded(string unitId, Action<RewardedAd?, string?> onAnswer) => Load(new RewardedAd(unitId), onAnswer);
+    public static void LoadRewarded(string unitId, Action<RewardedAd?, string?> onAnswer) =>
+        Load(new RewardedAd(unitId), onAnswer);
 
     private static void Load<T>(T ad, Action<T?, string?> onAnswer)
         where T : FullScreenAd

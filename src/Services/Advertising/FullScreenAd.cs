@@ -30,10 +30,14 @@ public abstract class FullScreenAd
 
     public bool CanShow => !isSpent;
 
-    /// <summary>Gives up an advertisement that has not been shown. A card that is on the screen stays until it is closed.</summary>
+    /// <summary>
+    /// Gives up an advertisement that has not been shown. A card that is on the screen stays until it is closed.
+    /// </summary>
     public void Destroy() => isSpent = true;
 
-    /// <summary>Opens the card. With <paramref name="onWatched"/> it counts down, and calls that unless it is closed sooner.</summary>
+    /// <summary>
+    /// Opens the card. With <paramref name="onWatched"/> it counts down, and calls that unless it is closed sooner.
+    /// </summary>
     private protected void Present(Action? onWatched)
     {
         if (isSpent || Scenes.FindFirst<AdCard>() is not null)

@@ -18,7 +18,8 @@ public static class Backend
 
     private static Credentials State => World.Current.Get<Credentials>();
 
-    public static void LoginWithDevice(string deviceId, bool createAccount, Action<LoginResult> onResult, Action<BackendError> onError) =>
+    public static void LoginWithDevice(
+        string deviceId, bool createAccount, Action<LoginResult> onResult, Action<BackendError> onError) =>
         LogIn(BackendRoutes.DeviceLogin, new LoginRequest(TitleId, deviceId, createAccount), onResult, onError);
 
     public static void LoginWithAccessToken(
@@ -37,7 +38,9 @@ public static class Backend
     /// <summary>Answers with the name as it was stored.</summary>
     public static void UpdateDisplayName(string name, Action<string> onResult, Action<BackendError> onError) =>
         HttpChannel.Current.Send<DisplayNameUpdate>(
-            AsPlayer(HttpMethod.Put, BackendRoutes.DisplayName, new DisplayNameUpdate(name)), stored => onResult(stored.DisplayName), onError);
+            AsPlayer(HttpMethod.Put, BackendRoutes.DisplayName, new DisplayNameUpdate(name)),
+            stored => onResult(stored.DisplayName),
+            onError);
 
     public static void GetUserData(Action<Dictionary<string, string>> onResult, Action<BackendError> onError) =>
         HttpChannel.Current.Send(AsPlayer(HttpMethod.Get, OwnDataRoute), onResult, onError);
@@ -48,7 +51,8 @@ public static class Backend
 
     /// <summary>The statistic keeps the highest value that it was ever sent.</summary>
     public static void UpdateStatistic(string statistic, int value, Action onDone, Action<BackendError> onError) =>
-        HttpChannel.Current.Send(AsPlayer(HttpMethod.Post, BackendRoutes.Statistics, new StatisticUpdate(statistic, value)), onDone, onError);
+        HttpChannel.Current.Send(
+            AsPlayer(HttpMethod.Post, BackendRoutes.Statistics, new StatisticUpdate(statistic, value)), onDone, onError);
 
     public static void GetLeaderboard(
         string statistic, int start, int count, Action<LeaderboardEntry[]> onResult, Action<BackendError> onError)
@@ -71,7 +75,8 @@ public static class Backend
         new(method, route, body, State.Login?.SessionToken);
 
     private static void LogIn(string route, LoginRequest request, Action<LoginResult> onResult, Action<BackendError> onError) =>
-        HttpChannel.Current.Send<LoginResult>(new HttpCall(HttpMethod.Post, route, request), login => onResult(State.Login = login), onError);
+        HttpChannel.Current.Send<LoginResult>(
+            new HttpCall(HttpMethod.Post, route, request), login => onResult(State.Login = login), onError);
 
     private static string ReadOrMakeDeviceId()
     {

@@ -39,7 +39,8 @@ internal sealed class HttpChannel : WorldSystem
             return () => onResult(result);
         });
 
-    public void Send(HttpCall call, Action onDone, Action<BackendError> onError) => Enqueue(call, onError, _ => Task.FromResult(onDone));
+    public void Send(HttpCall call, Action onDone, Action<BackendError> onError) =>
+        Enqueue(call, onError, _ => Task.FromResult(onDone));
 
     /// <summary>An upload made just before quitting is given a moment to arrive.</summary>
     protected override void OnDispose()
@@ -95,7 +96,12 @@ internal sealed class HttpChannel : WorldSystem
     private static HttpClient CreateClient(Uri server)
     {
         // A redirect could lead a password away from the address that was checked.
-        var handler = new SocketsHttpHandler { ConnectTimeout = ConnectPatience, AllowAutoRedirect = false, UseProxy = !server.IsLoopback };
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = ConnectPatience,
+            AllowAutoRedirect = false,
+            UseProxy = !server.IsLoopback,
+        };
         return new HttpClient(handler) { Timeout = AnswerPatience, MaxResponseContentBufferSize = LargestAnswerBytes };
     }
 

@@ -6,7 +6,8 @@ public sealed class NetRoom
 {
     internal NetRoom(RoomInfo info, IEnumerable<NetPlayer> players)
     {
-        (Name, MaxPlayers, IsOpen, IsVisible, Properties) = (info.Name, info.MaxPlayers, info.IsOpen, info.IsVisible, info.Properties);
+        (Name, MaxPlayers, IsOpen, IsVisible, Properties) =
+            (info.Name, info.MaxPlayers, info.IsOpen, info.IsVisible, info.Properties);
         Members = [.. players];
     }
 

@@ -64,7 +64,9 @@ public static class Realtime
         set => Client.Streams.Rate = Math.Max(1, value);
     }
 
-    /// <summary>Whether the master's <see cref="LoadScene(int)"/> takes the room along, and whether this client follows it.</summary>
+    /// <summary>
+    /// Whether the master's <see cref="LoadScene(int)"/> takes the room along, and whether this client follows it.
+    /// </summary>
     public static bool SyncsScenes
     {
         get => Client.SyncsScenes;
@@ -85,15 +87,20 @@ public static class Realtime
 
     public static void JoinRoom(string name) => Client.Join(JoinMode.Join, name, [], new RoomOptions());
 
-    public static void JoinOrCreateRoom(string name, RoomOptions options) => Client.Join(JoinMode.JoinOrCreate, name, [], options);
+    public static void JoinOrCreateRoom(string name, RoomOptions options) =>
+        Client.Join(JoinMode.JoinOrCreate, name, [], options);
 
-    /// <summary>Joins the fullest open room that has the wanted properties; failing that, creates one if given its options.</summary>
+    /// <summary>
+    /// Joins the fullest open room that has the wanted properties; failing that, creates one if given its options.
+    /// </summary>
     public static void JoinRandomRoom(PropertySet wanted, RoomOptions? orCreate = null) =>
         Client.Join(orCreate is null ? JoinMode.Random : JoinMode.RandomOrCreate, "", wanted, orCreate ?? new RoomOptions());
 
     public static void LeaveRoom() => Client.LeaveRoom();
 
-    /// <summary>Sets a property of the local player at once, and tells the room. Properties go along into the next room.</summary>
+    /// <summary>
+    /// Sets a property of the local player at once, and tells the room. Properties go along into the next room.
+    /// </summary>
     public static void SetPlayerProperty(string key, object value)
     {
         LocalPlayer.Properties[key] = value;
@@ -111,7 +118,9 @@ public static class Realtime
     /// <inheritdoc cref="LoadScene(int)"/>
     public static void LoadScene(string name) => Client.LoadScene(name);
 
-    /// <summary>Instantiates a template of the catalogue, which has a <see cref="NetView"/> on its root, for the whole room.</summary>
+    /// <summary>
+    /// Instantiates a template of the catalogue, which has a <see cref="NetView"/> on its root, for the whole room.
+    /// </summary>
     /// <exception cref="InvalidOperationException">There is no room, or no such template.</exception>
     public static SceneObject Instantiate(string template, Vector3 position, Quaternion rotation) =>
         Client.Views.Spawn(template, position, rotation);

@@ -1,6 +1,8 @@
 namespace TUVA.Services;
 
-/// <summary>Asks for a name and a password, to sign in or to create an account, until the server agrees or the player cancels.</summary>
+/// <summary>
+/// Asks for a name and a password, to sign in or to create an account, until the server agrees or the player cancels.
+/// </summary>
 public sealed class SignInDialog : Component
 {
     /// <summary>The template that the content provides, with this component on its root.</summary>

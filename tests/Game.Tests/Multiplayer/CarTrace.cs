@@ -3,19 +3,24 @@ namespace TUVA.Game.Tests.Multiplayer;
 /// <summary>Where one game saw one car, frame by frame, as the "trace" command printed it.</summary>
 public sealed class CarTrace(ChildProcess game, int viewId)
 {
-    /// <summary>Seconds. A longer frame slows that game's time, so the machine, not the network, is to blame for what follows.</summary>
+    /// <summary>
+    /// Seconds. A longer frame slows that game's time, so the machine, not the network, is to blame for what follows.
+    /// </summary>
     private const double LongestFairFrame = 0.1;
 
     private readonly Sample[] samples = [.. game.Printed("trace: ")
         .Select(line => Array.ConvertAll(line.Split(' '), double.Parse))
         .Where(numbers => numbers[1] == viewId)
-        .Select(numbers => new Sample(numbers[0], new Vector3((float)numbers[2], (float)numbers[3], (float)numbers[4]), numbers[5]))];
+        .Select(
+            numbers => new Sample(numbers[0], new Vector3((float)numbers[2], (float)numbers[3], (float)numbers[4]), numbers[5]))];
 
     public double TopSpeed => samples.Max(sample => sample.Speed);
 
     private IEnumerable<(Sample Before, Sample After)> Frames => samples.Zip(samples.Skip(1));
 
-    /// <summary>For each frame, the metres between this copy and the car itself, and those it moved beyond what its speed explains.</summary>
+    /// <summary>
+    /// For each frame, the metres between this copy and the car itself, and those it moved beyond what its speed explains.
+    /// </summary>
     public IEnumerable<(double Error, double Jump)> Against(CarTrace original)
     {
         double[] stalls = [.. Frames.Concat(original.Frames)
@@ -26,7 +31,8 @@ public sealed class CarTrace(ChildProcess game, int viewId)
             if (original.PositionAt(after.Clock) is { } truth && !stalls.Any(stall => Math.Abs(after.Clock - stall) < 1))
             {
                 double driven = Math.Max(before.Speed, after.Speed) * (after.Clock - before.Clock);
-                yield return (Vector3.Distance(after.Position, truth), Vector3.Distance(after.Position, before.Position) - driven);
+                yield return (
+                    Vector3.Distance(after.Position, truth), Vector3.Distance(after.Position, before.Position) - driven);
             }
         }
     }

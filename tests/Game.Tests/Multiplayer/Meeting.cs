@@ -16,7 +16,8 @@ public sealed class Meeting : IDisposable
     public Meeting()
     {
         string database = Path.Combine(folder.FullName, "server.db");
-        Server = new ChildProcess(Path.Combine(Root, "scripts/server"), ["--listen", "http://127.0.0.1:0", "--database", database]);
+        Server =
+            new ChildProcess(Path.Combine(Root, "scripts/server"), ["--listen", "http://127.0.0.1:0", "--database", database]);
         Address = new Uri(Await(Server, "TUVA Drive").Split(Listening)[1]);
     }
 
@@ -30,8 +31,10 @@ public sealed class Meeting : IDisposable
     /// <summary>Starts a new game that runs the parts of a play one after the other.</summary>
     public ChildProcess Play(params string[] parts)
     {
-        string[] regions = RoomsAddress is null ? [] : [.. Regions.SelectMany(region => new[] { "--region", $"{region}={RoomsAddress}" })];
-        string[] arguments = ["--server", $"{Address}", "--data-dir", DataFolder(games.Count), "--seed", $"{games.Count}", .. regions, "-"];
+        string[] regions =
+            RoomsAddress is null ? [] : [.. Regions.SelectMany(region => new[] { "--region", $"{region}={RoomsAddress}" })];
+        string[] arguments =
+            ["--server", $"{Address}", "--data-dir", DataFolder(games.Count), "--seed", $"{games.Count}", .. regions, "-"];
         games.Add(new ChildProcess(Path.Combine(Root, "scripts/playtest"), arguments, string.Join('\n', parts)));
         return games[^1];
     }

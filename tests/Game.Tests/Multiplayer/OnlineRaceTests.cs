@@ -69,7 +69,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             (int money, int points) = rewards[Array.IndexOf(order, name)];
             Assert.Equal((StartMoney + money, points), Saved(game));
             Assert.Equal("Scene_2 Race 1", game.Printed("rules: ").Single());
-            Assert.All(paints, paint => Assert.Equal($"{Color.Hex(paint.Value)}", game.Printed($"paint of {paint.Key}: ").Single()));
+            Assert.All(
+                paints, paint => Assert.Equal($"{Color.Hex(paint.Value)}", game.Printed($"paint of {paint.Key}: ").Single()));
         }
     }
 
@@ -104,7 +105,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     public void A_latecomer_is_taken_into_a_running_practice_and_leaves_the_others_their_own_car()
     {
         ChildProcess master = meeting.Play(
-            Login("Anna"), CreateRoom("click \"Next Game type\"", "click \"Next Rivals\"", "click \"Previous Number\""), "click START",
+            Login("Anna"),
+            CreateRoom("click \"Next Game type\"", "click \"Next Rivals\"", "click \"Previous Number\""), "click START",
             $"until-log \"Race Started\" {Long}\nsay racing\nuntil-racers 4 {Long}\ndriving Anna\nuntil-racers 3 {Long}");
         meeting.Await(master, "racing");
         ChildProcess latecomer = meeting.Play(
@@ -179,7 +181,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             Login("Anna"), CreateRoom(), "say open", enter, Start, $"until-log \"Race Started\" {Long}\nwait 3",
             $"key Escape\nclick QUIT\nclick LEAVE\nuntil-scene MZ_MainMenu {Long}");
         meeting.Await(master, "open");
-        ChildProcess heir = meeting.Play(Login("Boris"), JoinTheRoom, "say seated", enter, masterGone, "autopilot on", $"until-position 1 {Long}", outlive);
+        ChildProcess heir = meeting.Play(
+            Login("Boris"), JoinTheRoom, "say seated", enter, masterGone, "autopilot on", $"until-position 1 {Long}", outlive);
         meeting.Await(heir, "seated");
 
         // Carla starts ahead of Boris and stands still, so only the new master's ranking can put her second.

@@ -23,7 +23,8 @@ public static class ServerBenchmarks
     public static double[] Relay() => WithServer((address, _) =>
     {
         List<double> delays = new(Rooms * PlayersInRoom * PlayersInRoom * MeasuredRounds);
-        (RelayPeer Peer, int View)[] players = [.. Enumerable.Range(0, Rooms * PlayersInRoom).Select(i => Seat(address, i, delays))];
+        (RelayPeer Peer, int View)[] players =
+            [.. Enumerable.Range(0, Rooms * PlayersInRoom).Select(i => Seat(address, i, delays))];
         byte[] values = new byte[StreamBytes];
         var clock = Stopwatch.StartNew();
         for (int round = 0; round < WarmUpRounds + MeasuredRounds; round++)
@@ -51,7 +52,8 @@ public static class ServerBenchmarks
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
         var device = new LoginRequest(LoginRequest.DefaultTitleId, "bench", CreateAccount: true);
-        LoginResult login = http.PostAsJsonAsync(BackendRoutes.DeviceLogin, device).Result.Content.ReadFromJsonAsync<LoginResult>().Result!;
+        LoginResult login = http.PostAsJsonAsync(BackendRoutes.DeviceLogin, device)
+            .Result.Content.ReadFromJsonAsync<LoginResult>().Result!;
         http.DefaultRequestHeaders.Authorization = new("Bearer", login.SessionToken);
         FillLeaderboard(databasePath);
         http.PostAsJsonAsync(BackendRoutes.Statistics, new StatisticUpdate("Score", -1)).Wait();

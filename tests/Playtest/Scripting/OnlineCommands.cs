@@ -25,7 +25,8 @@ public static class OnlineCommands
 
     /// <summary>Paints the car in the showroom, free of charge, in a colour such as "#FF0000".</summary>
     [Command("repaint")]
-    public static void Repaint(TestGame _, string colour) => KOVA_SceneManager.PlayerCar!.Customizer!.PaintManager!.Paint(Color.Hex(colour));
+    public static void Repaint(TestGame _, string colour) =>
+        KOVA_SceneManager.PlayerCar!.Customizer!.PaintManager!.Paint(Color.Hex(colour));
 
     [Command("until-players")]
     public static void UntilPlayers(TestGame game, int count, float seconds = 10) =>
@@ -54,7 +55,8 @@ public static class OnlineCommands
     /// <summary>Checks whose car the camera follows.</summary>
     [Command("driving")]
     public static void Driving(TestGame _, string name) =>
-        CheckCommands.Require(KOVA_SceneManager.PlayerCar?.Get<MZ_PlayerManager>()?.nickName == name, $"The player's car is not {name}'s.");
+        CheckCommands.Require(
+            KOVA_SceneManager.PlayerCar?.Get<MZ_PlayerManager>()?.nickName == name, $"The player's car is not {name}'s.");
 
     /// <summary>Prints the track and laps, and the finishing order.</summary>
     [Command("standings")]
@@ -86,7 +88,8 @@ public static class OnlineCommands
             foreach (MZ_PlayerManager racer in Racers())
             {
                 Vector3 at = racer.Owner.Position;
-                Console.WriteLine($"trace: {clock} {racer.View!.ViewId} {at.X} {at.Y} {at.Z} {racer.CarController.Rigid.Velocity.Length()}");
+                Console.WriteLine(
+                    $"trace: {clock} {racer.View!.ViewId} {at.X} {at.Y} {at.Z} {racer.CarController.Rigid.Velocity.Length()}");
             }
         }
     }

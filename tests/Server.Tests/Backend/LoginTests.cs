@@ -70,7 +70,8 @@ public sealed class LoginTests
         await using TestBackend backend = await TestBackend.Start(postgres);
         await backend.Send(Post, CreateAccount, Ada);
 
-        int[] guesses = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.Status(Post, SignIn, Ada with { Password = "x" })));
+        int[] guesses =
+            await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.Status(Post, SignIn, Ada with { Password = "x" })));
 
         Assert.Equal([(401, 8), (429, 4)], guesses.Order().CountBy(status => status).Select(tally => (tally.Key, tally.Value)));
         Assert.Equal(429, await backend.Status(Post, SignIn, Ada));
@@ -96,12 +97,14 @@ public sealed class LoginTests
         await Assert.AllAsync(unsound, async token => Assert.Equal(401, await backend.Status(Post, PlatformLogin, Login(token))));
     }
 
-    private static LoginRequest Login(string credential, bool create = true) => new(LoginRequest.DefaultTitleId, credential, create);
+    private static LoginRequest Login(string credential, bool create = true) =>
+        new(LoginRequest.DefaultTitleId, credential, create);
 
     private static string IdentityToken(RSA key, string iss = "phones", string aud = "tuva", long exp = long.MaxValue)
     {
         string header = Base64Url.EncodeToString("""{"alg":"RS256"}"""u8);
-        string signed = $"{header}.{Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { iss, aud, exp, sub = "ada" }))}";
+        string signed =
+            $"{header}.{Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { iss, aud, exp, sub = "ada" }))}";
         byte[] signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         return $"{signed}.{Base64Url.EncodeToString(signature)}";
     }

@@ -25,7 +25,8 @@ public sealed class PlayerDataTests
         Assert.Equal(400, await backend.Status(Patch, route, tooMany, ada.SessionToken));
         Assert.Equal(403, await backend.Status(Patch, route, new Entries { ["SaveData"] = "stolen" }, eve.SessionToken));
         Assert.Equal(403, await backend.Status(Get, route, token: eve.SessionToken));
-        Assert.Equal(new Entries { ["SaveData"] = Save, ["Other"] = "kept" }, await backend.Ask<Entries>(Get, route, token: ada.SessionToken));
+        Entries stored = await backend.Ask<Entries>(Get, route, token: ada.SessionToken);
+        Assert.Equal(new Entries { ["SaveData"] = Save, ["Other"] = "kept" }, stored);
     }
 
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
@@ -39,7 +40,8 @@ public sealed class PlayerDataTests
             await backend.Send(Put, DisplayName, new DisplayNameUpdate($" {name}\n"), sessions[name]);
         }
 
-        foreach ((string name, int score) in new[] { ("Ada", 50), ("Ben", 70), ("Cy", 70), ("Di", 10), ("Ada", 90), ("Ben", 20), ("Ben", 70) })
+        (string, int)[] scores = [("Ada", 50), ("Ben", 70), ("Cy", 70), ("Di", 10), ("Ada", 90), ("Ben", 20), ("Ben", 70)];
+        foreach ((string name, int score) in scores)
         {
             await backend.Send(Post, Statistics, new StatisticUpdate("Score", score), sessions[name]);
         }
@@ -54,7 +56,8 @@ public sealed class PlayerDataTests
 
         async Task<string> Rows(string asker, string route) => string.Join(
             ", ",
-            (await backend.Ask<LeaderboardEntry[]>(Get, route, token: sessions[asker])).Select(row => $"{row.Position} {row.DisplayName} {row.Value}"));
+            (await backend.Ask<LeaderboardEntry[]>(Get, route, token: sessions[asker]))
+                .Select(row => $"{row.Position} {row.DisplayName} {row.Value}"));
     }
 
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]

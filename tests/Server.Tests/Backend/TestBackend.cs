@@ -34,14 +34,16 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
         backend.settings.Database = onPostgres ? await CreateSchema() : Path.Combine(backend.folder.FullName, "server.db");
         backend.settings.TitleData["Motto"] = "Drive";
         PlatformIdentitySettings platform = backend.settings.PlatformIdentity;
-        (platform.PublicKey, platform.Issuer, platform.Audience) = (PlatformKey.ExportSubjectPublicKeyInfoPem(), "phones", "tuva");
+        (platform.PublicKey, platform.Issuer, platform.Audience) =
+            (PlatformKey.ExportSubjectPublicKeyInfoPem(), "phones", "tuva");
         await backend.AddServer();
         return backend;
     }
 
     public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + TimeAhead;
 
-    public async Task AddServer() => servers.Add(await GameServer.Start(settings, host => host.Services.AddSingleton<TimeProvider>(this)));
+    public async Task AddServer() =>
+        servers.Add(await GameServer.Start(settings, host => host.Services.AddSingleton<TimeProvider>(this)));
 
     public async Task<HttpResponseMessage> Send(HttpMethod method, string route, object? body = null, string? token = null)
     {
@@ -59,7 +61,8 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
         (await (await Send(method, route, body, token)).EnsureSuccessStatusCode().Content.ReadFromJsonAsync<T>())!;
 
     public Task<LoginResult> NewPlayer() =>
-        Ask<LoginResult>(HttpMethod.Post, BackendRoutes.DeviceLogin, new LoginRequest(settings.TitleId, $"{Guid.NewGuid()}", true));
+        Ask<LoginResult>(
+            HttpMethod.Post, BackendRoutes.DeviceLogin, new LoginRequest(settings.TitleId, $"{Guid.NewGuid()}", true));
 
     public async ValueTask DisposeAsync()
     {

@@ -70,7 +70,8 @@ public sealed class RoomRelayTests : IDisposable
     {
         string[] wanted = ["Ada", "Ada", " Ada\n", "", new('x', RoomLimits.NameLength)];
 
-        Notice last = wanted.Select(name => Connect().Join("room", options: new() { MaxPlayers = 5 }, nickname: name)).ToList()[^1];
+        Notice last =
+            wanted.Select(name => Connect().Join("room", options: new() { MaxPlayers = 5 }, nickname: name)).ToList()[^1];
 
         Assert.Equal(
             ["Ada", "Ada (2)", "Ada (3)", "Player", new('x', RoomLimits.NicknameLength)],
@@ -138,7 +139,8 @@ public sealed class RoomRelayTests : IDisposable
 
         RelayPeer latecomer = Connect();
         Assert.True(latecomer.Join("room") is Notice.Joined { Scene: "track", Actor: 3 });
-        Assert.True(Received<Notice>(latecomer) is [Notice.Spawned { Order.Template: "stays" }, Notice.Called { Invocation.Method: "Stays" }]);
+        Assert.True(Received<Notice>(latecomer)
+            is [Notice.Spawned { Order.Template: "stays" }, Notice.Called { Invocation.Method: "Stays" }]);
     }
 
     [Fact]
@@ -223,7 +225,8 @@ public sealed class RoomRelayTests : IDisposable
     {
         var random = new Random(11);
         var properties = new PropertySet { ["text"] = "a", ["whole"] = 1, ["place"] = System.Numerics.Vector3.One };
-        byte[] sound = new Request.Join(JoinMode.Join, "room", properties, new(), "Ada", properties).Write(new()).Written.ToArray();
+        byte[] sound = new Request.Join(JoinMode.Join, "room", properties, new(), "Ada", properties).Write(new())
+            .Written.ToArray();
 
         for (int i = 0; i < 5000; i++)
         {
@@ -246,7 +249,8 @@ public sealed class RoomRelayTests : IDisposable
             faraway.Call(SceneView, "Count", CallTarget.All, i, new string('x', 200));
         }
 
-        Assert.Equal(Enumerable.Range(0, 100), Received<Notice.Called>(faraway).Select(call => (int)call.Invocation.Arguments[0]));
+        Assert.Equal(
+            Enumerable.Range(0, 100), Received<Notice.Called>(faraway).Select(call => (int)call.Invocation.Arguments[0]));
     }
 
     private static byte[] Noise(Random random, int length)

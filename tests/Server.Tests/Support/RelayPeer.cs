@@ -23,7 +23,13 @@ public sealed class RelayPeer : IDisposable
             (info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null)
             ?? DisconnectCause.Timeout;
         listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytesSpan());
-        transport = new NetManager(listener) { AutoRecycle = true, IPv6Enabled = false, DisconnectTimeout = 60_000, MaxConnectAttempts = 100 };
+        transport = new NetManager(listener)
+        {
+            AutoRecycle = true,
+            IPv6Enabled = false,
+            DisconnectTimeout = 60_000,
+            MaxConnectAttempts = 100,
+        };
         transport.Start();
         server = transport.Connect(new IPEndPoint(IPAddress.Loopback, port), greeting ?? Handshake.Greeting);
         WaitUntil(() => isConnected || End is not null);
@@ -49,7 +55,8 @@ public sealed class RelayPeer : IDisposable
         transport.TriggerUpdate();
     }
 
-    public void Stream(StreamHeader header, ReadOnlySpan<byte> values, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>
+    public void Stream(
+        StreamHeader header, ReadOnlySpan<byte> values, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>
         Send(header.Write(writer.Reset()).Bytes(values).Written, delivery);
 
     public void Call(int viewId, string method, CallTarget target, params object[] arguments) =>
@@ -65,7 +72,8 @@ public sealed class RelayPeer : IDisposable
 
     /// <summary>Gives the relay's answer: <see cref="Notice.Joined"/> or <see cref="Notice.JoinFailed"/>.</summary>
     public Notice Join(
-        string room, JoinMode mode = JoinMode.JoinOrCreate, RoomOptions? options = null, string nickname = "Ada", PropertySet? wanted = null)
+        string room, JoinMode mode = JoinMode.JoinOrCreate, RoomOptions? options = null, string nickname = "Ada",
+        PropertySet? wanted = null)
     {
         Send(new Request.Join(mode, room, wanted ?? [], options ?? new RoomOptions(), nickname, []));
         Notice answer = Take<Notice>(notice => notice is Notice.Joined or Notice.JoinFailed);
@@ -83,7 +91,9 @@ public sealed class RelayPeer : IDisposable
         return found!;
     }
 
-    /// <summary>In a room: returns once the relay has dealt with all that was sent, and all it sent here before has arrived.</summary>
+    /// <summary>
+    /// In a room: returns once the relay has dealt with all that was sent, and all it sent here before has arrived.
+    /// </summary>
     public void Settle()
     {
         Send(new Request.Join(JoinMode.Join, "", [], new RoomOptions(), "", []));
@@ -99,7 +109,8 @@ public sealed class RelayPeer : IDisposable
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
             {
-                throw new TimeoutException($"The relay did not answer as expected. End: {End}. Inbox: {string.Join(", ", Inbox)}");
+                throw new TimeoutException(
+                    $"The relay did not answer as expected. End: {End}. Inbox: {string.Join(", ", Inbox)}");
             }
 
             Idle();

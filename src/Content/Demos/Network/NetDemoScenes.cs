@@ -17,7 +17,8 @@ internal static class NetDemoScenes
     public static void Lobby()
     {
         DemoScenes.AddCityBackdrop();
-        InCarCanvas.AddInformer(Containers.NewCanvas("Messages").AddElement("Beside the panel").Stretched(new Insets(568, 0, 0, 0)));
+        InCarCanvas.AddInformer(
+            Containers.NewCanvas("Messages").AddElement("Beside the panel").Stretched(new Insets(568, 0, 0, 0)));
         NetLobbyScreen.Build();
     }
 
@@ -41,7 +42,8 @@ internal static class NetDemoScenes
     {
         Element page = canvas.AddPage("Menu").Hidden();
         Dialog dialog = page.AddDialog("Garage", "Choose your car", Icons.Car, width: 760);
-        page.AddButton("CARS", Icons.Car, height: Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.LargeButton).OnClick(dialog.Open);
+        page.AddButton("CARS", Icons.Car, height: Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.LargeButton)
+            .OnClick(dialog.Open);
 
         AddList("Car", Icons.Car, DemoCars.Ids.Select(id => CarModels.Design(id).Name), 0, demo.SelectVehicle);
         IEnumerable<string> presets = KOVA_Settings.Instance.behaviorTypes.Select(preset => preset.behaviorName);
@@ -55,7 +57,8 @@ internal static class NetDemoScenes
         dialog.AddAction("CLOSE").OnClick(dialog.Close).AsBack();
         dialog.AddAction("RESTART", icon: Icons.Restart).OnClick(demo.RestartScene);
         dialog.AddAction("QUIT", icon: Icons.Power).OnClick(demo.Quit);
-        dialog.AddAction("SPAWN", Plates.Primary).OnClick(demo.InitBehavior).OnClick(demo.Spawn).OnClick(dialog.Close).FocusedFirst();
+        dialog.AddAction("SPAWN", Plates.Primary).OnClick(demo.InitBehavior).OnClick(demo.Spawn)
+            .OnClick(dialog.Close).FocusedFirst();
         dialog.Open();
         return page;
 

@@ -37,7 +37,8 @@ internal static class NetLobbyScreen
 
     private static StackLayout AddSidePanel(Widget page, string title)
     {
-        StackLayout panel = page.AddPanel(title, spacing: 12).Sized(PanelWidth).At(Anchor.TopLeft, 0, PanelTop).WithFocus().Hidden();
+        StackLayout panel = page.AddPanel(title, spacing: 12).Sized(PanelWidth).At(Anchor.TopLeft, 0, PanelTop)
+            .WithFocus().Hidden();
         panel.AddLabel(title, TextStyles.Heading.Sized(36));
         return panel;
     }
@@ -67,7 +68,8 @@ internal static class NetLobbyScreen
         StackLayout actions = panel.AddButtonRow("Actions", Theme.RowHeight);
         actions.AddButton("EXIT LOBBY", Icons.Leave, height: Theme.RowHeight).OnClick(manager.ExitLobby);
         manager.createRoomButton =
-            actions.AddButton("CREATE ROOM", Icons.Add, Plates.Primary, Theme.RowHeight).Growing().OnClick(manager.CreateRoom).Owner;
+            actions.AddButton("CREATE ROOM", Icons.Add, Plates.Primary, Theme.RowHeight).Growing()
+                .OnClick(manager.CreateRoom).Owner;
         manager.browseRoomsPanel = panel.Owner;
 
         Label AddFigure() => figures.AddLabel("", TextStyles.Body.Sized(16), Theme.Muted);

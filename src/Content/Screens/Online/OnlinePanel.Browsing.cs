@@ -28,7 +28,8 @@ internal sealed partial class OnlinePanel
     private static MZ_UI_RoomListLine AddRoomRow(Widget list)
     {
         StackLayout strip = list.AddStrip("Room", Theme.RowHeight, Plates.ListRow).Hidden();
-        Label Cell(int column) => strip.AddLabel("", column == 0 ? TextStyles.Strong : TextStyles.Body).Sized(RoomColumns[column].Width);
+        Label Cell(int column) =>
+            strip.AddLabel("", column == 0 ? TextStyles.Strong : TextStyles.Body).Sized(RoomColumns[column].Width);
 
         return strip.Owner.Add<MZ_UI_RoomListLine>(row =>
         {

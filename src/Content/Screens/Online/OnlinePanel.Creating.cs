@@ -53,13 +53,15 @@ internal sealed partial class OnlinePanel
         AddSizeChoices(form);
         form.AddDivider();
 
-        MZ_UI_HorizontalSelector gameType = form.AddSelector("Game type", Icons.Flag, RaceProtocol.RaceType, RaceProtocol.PracticeType);
+        MZ_UI_HorizontalSelector gameType =
+            form.AddSelector("Game type", Icons.Flag, RaceProtocol.RaceType, RaceProtocol.PracticeType);
         gameType.onUpdate += menu.SelectGameType;
         menu.gameTypeHorizontalSelectors = [gameType];
         AddRivalOptions(form);
 
         Element page = PageOf(column);
-        page.AddButton("CREATE", Icons.Check, Plates.Primary).Sized(280).At(Anchor.BottomRight).OnClick(lobby.CreateRoomButton).FocusedFirst();
+        page.AddButton("CREATE", Icons.Check, Plates.Primary).Sized(280).At(Anchor.BottomRight)
+            .OnClick(lobby.CreateRoomButton).FocusedFirst();
         lobby.createRoomPanel = page.Owner;
     }
 

@@ -68,14 +68,16 @@ internal sealed partial class OnlinePanel
         const float StartWidth = 280;
         StackLayout actions = page.AddButtonRow("Actions", Theme.LargeButton).At(Anchor.BottomRight);
         actions.AddButton("LEAVE", Icons.Leave).OnClick(lobby.LeaveRoom);
-        Button ready = actions.AddButton("READY", Icons.CheckCircle, Plates.Ready).Sized(208).OnClick(lobby.ReadyButton).FocusedFirst();
+        Button ready = actions.AddButton("READY", Icons.CheckCircle, Plates.Ready).Sized(208)
+            .OnClick(lobby.ReadyButton).FocusedFirst();
         lobby.readyOnImage = ready.Owner.Find("icon")!.Get<Picture>()!;
         lobby.readyOnColor = Theme.Ready;
 
         // The start button's place is kept, so that the others do not move from under the pointer when it appears.
         Picture place = actions.AddPicture("Start's place", Plates.Chip).Sized(StartWidth, Theme.LargeButton);
         Label waiting = place.AddLabel("WAITING...", TextStyles.Heading.Sized(28), Theme.Muted).At(Anchor.Center);
-        Button start = place.AddButton("START", Icons.Flag, Plates.Primary).Sized(StartWidth).At(Anchor.Center).Hiding(waiting.Owner);
+        Button start = place.AddButton("START", Icons.Flag, Plates.Primary).Sized(StartWidth)
+            .At(Anchor.Center).Hiding(waiting.Owner);
         lobby.startGameButton = start.OnClick(lobby.StartGameButton).Owner;
     }
 

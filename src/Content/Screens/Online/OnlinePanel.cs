@@ -63,7 +63,8 @@ internal sealed partial class OnlinePanel
     }
 
     /// <summary>A page that keeps its left for a column, and shows the player's car on the right.</summary>
-    private StackLayout AddColumnPage(string name, string? title, Action back, float width = ColumnWidth, float spacing = Theme.Gap)
+    private StackLayout AddColumnPage(
+        string name, string? title, Action back, float width = ColumnWidth, float spacing = Theme.Gap)
     {
         Element page = AddPage(name, title, back);
         frame.AddStage(page, new Insets(width + 16, 176, -16, 72));
@@ -97,7 +98,8 @@ internal sealed partial class OnlinePanel
         column.AddMenuButton("CREATE A ROOM", Icons.Add, height: 72).OnClick(OpenTrackChoice);
 
         Element page = PageOf(column);
-        page.AddButton("DISCONNECT", Icons.WifiOff, height: Theme.RowHeight).At(Anchor.BottomRight).OnClick(lobby.DisconnectButton);
+        page.AddButton("DISCONNECT", Icons.WifiOff, height: Theme.RowHeight).At(Anchor.BottomRight)
+            .OnClick(lobby.DisconnectButton);
         lobby.selectionPanel = page.Owner;
     }
 

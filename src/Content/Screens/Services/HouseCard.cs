@@ -7,10 +7,10 @@ internal static class HouseCard
 {
     private static readonly Poster[] Posters =
     [
-        new("SPEED BOMB", "ENDLESS MODE", "Lift off and the fuse burns. How long can you keep the needle up?", Icons.Bomb, Theme.Danger),
-        new("RACE YOUR FRIENDS", "ONLINE", "Up to seven drivers on one grid, and 20000 for the winner.", Icons.Globe, Theme.Selection),
-        new("MAKE IT YOURS", "GARAGE", "Paint, wheels, spoilers and neon for every car that you own.", Icons.Paint, Theme.Primary),
-        new("BEAT THE CLOCK", "TIME ATTACK", "Thread the traffic and squeeze every metre out of every second.", Icons.Timer, Theme.Ready),
+        new("SPEED BOMB", "ENDLESS MODE", "Lift off, and the fuse burns. Keep the needle up.", Icons.Bomb, Theme.Danger),
+        new("RACE YOUR FRIENDS", "ONLINE", "Seven on the grid, and 20000 for the winner.", Icons.Globe, Theme.Selection),
+        new("MAKE IT YOURS", "GARAGE", "Paint, wheels, spoilers and neon for every car.", Icons.Paint, Theme.Primary),
+        new("BEAT THE CLOCK", "TIME ATTACK", "Thread the traffic. Every second counts.", Icons.Timer, Theme.Ready),
     ];
 
     public static SceneObject Build(Canvas canvas)
@@ -21,7 +21,8 @@ internal static class HouseCard
             card.pages = [.. Posters.Select(poster => AddPoster(ground, poster))];
             Element page = ground.AddPage("Controls");
             page.AddChip("Notice", Icons.Advert, "ADVERTISEMENT").Owner.Parent!.Get<Element>()!.At(Anchor.TopLeft);
-            card.closeButton = page.AddButton("CLOSE", Icons.Close, height: Theme.MediumButton).At(Anchor.TopRight).AsBack().FocusedFirst();
+            card.closeButton = page.AddButton("CLOSE", Icons.Close, height: Theme.MediumButton).At(Anchor.TopRight)
+                .AsBack().FocusedFirst();
             AddCountdown(page, card);
         });
         return canvas.Owner;
@@ -29,7 +30,8 @@ internal static class HouseCard
 
     private static Button AddPoster(Widget parent, Poster poster)
     {
-        Button face = parent.AddPressable<Button>($"{poster.Title} poster", Plates.Fade(poster.Color, 0, 0.22f)).Stretched().Hidden();
+        Button face = parent.AddPressable<Button>($"{poster.Title} poster", Plates.Fade(poster.Color, 0, 0.22f)).Stretched()
+            .Hidden();
         face.TakesFocus = false;
         AddBand(face, poster.Color.WithAlpha(0.25f), width: 250, fromRight: 440);
         AddBand(face, poster.Color.WithAlpha(0.55f), width: 262, fromRight: 390);

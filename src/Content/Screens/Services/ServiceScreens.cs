@@ -11,6 +11,7 @@ public static class ServiceScreens
     public static void Register(Catalog catalog)
     {
         catalog.AddTemplate(SignInDialog.TemplateName, () => SignInScreen.Build(Containers.NewCanvas("Sign-in", SignInOrder)));
-        catalog.AddTemplate(AdCard.TemplateName, () => HouseCard.Build(Containers.NewCanvas("Advertisement", AdvertisementOrder)));
+        catalog.AddTemplate(
+            AdCard.TemplateName, () => HouseCard.Build(Containers.NewCanvas("Advertisement", AdvertisementOrder)));
     }
 }

@@ -15,7 +15,8 @@ internal static class SignInScreen
         {
             signIn.nameField = dialog.Content.AddTextField("Account name", "Name").FocusedFirst();
             signIn.passwordField =
-                dialog.Content.AddTextField("Account password", $"Password ({BackendLimits.ShortestPassword} characters or more)");
+                dialog.Content.AddTextField(
+                    "Account password", $"Password ({BackendLimits.ShortestPassword} characters or more)");
             signIn.message = dialog.Content.AddLabel("").Centered().Sized(height: 28);
             signIn.cancelButton = dialog.AddAction("CANCEL").AsBack();
             signIn.createButton = dialog.AddAction("CREATE ACCOUNT");

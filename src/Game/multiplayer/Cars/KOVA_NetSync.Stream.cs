@@ -108,7 +108,8 @@ public sealed partial class KOVA_NetSync
         updateTime = Time.Now;
     }
 
-    private static GearState StateOf(int index) => index >= 1 && index <= GearStates.Length ? GearStates[index - 1] : GearState.Park;
+    private static GearState StateOf(int index) =>
+        index >= 1 && index <= GearStates.Length ? GearStates[index - 1] : GearState.Park;
 
     private void TakeControls(KOVA_CarController car)
     {

@@ -117,7 +117,8 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
         {
             float blend = Maths.Clamp01(Time.Step * BlendRate);
             Vector3 expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
-            Owner.SetPose(Vector3.Lerp(Owner.Position, expected, blend), Quaternion.Lerp(Owner.Rotation, correctPlayerRot, blend));
+            Owner.SetPose(
+                Vector3.Lerp(Owner.Position, expected, blend), Quaternion.Lerp(Owner.Rotation, correctPlayerRot, blend));
         }
         else
         {
@@ -147,7 +148,8 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
         if (car.Gearbox is { } gearbox)
         {
-            gearbox.OverrideGear(Math.Clamp(gear, KOVA_Gearbox.ReverseGear, gearbox.gearRatios.Length - 1), StateOf(gearStateIndex));
+            gearbox.OverrideGear(
+                Math.Clamp(gear, KOVA_Gearbox.ReverseGear, gearbox.gearRatios.Length - 1), StateOf(gearStateIndex));
             gearbox.shiftingNow = changingGear;
         }
 

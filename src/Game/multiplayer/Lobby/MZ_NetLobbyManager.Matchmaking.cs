@@ -34,7 +34,11 @@ public sealed partial class MZ_NetLobbyManager
     {
         JoinLobby();
         OpenMenu(joinRandomRoomPanel);
-        var wanted = new PropertySet { [RaceProtocol.GameTypeKey] = RaceProtocol.RaceType, [RaceProtocol.LapsKey] = QuickMatchLaps };
+        var wanted = new PropertySet
+        {
+            [RaceProtocol.GameTypeKey] = RaceProtocol.RaceType,
+            [RaceProtocol.LapsKey] = QuickMatchLaps,
+        };
 
         // A room made for want of a match must be one that the next quick match finds.
         var properties = new PropertySet { [RaceProtocol.SceneKey] = Rng.Pick(OnlineTracks.SceneNames) };

@@ -40,7 +40,8 @@ public sealed partial class MZ_NetLobbyManager : NetComponent
         ReadOnlySpan<SceneObject> panels =
         [
             connectingPanel, loginPanel, selectionPanel, sceneSelectionPanel, createRoomPanel, creatingRoomPanel,
-            joinRandomRoomPanel, joiningPanel, roomListPanel, playerListPanel, joiningRoomPanel, leavingRoomPanel, kickPlayerPanel,
+            joinRandomRoomPanel, joiningPanel, roomListPanel, playerListPanel, joiningRoomPanel, leavingRoomPanel,
+            kickPlayerPanel,
         ];
         foreach (SceneObject candidate in panels)
         {

@@ -54,7 +54,8 @@ internal sealed partial class RealtimeClient
             case Notice.Destroyed destroyed:
                 Views.DestroyRemote(destroyed.ViewId);
                 break;
-            case Notice.Called call when room.FindPlayer(call.Sender) is { } sender && Views.Find(call.Invocation.ViewId) is { } view:
+            case Notice.Called call
+                when room.FindPlayer(call.Sender) is { } sender && Views.Find(call.Invocation.ViewId) is { } view:
                 RemoteCalls.Deliver(view, sender, call.Invocation);
                 break;
         }

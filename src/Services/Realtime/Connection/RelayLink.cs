@@ -87,7 +87,8 @@ internal sealed class RelayLink : IDisposable
         {
             Uri relay = settings.Regions.GetValueOrDefault(region) ?? await settings.LocateServer();
             IPAddress[] addresses = await Dns.GetHostAddressesAsync(relay.IdnHost).WaitAsync(NameLookupPatience);
-            return new IPEndPoint(addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).First(), relay.Port);
+            return new IPEndPoint(
+                addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).First(), relay.Port);
         }
         catch (Exception)
         {
@@ -138,7 +139,8 @@ internal sealed class RelayLink : IDisposable
             return;
         }
 
-        DisconnectCause? stated = info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null;
+        DisconnectCause? stated =
+            info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null;
         End ??= stated ?? info.Reason switch
         {
             DisconnectReason.Timeout => DisconnectCause.Timeout,

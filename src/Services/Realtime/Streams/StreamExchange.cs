@@ -1,6 +1,8 @@
 namespace TUVA.Services;
 
-/// <summary>Sends the streams of the local player's views, each as a message of its own, and hands out those that arrive.</summary>
+/// <summary>
+/// Sends the streams of the local player's views, each as a message of its own, and hands out those that arrive.
+/// </summary>
 internal sealed class StreamExchange(RealtimeClient client)
 {
     private readonly WireWriter writer = new();

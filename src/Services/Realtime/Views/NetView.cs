@@ -23,7 +23,9 @@ public sealed class NetView : Component
     /// <summary>The components whose streams travel with this view, in the order of the message.</summary>
     public List<INetObservable> Observed { get; } = [];
 
-    /// <summary>Whether this client decides for the object. Outside a room that holds for everything but left-over copies.</summary>
+    /// <summary>
+    /// Whether this client decides for the object. Outside a room that holds for everything but left-over copies.
+    /// </summary>
     public bool IsMine => spawnedId != 0 ? !IsRemote : sceneId == 0 || !Realtime.InRoom || Realtime.IsMaster;
 
     /// <summary>The player who decides for the object, while in a room.</summary>

@@ -4,7 +4,9 @@ using TUVA.Vehicle;
 
 namespace TUVA.Tools;
 
-/// <summary>Spawns the player's car in the network demo's city, first finding a room if the scene was opened without one.</summary>
+/// <summary>
+/// Spawns the player's car in the network demo's city, first finding a room if the scene was opened without one.
+/// </summary>
 public sealed class KOVA_NetDemo : NetComponent
 {
     /// <summary>Metres above the ground at which a car appears.</summary>
@@ -27,7 +29,8 @@ public sealed class KOVA_NetDemo : NetComponent
         }
 
         SceneObject? old = KOVA_SceneManager.PlayerCar?.Owner;
-        SceneObject? place = old ?? spawnPoints.ElementAtOrDefault((Realtime.LocalPlayer.ActorNumber - 1) % Math.Max(1, spawnPoints.Length));
+        SceneObject? place =
+            old ?? spawnPoints.ElementAtOrDefault((Realtime.LocalPlayer.ActorNumber - 1) % Math.Max(1, spawnPoints.Length));
         Vector3 position = (place?.Position ?? Vector3.Zero) + Vectors.Up * DropHeight;
         Quaternion heading = Rotations.Euler(0, place?.EulerAngles.Y ?? 0, 0);
         if (old is not null)

@@ -17,7 +17,8 @@ internal static class NetDemoRooms
     public static string NewPlayerName() => $"New Player {Rng.Range(0, PlayerNumbers)}";
 
     public static void JoinOrCreate() =>
-        Realtime.JoinOrCreateRoom($"New Room {Rng.Range(0, RoomNumbers)}", new RoomOptions { MaxPlayers = Seats, Properties = Mark });
+        Realtime.JoinOrCreateRoom(
+            $"New Room {Rng.Range(0, RoomNumbers)}", new RoomOptions { MaxPlayers = Seats, Properties = Mark });
 
     public static bool IsDemoRoom(RoomInfo room) => room.Properties.ContainsKey(MarkKey);
 }
