@@ -16,8 +16,8 @@ internal static class TrafficTemplates
     /// <summary>Where the lamps of a pair are, as a share of the vehicle's width from its middle.</summary>
     private const float PairSpread = 0.34f;
 
-    /// <summary>Metres. Farther off, a wheel is less than a pixel wide.</summary>
-    private const float WheelSight = 180;
+    /// <summary>Metres. Farther off, a wheel or a lamp is about a pixel wide and not worth a draw.</summary>
+    private const float DetailSight = 170;
 
     // Metres across.
     private const float PairGlare = 2.6f;
@@ -40,9 +40,9 @@ internal static class TrafficTemplates
         var model = TrafficModels.Build(vehicles.Kind, paint, parent: null);
         var root = model.Root;
         float[] pair = isDark ? [-PairSpread * model.Size.X, PairSpread * model.Size.X] : [];
-        foreach (var axle in model.Axles)
+        foreach (var detail in root.GetAllInChildren<MeshRenderer>().Where(renderer => renderer != model.Shell))
         {
-            axle.Get<MeshRenderer>()!.DrawDistance = WheelSight;
+            detail.DrawDistance = DetailSight;
         }
 
         root.Add<Body>(body => body.Mass = vehicles.Mass);
