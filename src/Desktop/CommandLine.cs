@@ -23,7 +23,8 @@ public sealed class CommandLine
 
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
 
-    private readonly Option<string> scene = new("--scene") { Description = "Start in this scene, not in the menu.", HelpName = "name" };
+    private readonly Option<string> scene =
+        new("--scene") { Description = "Start in this scene, not in the menu.", HelpName = "name" };
 
     private readonly Option<bool> touch = new("--touch")
     {
@@ -107,7 +108,8 @@ public sealed class CommandLine
         argument.AddError($"\"{text}\" is not a size such as 1280x720, with sides from {SmallestSide} to {LargestSide}.");
         return null;
 
-        static bool IsSide(string digits, out int side) => int.TryParse(digits, out side) && side is >= SmallestSide and <= LargestSide;
+        static bool IsSide(string digits, out int side) =>
+            int.TryParse(digits, out side) && side is >= SmallestSide and <= LargestSide;
     }
 
     private static Dictionary<string, Uri> ParseRegions(ArgumentResult argument)

@@ -13,16 +13,18 @@ public static class CarEffects
 
     public static void Supply(KOVA_Settings settings)
     {
-        settings.contactParticles = Sparks("Impact Sparks", sparks => (sparks.Burst, sparks.Duration, sparks.PlaysOnEnable) = (36, 0.25f, false));
-        settings.scratchParticles = Sparks("Scrape Sparks", sparks => (sparks.Burst, sparks.StartSpeed, sparks.PlaysOnEnable) = (6, 4, false));
-        settings.wheelSparkleParticles = Sparks("Rim Sparks", sparks => (sparks.Rate, sparks.StartSpeed) = (70, 3));
+        settings.contactParticles = Sparks("Impact Sparks", sparks => (sparks.Burst, sparks.Duration) = (36, 0.25f));
+        settings.scratchParticles = Sparks("Scrape Sparks", sparks => (sparks.Burst, sparks.StartSpeed) = (6, 4));
+        settings.wheelSparkleParticles = Sparks("Rim Sparks", sparks => (sparks.Rate, sparks.PlaysOnEnable) = (70, true));
         settings.exhaustGas = Exhaust();
         settings.wheelBlur = WheelBlur();
     }
 
-    private static SceneObject Sparks(string name, Action<ParticleEmitter> adjust) => new SceneObject(name).Add<ParticleEmitter>(sparks =>
+    private static SceneObject Sparks(string name, Action<ParticleEmitter> adjust)
     {
+        var sparks = new SceneObject(name).Add<ParticleEmitter>();
         sparks.Material = Fire;
+        sparks.PlaysOnEnable = false;
         sparks.Spread = 180;
         sparks.StartSpeed = 6.5f;
         sparks.StartSize = 0.05f;
@@ -35,7 +37,8 @@ public static class CarEffects
         sparks.InheritedVelocity = 0.75f;
         sparks.Streak = 0.03f;
         adjust(sparks);
-    }).Owner;
+        return sparks.Owner;
+    }
 
     private static SceneObject Exhaust()
     {
@@ -93,11 +96,14 @@ public static class CarEffects
         return holder;
     }
 
-    /// <summary>A disc of radius 1 that faces up: dense at the hub, thin between the spokes' tips, with two soft glints.</summary>
+    /// <summary>
+    /// A disc of radius 1 that faces up: dense at the hub, thin between the spokes' tips, with two soft glints.
+    /// </summary>
     private static Mesh BlurredSpokes()
     {
         const int Sides = 16;
-        (float Radius, float Shade, float Alpha)[] rings = [(0.1f, 0.3f, 0.8f), (0.3f, 0.52f, 0.92f), (0.88f, 0.34f, 0.88f), (1, 0.4f, 0)];
+        (float Radius, float Shade, float Alpha)[] rings =
+            [(0.1f, 0.3f, 0.8f), (0.3f, 0.52f, 0.92f), (0.88f, 0.34f, 0.88f), (1, 0.4f, 0)];
         var corners = (
             from ring in rings
             from side in Enumerable.Range(0, Sides)
@@ -110,7 +116,8 @@ public static class CarEffects
             Name = "Blurred spokes",
             Positions = [.. corners.Select(corner => corner.Position)],
             Colors = [.. corners.Select(corner => corner.Color)],
-            Indices = [.. Enumerable.Range(0, corners.Length - Sides).SelectMany(at => Quad(at, at - at % Sides + (at + 1) % Sides))],
+            Indices = [.. Enumerable.Range(0, corners.Length - Sides)
+                .SelectMany(at => Quad(at, at / Sides * Sides + (at + 1) % Sides))],
         };
 
         static int[] Quad(int corner, int next) => [corner, next, next + Sides, corner, next + Sides, corner + Sides];

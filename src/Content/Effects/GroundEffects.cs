@@ -45,5 +45,6 @@ public static class GroundEffects
         return holder;
     }
 
-    private static GroundLook LookOf(string ground) => ContentFiles.Read<Dictionary<string, GroundLook>>("Effects/grounds.json")[ground];
+    private static GroundLook LookOf(string ground) =>
+        ContentFiles.Read<Dictionary<string, GroundLook>>("Effects/grounds.json")[ground];
 }

@@ -6,7 +6,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The share of the depth buffer that lies before the backdrops.</summary>
     private const double NearDepth = 0.97;
 
-    private const int FramesBetweenSweeps = 240;
+    private const int FramesBetweenSweeps = 120;
 
     private readonly GpuDevice device = new();
     private readonly View view = new();

@@ -12,7 +12,9 @@ public sealed class FramePacer
     private double due;
     private double last;
 
-    /// <summary>Returns the seconds since the last call. A frame that came late is not made up for by hurrying the next ones.</summary>
+    /// <summary>
+    /// Returns the seconds since the last call. A frame that came late is not made up for by hurrying the next ones.
+    /// </summary>
     public float WaitForNextFrame(int framesPerSecond)
     {
         due = Math.Max(framesPerSecond > 0 ? due + 1.0 / framesPerSecond : 0, clock.Elapsed.TotalSeconds);

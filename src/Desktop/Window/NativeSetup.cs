@@ -25,7 +25,9 @@ internal static unsafe class NativeSetup
         QuietenSoundLibrary();
     }
 
-    /// <summary>A software rasteriser allocates for every frame, and glibc takes 15 ms a frame to hand that back and forth.</summary>
+    /// <summary>
+    /// A software rasteriser allocates for every frame, and glibc takes 15 ms a frame to hand that back and forth.
+    /// </summary>
     private static void KeepFreedMemory()
     {
         if (OperatingSystem.IsLinux()

@@ -18,7 +18,7 @@ public sealed class RenderingTests : IDisposable
     [InlineData(10, 0, 0, 640, 360, 10)]
     [InlineData(10, 10, -10, 1000, 0, 10)]
     [InlineData(-5, 0, 0, 640, 360, -5)]
-    public void A_camera_gives_the_pixel_and_the_depth_of_a_point(float x, float y, float z, float across, float down, float depth)
+    public void A_camera_gives_a_points_pixel_and_depth(float x, float y, float z, float across, float down, float depth)
     {
         var camera = new SceneObject("Camera") { EulerAngles = new Vector3(0, 90, 0) }.Add<Camera>(lens => lens.FieldOfView = 90);
 
@@ -46,14 +46,16 @@ public sealed class RenderingTests : IDisposable
 
         first.OwnMaterial().Color = Color.Green;
 
-        Assert.Equal((Color.Red, Color.Green, Color.Blue), (paint.Color, first.ShownMaterial(0).Color, copy.ShownMaterial(0).Color));
+        Assert.Equal(Color.Red, paint.Color);
+        Assert.Equal((Color.Green, Color.Blue), (first.ShownMaterial(0).Color, copy.ShownMaterial(0).Color));
     }
 
     [Fact]
     public void A_decal_is_trimmed_to_its_box_skips_the_far_side_and_follows_a_dent()
     {
         var wall = new SceneObject("Wall").AddMesh(Wall, Material.Coated(Color.Red));
-        var front = new SceneObject("Front").Add<DecalProjector>(decal => (decal.Size, decal.Receivers) = (new Vector3(2, 1, 1), [wall]));
+        var front = new SceneObject("Front").Add<DecalProjector>();
+        (front.Size, front.Receivers) = (new Vector3(2, 1, 1), [wall]);
         var behind = front.Owner.Instantiate(Vector3.Zero, Rotations.Euler(0, 180, 0)).Get<DecalProjector>()!;
 
         Assert.Equal(new Vector3(2, 1, 0), front.ImprintOn(0).Bounds.Size);

@@ -71,7 +71,7 @@ public sealed class EffectsTests
     [InlineData(63, true, true)]
     [InlineData(65, false, true)]
     [InlineData(78, false, false)]
-    public void A_distant_car_drops_its_effects_and_then_its_sound_but_never_its_handling(float distance, bool effects, bool sound)
+    public void A_distant_car_drops_its_effects_then_its_sound_but_never_its_handling(float distance, bool effects, bool sound)
     {
         using var track = new TestTrack();
         track.Car.LOD!.lodFactor = 0.8f;
@@ -79,7 +79,8 @@ public sealed class EffectsTests
 
         track.Drive(1.5f);
 
-        Assert.Equal((effects, effects, sound), (track.Car.Particles!.Enabled, track.Car.Damage!.Enabled, track.Car.Audio!.Enabled));
+        var car = track.Car;
+        Assert.Equal((effects, effects, sound), (car.Particles!.Enabled, car.Damage!.Enabled, car.Audio!.Enabled));
         Assert.True(track.Car.Stability!.Enabled && track.Car.AeroDynamics!.Enabled);
     }
 
@@ -100,5 +101,6 @@ public sealed class EffectsTests
         Assert.Equal(2, tank.fuelTankCapacity, 0.1f);
     }
 
-    private static int QuadsOn(int ground) => (KOVA_SkidmarksManager.Instance.skidmarks[ground]!.meshFilter.Mesh?.Part(0).IndexCount ?? 0) / 6;
+    private static int QuadsOn(int ground) =>
+        (KOVA_SkidmarksManager.Instance.skidmarks[ground]!.meshFilter.Mesh?.Part(0).IndexCount ?? 0) / 6;
 }

@@ -27,7 +27,9 @@ public static class EffectCommands
         onlooker.DestroyNow();
     }
 
-    /// <summary>Marks and dents are read from their records, since their meshes wait for a worker that knows no simulated time.</summary>
+    /// <summary>
+    /// Marks and dents are read from their records, since their meshes wait for a worker that knows no simulated time.
+    /// </summary>
     private static bool Shows(CarEffect effect) => effect switch
     {
         CarEffect.Smoke => Car.Particles!.wheelParticles.SelectMany(wheel => wheel.allWheelParticles).Any(IsInTheAir),

@@ -31,7 +31,8 @@ public static class DamageFitting
     /// <param name="anchor">A point of the hinge, in the panel's own space.</param>
     /// <param name="axis">The hinge's direction, in the panel's own space.</param>
     /// <param name="swing">The least and the greatest angle about that axis, in degrees.</param>
-    public static KOVA_DetachablePart Hinge(MeshRenderer panel, DetachablePartType type, Vector3 anchor, Vector3 axis, Vector2 swing)
+    public static KOVA_DetachablePart Hinge(
+        MeshRenderer panel, DetachablePartType type, Vector3 anchor, Vector3 axis, Vector2 swing)
     {
         var settings = KOVA_Settings.Instance;
         var bounds = panel.Mesh!.Bounds;

@@ -27,7 +27,8 @@ internal static class EffectsFitting
     {
         car.AddAddon<KOVA_Exhausts>();
         var mouths = car.Model.Exhausts;
-        var outlets = mouths.Select(mouth => Bounds.Around([.. mouths.Where(other => Vector3.Distance(mouth, other) < TwinPipeGap)]).Center);
+        var outlets = mouths
+            .Select(mouth => Bounds.Around([.. mouths.Where(other => Vector3.Distance(mouth, other) < TwinPipeGap)]).Center);
         foreach (var outlet in outlets.Distinct())
         {
             KOVA_Settings.Instance.exhaustGas?.Instantiate(car.Body.Root).SetLocalPose(outlet, Rotations.Euler(0, 180, 0));

@@ -1,6 +1,8 @@
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>Makes copies on the graphics card when they are first needed, and frees those that nothing asks for any more.</summary>
+/// <summary>
+/// Makes copies on the graphics card when they are first needed, and frees those that nothing asks for any more.
+/// </summary>
 internal sealed class GpuCache<TSource, TCopy> : IDisposable
     where TSource : class
     where TCopy : IGpuCopy<TSource>, new()

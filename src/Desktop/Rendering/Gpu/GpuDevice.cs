@@ -8,7 +8,8 @@ internal sealed unsafe class GpuDevice : IDisposable
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
-    private static readonly Mesh ScreenTriangle = new() { Positions = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)], Indices = [0, 1, 2] };
+    private static readonly Mesh ScreenTriangle =
+        new() { Positions = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)], Indices = [0, 1, 2] };
 
     private readonly Dictionary<(ShaderKind, ShaderFeatures), ShaderProgram> programs = [];
     private ShaderProgram? current;
@@ -32,7 +33,9 @@ internal sealed unsafe class GpuDevice : IDisposable
         Rlgl.EnableTexture(textureId);
     }
 
-    /// <summary>Starts a picture with empty depth. The unused stencil shares its pixels, and clearing both is far cheaper.</summary>
+    /// <summary>
+    /// Starts a picture with empty depth. The unused stencil shares its pixels, and clearing both is far cheaper.
+    /// </summary>
     public static void Clear()
     {
         SetBlending(Blending.Opaque);
@@ -94,7 +97,8 @@ internal sealed unsafe class GpuDevice : IDisposable
     {
         if (!programs.TryGetValue((kind, features), out ShaderProgram? program))
         {
-            programs[(kind, features)] = program = new ShaderProgram(kind, IsSoftware ? features | ShaderFeatures.Software : features);
+            program = new ShaderProgram(kind, IsSoftware ? features | ShaderFeatures.Software : features);
+            programs[(kind, features)] = program;
             current = null;
         }
 

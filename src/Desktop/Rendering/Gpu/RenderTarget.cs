@@ -83,7 +83,8 @@ internal sealed unsafe class RenderTarget(RenderTarget.Layout layout) : IDisposa
         Attach(TextureId, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D);
         if (layout == Layout.ColorAndDepth)
         {
-            Attach(Rlgl.LoadTextureDepth(Width, Height, true), FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer);
+            uint depth = Rlgl.LoadTextureDepth(Width, Height, true);
+            Attach(depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>Tiling noise for sky and water: red is cloud density, green its lit side, blue and alpha the slopes of ripples.</summary>
+/// <summary>
+/// Tiling noise for sky and water: red is cloud density, green its lit side, blue and alpha the slopes of ripples.
+/// </summary>
 internal static class CloudTexture
 {
     private const int Size = 512;
@@ -51,7 +53,9 @@ internal static class CloudTexture
         (int x, int y) = ((int)point.X, (int)point.Y);
         Vector2 within = point - new Vector2(x, y);
         Vector2 eased = within * within * (new Vector2(3) - 2 * within);
-        return float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), eased.X), float.Lerp(Corner(0, 1), Corner(1, 1), eased.X), eased.Y);
+        float upper = float.Lerp(Corner(0, 0), Corner(1, 0), eased.X);
+        float lower = float.Lerp(Corner(0, 1), Corner(1, 1), eased.X);
+        return float.Lerp(upper, lower, eased.Y);
 
         float Corner(int right, int down)
         {

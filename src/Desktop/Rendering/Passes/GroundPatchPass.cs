@@ -41,7 +41,8 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
         foreach (DecalProjector projector in view.Scene.Decals)
         {
             Vector2 size = (projector.Size * projector.Owner.Scale).AsVector4().AsVector2();
-            if (projector is { Receivers: [], Material.Texture: not null } && IsSeen(projector.Owner, size, projector.DrawDistance))
+            if (projector is { Receivers: [], Material.Texture: not null }
+                && IsSeen(projector.Owner, size, projector.DrawDistance))
             {
                 DrawGlow(projector, projector.Material, size);
             }
@@ -76,7 +77,8 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private ShaderProgram Prepare(ShaderKind kind, Material material, GroundSpot spot, Vector3 top, Vector2 size)
     {
-        Matrix4x4 pose = Matrix4x4.CreateScale(size.X, size.Y, 1) * Matrix4x4.CreateWorld(spot.Point - view.Eye, spot.Normal, top);
+        Matrix4x4 pose =
+            Matrix4x4.CreateScale(size.X, size.Y, 1) * Matrix4x4.CreateWorld(spot.Point - view.Eye, spot.Normal, top);
         ShaderProgram program = painter.Prepare(kind, ShaderFeatures.None, material, pose);
         program.Set(Uniform.DepthPull, DepthPull);
         return program;

@@ -11,7 +11,8 @@ internal sealed unsafe class ShadowPass(GpuDevice device, View view, SurfacePain
 
     private const float FaintestSun = 0.2f;
 
-    private static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+    private static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     private readonly RenderTarget map = new(RenderTarget.Layout.Shadow);
     private Matrix4x4 projection;

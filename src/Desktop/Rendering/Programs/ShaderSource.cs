@@ -14,7 +14,8 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
         IEnumerable<string> defines = $"{kind}, {features}".Split(", ")
             .Select(name => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(name)}\n");
         string head = $"#version 330\n{string.Concat(defines)}{Uniforms}";
-        var body = new ShaderSource(Common + Read(VertexFileOf(kind)), Common + Read($"{kind.ToString().ToLowerInvariant()}.frag"));
+        string fragmentFile = $"{kind.ToString().ToLowerInvariant()}.frag";
+        var body = new ShaderSource(Common + Read(VertexFileOf(kind)), Common + Read(fragmentFile));
 
         // Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves.
         if (features.HasFlag(ShaderFeatures.Software) && kind != ShaderKind.Coated)

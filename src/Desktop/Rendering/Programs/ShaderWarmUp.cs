@@ -20,8 +20,12 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
 
     private static readonly ShaderFeatures[] Surroundings =
     [
-        ShaderFeatures.None, ShaderFeatures.FewLamps, ShaderFeatures.ManyLamps,
-        ShaderFeatures.Shadowed, ShaderFeatures.Shadowed | ShaderFeatures.FewLamps, ShaderFeatures.Shadowed | ShaderFeatures.ManyLamps,
+        ShaderFeatures.None,
+        ShaderFeatures.FewLamps,
+        ShaderFeatures.ManyLamps,
+        ShaderFeatures.Shadowed,
+        ShaderFeatures.Shadowed | ShaderFeatures.FewLamps,
+        ShaderFeatures.Shadowed | ShaderFeatures.ManyLamps,
     ];
 
     private readonly HashSet<(Material, ShaderFeatures)> done = [];

@@ -8,7 +8,9 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
     /// <summary>The share of its life in which a puff appears.</summary>
     private const float FadeIn = 0.08f;
 
-    /// <summary>A particle fades out as it grows to this much of its distance: it would blind the player, and cost a whole screen.</summary>
+    /// <summary>
+    /// A particle fades out as it grows to this much of its distance: it would blind the player, and cost a whole screen.
+    /// </summary>
     private const float LargestApparentSize = 0.75f;
 
     private const float Faintest = 0.01f;
@@ -21,7 +23,8 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
         }
 
         Material material = emitter.ShownMaterial(0);
-        Vector3 light = material.Shading == Shading.Unlit ? Vector3.One : Vector3.SquareRoot(Vector3.Min(view.Daylight * 1.1f, Vector3.One));
+        Vector3 daylight = Vector3.SquareRoot(Vector3.Min(view.Daylight * 1.1f, Vector3.One));
+        Vector3 light = material.Shading == Shading.Unlit ? Vector3.One : daylight;
         Matrix4x4 pose = emitter.CarriesParticles ? emitter.Owner.WorldMatrix : Matrix4x4.Identity;
         pose.Translation -= view.Eye;
         batch.Use(material);
@@ -39,7 +42,8 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
         float size = particle.Size * float.Lerp(1, emitter.Growth, progress * (2 - progress));
         float appearing = emitter.Growth > 1 ? MathF.Min(progress / FadeIn + 0.2f, 1) : 1;
         float clearOfEye = Math.Clamp(3 - 3 * size / (distance * LargestApparentSize), 0, 1);
-        float alpha = particle.Color.A * float.Lerp(1, emitter.EndTint.A, progress) * appearing * (1 - progress * progress) * clearOfEye;
+        float leaving = float.Lerp(1, emitter.EndTint.A, progress) * (1 - progress * progress);
+        float alpha = particle.Color.A * appearing * leaving * clearOfEye;
         if (alpha < Faintest || distance > Reach || !view.Frustum.Sees(position, new Vector3(size)))
         {
             return;

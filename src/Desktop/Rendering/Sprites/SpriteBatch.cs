@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>Collects a frame's unlit quads, relative to the eye, and draws them in one call for each change of material.</summary>
+/// <summary>
+/// Collects a frame's unlit quads, relative to the eye, and draws them in one call for each change of material.
+/// </summary>
 internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
 {
     private readonly List<GpuVertex> vertices = [];
@@ -18,16 +20,16 @@ internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
         }
     }
 
-    /// <summary>Adds a quad that shows the whole texture and reaches <paramref name="right"/> and <paramref name="up"/> either way.</summary>
-    public void Add(Vector3 center, Vector3 right, Vector3 up, Color color) => Add(center, right, up, color, Vector2.Zero, Vector2.One);
-
-    public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, Vector2 topLeft, Vector2 bottomRight)
+    /// <summary>
+    /// Adds a quad that shows the whole texture and reaches <paramref name="right"/> and <paramref name="up"/> either way.
+    /// </summary>
+    public void Add(Vector3 center, Vector3 right, Vector3 up, Color color)
     {
         int first = vertices.Count;
-        vertices.Add(new GpuVertex(center - right + up, Vector3.UnitY, topLeft, color));
-        vertices.Add(new GpuVertex(center + right + up, Vector3.UnitY, new Vector2(bottomRight.X, topLeft.Y), color));
-        vertices.Add(new GpuVertex(center + right - up, Vector3.UnitY, bottomRight, color));
-        vertices.Add(new GpuVertex(center - right - up, Vector3.UnitY, new Vector2(topLeft.X, bottomRight.Y), color));
+        vertices.Add(new GpuVertex(center - right + up, Vector3.UnitY, Vector2.Zero, color));
+        vertices.Add(new GpuVertex(center + right + up, Vector3.UnitY, Vector2.UnitX, color));
+        vertices.Add(new GpuVertex(center + right - up, Vector3.UnitY, Vector2.One, color));
+        vertices.Add(new GpuVertex(center - right - up, Vector3.UnitY, Vector2.UnitY, color));
         indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 

@@ -1,6 +1,8 @@
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>A light as the shaders take it, relative to the eye. A pair side by side, such as headlamps, costs only one.</summary>
+/// <summary>
+/// A light as the shaders take it, relative to the eye. A pair side by side, such as headlamps, costs only one.
+/// </summary>
 internal struct Lamp(Light light, Vector3 position, float strength)
 {
     /// <summary>The radiance beside a lamp of intensity 1.</summary>
@@ -20,7 +22,8 @@ internal struct Lamp(Light light, Vector3 position, float strength)
     private Vector3 radiance = light.Color.Linear() * strength * UnitLight;
 
     /// <summary>The lower, the more it matters to the picture.</summary>
-    public float Rank { get; } = (position.Length() + 4) / light.Range * (light.RenderMode == LightRenderMode.PerPixel ? 0.5f : 1);
+    public float Rank { get; } =
+        (position.Length() + 4) / light.Range * (light.RenderMode == LightRenderMode.PerPixel ? 0.5f : 1);
 
     /// <summary>Of the sphere round all that it lights.</summary>
     public readonly float Radius => isNarrow ? range / (2 * edge) : range;

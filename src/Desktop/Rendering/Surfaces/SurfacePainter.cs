@@ -78,7 +78,9 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         return program;
     }
 
-    /// <summary>Sets up for unlit quads that are placed relative to the eye. A material without a texture gets a soft dot.</summary>
+    /// <summary>
+    /// Sets up for unlit quads that are placed relative to the eye. A material without a texture gets a soft dot.
+    /// </summary>
     public void PrepareSprites(Material material)
     {
         Prepare(ShaderKind.Unlit, ShaderFeatures.Textured, material, Matrix4x4.Identity);

@@ -117,7 +117,9 @@ internal sealed class VisibleSet
         }
     }
 
-    /// <summary>Ground casts no shadow and hides little, and water lies under even that, so they go after what stands on them.</summary>
+    /// <summary>
+    /// Ground casts no shadow and hides little, and water lies under even that, so they go after what stands on them.
+    /// </summary>
     private static float Lateness(MeshRenderer renderer, Material material) =>
         material.Shading == Shading.Water ? 6 * Tier
         : renderer.LiesUnderneath ? 5 * Tier
@@ -152,7 +154,8 @@ internal sealed class VisibleSet
 
             var place = new Placed(surface, receiver.Owner.WorldMatrix, view.Eye);
             float distance = place.DistanceTo(Vector3.Zero);
-            bool isShown = distance < projector.DrawDistance && IsInReach(view, receiver, distance) && !IsFar(view, receiver, distance);
+            bool isShown =
+                distance < projector.DrawDistance && IsInReach(view, receiver, distance) && !IsFar(view, receiver, distance);
             if (isShown && view.Frustum.Sees(place.Center, place.Extents))
             {
                 Mesh imprint = projector.ImprintOn(i);

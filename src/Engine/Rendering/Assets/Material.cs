@@ -18,7 +18,9 @@ public sealed class Material : Asset
     /// <summary>For matte surfaces: multiplies the emission, by the same uvs as the texture.</summary>
     public Texture? EmissionTexture { get; set; }
 
-    /// <summary>For matte surfaces, light baked from above: alpha is the sun that gets through, the colour is lamp light.</summary>
+    /// <summary>
+    /// For matte surfaces, light baked from above: alpha is the sun that gets through, the colour is lamp light.
+    /// </summary>
     public Texture? LightMap { get; set; }
 
     /// <summary>What the light map covers in the mesh's own space: the least x and z, then the size in x and z.</summary>

@@ -52,7 +52,9 @@ public sealed class Mesh : Asset
         MarkChanged();
     }
 
-    /// <summary>The normals for these vertices moved elsewhere. Each turns as its faces do, so smooth stays smooth and creases stay.</summary>
+    /// <summary>
+    /// The normals for these vertices moved elsewhere. Each turns as its faces do, so smooth stays smooth and creases stay.
+    /// </summary>
     public Vector3[] NormalsWhenBent(Vector3[] positions)
     {
         (Vector3[] before, Vector3[] after) = (NormalsOfFaces(Positions), NormalsOfFaces(positions));

@@ -63,7 +63,9 @@ public sealed class Atmosphere : Component
         }
     }
 
-    /// <summary>Sets everything for a dark showroom; give it a <see cref="Shading.PolishedFloor"/> at least 60 m across.</summary>
+    /// <summary>
+    /// Sets everything for a dark showroom; give it a <see cref="Shading.PolishedFloor"/> at least 60 m across.
+    /// </summary>
     public void MakeStudio()
     {
         IsStudio = true;

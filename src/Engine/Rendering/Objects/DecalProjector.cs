@@ -23,7 +23,9 @@ public sealed class DecalProjector : Component
     /// <summary>Metres from the camera beyond which the picture is left out.</summary>
     public float DrawDistance { get; set; } = 500;
 
-    /// <summary>The part of one receiver that the picture covers, in that receiver's space. It follows the receiver's dents.</summary>
+    /// <summary>
+    /// The part of one receiver that the picture covers, in that receiver's space. It follows the receiver's dents.
+    /// </summary>
     public Mesh ImprintOn(int receiver)
     {
         Array.Resize(ref imprints, Receivers.Length);

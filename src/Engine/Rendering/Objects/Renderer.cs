@@ -41,7 +41,9 @@ public abstract class Renderer : Component
     /// <summary>The material that a slot is drawn with: the private copy when there is one.</summary>
     public Material ShownMaterial(int slot) => (slot < ownMaterials.Length ? ownMaterials[slot] : null) ?? Materials[slot];
 
-    /// <summary>A copy of a renderer starts with the private materials of its original, and must not go on sharing them.</summary>
+    /// <summary>
+    /// A copy of a renderer starts with the private materials of its original, and must not go on sharing them.
+    /// </summary>
     protected override void OnCreate()
     {
         for (int slot = 0; slot < Math.Min(ownMaterials.Length, Materials.Length); slot++)

@@ -1,6 +1,8 @@
 namespace TUVA.Engine;
 
-/// <summary>Looks along its object's forward direction. Of the running cameras, the one with the greatest depth is seen.</summary>
+/// <summary>
+/// Looks along its object's forward direction. Of the running cameras, the one with the greatest depth is seen.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>The tag that marks the camera which <see cref="Main"/> prefers.</summary>

@@ -39,7 +39,8 @@ public sealed partial class KOVA_Damage
 
             ref var position = ref damagedWheelData[i].wheelPosition;
             position += push * Falloff(DistanceTo(wheel.WheelCollider.Bounds), wheelDamageRadius);
-            if (wheelDetachment && maximumDamage > 0 && Vector3.Distance(position, originalWheelData[i].wheelPosition) > maximumDamage / 2)
+            var bend = Vector3.Distance(position, originalWheelData[i].wheelPosition);
+            if (wheelDetachment && maximumDamage > 0 && bend > maximumDamage / 2)
             {
                 DetachWheel(wheel);
             }

@@ -17,7 +17,8 @@ public sealed partial class KOVA_Damage
         public Vector3 wheelPosition;
         public Quaternion wheelRotation;
 
-        public static OriginalWheelPos Of(SceneObject wheel) => new() { wheelPosition = wheel.LocalPosition, wheelRotation = wheel.LocalRotation };
+        public static OriginalWheelPos Of(SceneObject wheel) =>
+            new() { wheelPosition = wheel.LocalPosition, wheelRotation = wheel.LocalRotation };
     }
 
     public sealed class DamageData
@@ -30,7 +31,9 @@ public sealed partial class KOVA_Damage
         /// <summary>Which lights are broken.</summary>
         public bool[] lightData = [];
 
-        /// <summary>Takes a snapshot, which later hits leave alone. The undamaged records never change, so they are shared.</summary>
+        /// <summary>
+        /// Takes a snapshot, which later hits leave alone. The undamaged records never change, so they are shared.
+        /// </summary>
         public void Initialize(KOVA_Damage damage)
         {
             originalMeshData = damage.originalMeshData;

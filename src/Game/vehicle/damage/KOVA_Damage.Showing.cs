@@ -92,9 +92,10 @@ public sealed partial class KOVA_Damage
         cancellationTokenSource = new CancellationTokenSource();
         for (var i = 0; i < damagedMeshData.Length; i++)
         {
-            if (meshFilters[i].OrNull()?.Mesh is { } shown && !damagedMeshData[i].meshVerts.AsSpan().SequenceEqual(shown.Positions))
+            var target = damagedMeshData[i].meshVerts;
+            if (meshFilters[i].OrNull()?.Mesh is { } shown && !target.AsSpan().SequenceEqual(shown.Positions))
             {
-                Reshape(meshFilters[i], authoredMeshes[i], damagedMeshData[i].Copy().meshVerts, onWorker);
+                Reshape(meshFilters[i], authoredMeshes[i], [.. target], onWorker);
             }
         }
     }

@@ -122,7 +122,9 @@ public sealed partial class KOVA_Damage : KOVA_Component
 
     public void Delete() => Prefs.Delete(KOVA_DamageData.KeyOf(saveName));
 
-    /// <summary>A dented car stays marked as damaged, or it could never be repaired once its level of detail had changed.</summary>
+    /// <summary>
+    /// A dented car stays marked as damaged, or it could never be repaired once its level of detail had changed.
+    /// </summary>
     public override void Reload() => repairNow = deformed = false;
 
     internal void MarkDamaged() => (repairNow, repaired, deformingNow, deformed) = (false, false, true, false);

@@ -2,7 +2,9 @@ using static TUVA.Vehicle.KOVA_Damage;
 
 namespace TUVA.Vehicle;
 
-/// <summary>Keeps a car's damage in the preferences. The plain operations do the JSON on a worker, the raw ones at once.</summary>
+/// <summary>
+/// Keeps a car's damage in the preferences. The plain operations do the JSON on a worker, the raw ones at once.
+/// </summary>
 public static class KOVA_DamageData
 {
     public static string KeyOf(string saveName) => $"{saveName}_DamageData";

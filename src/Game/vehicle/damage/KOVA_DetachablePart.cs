@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>A panel with a body of its own: locked to the car while healthy, swinging on its joint when weak, then lost.</summary>
+/// <summary>
+/// A panel with a body of its own: locked to the car while healthy, swinging on its joint when weak, then lost.
+/// </summary>
 public sealed class KOVA_DetachablePart : KOVA_Component
 {
     private const float WearPerStrength = 5;
@@ -87,7 +89,8 @@ public sealed class KOVA_DetachablePart : KOVA_Component
     {
         COM ??= Owner.AddChild("COM");
         (Rigid.Mass, Rigid.IsInterpolated) = (PanelMass, false);
-        joint = Joint ?? Owner.Add<Joint>(added => (added.ConnectedBody, added.IsOneWay) = (Owner.Parent?.GetInParents<Body>(), true));
+        var carrier = Owner.Parent?.GetInParents<Body>();
+        joint = Joint ?? Owner.Add<Joint>(added => (added.ConnectedBody, added.IsOneWay) = (carrier, true));
         partColliders = GetAllInChildren<Collider>(includeInactive: true);
     }
 

@@ -39,7 +39,8 @@ public sealed class KOVA_Joint
         jointMotionAngularZ = joint.AngularZMotion;
         (lowAngularXLimit, highAngularXLimit) = (joint.LowAngularXLimit, joint.HighAngularXLimit);
         (linearLimit, angularYLimit, angularZLimit) = (joint.LinearLimit, joint.AngularYLimit, joint.AngularZLimit);
-        (orgParent, orgLocalPosition, orgLocalRotation) = (joint.Owner.Parent, joint.Owner.LocalPosition, joint.Owner.LocalRotation);
+        (orgLocalPosition, orgLocalRotation) = (joint.Owner.LocalPosition, joint.Owner.LocalRotation);
+        orgParent = joint.Owner.Parent;
     }
 
     public void SetProperties(Joint joint)

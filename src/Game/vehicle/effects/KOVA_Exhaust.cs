@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>One pipe, pointing along its object's forward direction: smoke at a crawl, and flames on boost or lifting off.</summary>
+/// <summary>
+/// One pipe, pointing along its object's forward direction: smoke at a crawl, and flames on boost or lifting off.
+/// </summary>
 public sealed class KOVA_Exhaust : KOVA_Component
 {
     /// <summary>Km/h.</summary>

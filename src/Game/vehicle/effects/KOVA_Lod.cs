@@ -14,7 +14,9 @@ public sealed class KOVA_Lod : KOVA_Component
     public bool forceToFirstLevel;
     public bool forceToLatestLevel;
 
-    /// <summary>Leaves the aerodynamics and driving aids on at every level, for a car whose pace matters when it is out of sight.</summary>
+    /// <summary>
+    /// Leaves the aerodynamics and driving aids on at every level, for a car whose pace matters when it is out of sight.
+    /// </summary>
     public bool keepsHandling;
 
     public int currentLODLevel;

@@ -47,7 +47,8 @@ public sealed class KOVA_Particles : KOVA_Component
             return;
         }
 
-        var count = collisionFilter.Contains(collision.Other.Layer) ? Math.Min(collision.Points.Length, scratchSparkeList.Count) : 0;
+        var strikesSparks = collisionFilter.Contains(collision.Other.Layer);
+        var count = strikesSparks ? Math.Min(collision.Points.Length, scratchSparkeList.Count) : 0;
         for (var i = 0; i < count; i++)
         {
             if (!scratchSparkeList[i].IsEmitting || !scratchSparkeList[i].IsPlaying)

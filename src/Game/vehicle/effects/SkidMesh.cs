@@ -26,7 +26,8 @@ internal sealed class SkidMesh
             Normals = new Vector3[corners],
             Colors = new Color[corners],
             Uvs = [.. Enumerable.Range(0, corners).Select(corner => new Vector2(corner % 2, corner / 2 % 2))],
-            Indices = [.. Enumerable.Range(0, sections).SelectMany(quad => QuadIndices.Select(index => quad * CornersPerQuad + index))],
+            Indices = [.. Enumerable.Range(0, sections)
+                .SelectMany(quad => QuadIndices.Select(index => quad * CornersPerQuad + index))],
             Parts = [default],
         };
     }

@@ -1,0 +1,109 @@
+using TUVA.Content.Modelling;
+using TUVA.Desktop;
+using TUVA.Engine.Tests;
+using Raylib = Raylib_cs.Raylib;
+
+namespace TUVA.Game.Tests.Desktop;
+
+/// <summary>Draws a slab over a white floor, seen from above and behind, and reads the pixels.</summary>
+public sealed class PictureTests : IDisposable
+{
+    private static readonly Vector3 SlabPlace = new(3, 3, 0);
+    private static readonly Vector3 UnderSlab = SlabPlace with { Y = 0 };
+    private static readonly Vector3 OpenFloor = new(-3, 0, 0);
+
+    private readonly TestWorld world = new();
+    private readonly GameWindow window = new(new LaunchOptions { Width = 320, Height = 200 });
+    private readonly Atmosphere air = new SceneObject("Air").Add<Atmosphere>(air => air.SunElevation = 90);
+    private readonly Camera camera = new SceneObject("Camera").Add<Camera>();
+    private readonly MeshRenderer slab = Level(2, Material.Coated(Color.Red));
+
+    public PictureTests()
+    {
+        Level(60, Material.Matte(Color.White)).CastsShadows = false;
+        camera.Owner.SetPose(new Vector3(0, 8, -10), Rotations.Euler(35, 0, 0));
+        slab.Owner.Position = SlabPlace;
+    }
+
+    public void Dispose()
+    {
+        window.Dispose();
+        world.Dispose();
+    }
+
+    [WindowFact]
+    public void At_every_quality_things_are_seen_where_the_camera_puts_them_even_mirrored_and_cast_shadows_when_asked()
+    {
+        foreach (var level in Enum.GetValues<QualityLevel>())
+        {
+            Quality.Level = level;
+            slab.Owner.LocalScale *= new Vector3(-1, 1, 1);
+            camera.DrawsShadows = true;
+            Assert.True(Seen(SlabPlace) is var paint && paint.R > 1.5f * paint.G);
+            Assert.True(Seen(UnderSlab).R < Seen(OpenFloor).R - 0.1f);
+
+            camera.DrawsShadows = false;
+            Assert.Equal(Seen(OpenFloor).R, Seen(UnderSlab).R, 0.02f);
+        }
+    }
+
+    [WindowFact]
+    public void A_spot_lights_only_its_cone_and_only_in_the_dark()
+    {
+        new SceneObject("Lamp") { Position = OpenFloor + Vectors.Up * 4, EulerAngles = new(90, 0, 0) }
+            .Add<Light>(lamp => (lamp.Kind, lamp.Color, lamp.Intensity) = (LightKind.Spot, Color.Green, 3));
+        camera.DrawsShadows = false;
+        camera.Owner.Add<PostProcessing>();
+        Assert.Equal(Seen(UnderSlab).G, Seen(OpenFloor).G, 0.02f);
+
+        (air.SunIntensity, air.AmbientSky) = (0, Color.Black);
+        Assert.True(Seen(OpenFloor) is { G: > 0.5f, R: < 0.05f });
+        Assert.True(Seen(UnderSlab).G < 0.05f);
+    }
+
+    [WindowFact]
+    public void Frames_allocate_nothing_and_the_copies_of_a_destroyed_mesh_are_freed()
+    {
+        slab.Owner.Add<ContactShadow>();
+        slab.Owner.Add<ParticleEmitter>(smoke => (smoke.Material, smoke.Burst, smoke.Lifetime) = (new Material(), 64, 100));
+        Action draw = window.Draw;
+        Quality.Level = QualityLevel.Low;
+        camera.DrawsShadows = false;
+        Draw(450);
+        var (held, allocated) = (window.Cost.Meshes, GC.GetAllocatedBytesForCurrentThread());
+
+        Draw(20);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+
+        slab.DestroyNow();
+        Draw(250);
+        Assert.Equal(held - 1, window.Cost.Meshes);
+
+        void Draw(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                world.World.RunFrame(TestWorld.FrameTime, draw);
+            }
+        }
+    }
+
+    private static MeshRenderer Level(float size, Material material)
+    {
+        var shape = new MeshBuilder();
+        shape.Floor(Vector3.Zero, size, size);
+        return new SceneObject("Level").AddMesh(shape.ToMesh("Level"), material);
+    }
+
+    private Color Seen(Vector3 point)
+    {
+        var path = Path.Combine(world.DataFolder, "picture.png");
+        window.SaveNextFrame(path);
+        world.World.RunFrame(TestWorld.FrameTime, window.Draw);
+
+        var (picture, pixel) = (Raylib.LoadImage(path), camera.WorldToScreen(point));
+        var color = Raylib.GetImageColor(picture, (int)pixel.X, (int)pixel.Y);
+        Raylib.UnloadImage(picture);
+        return Color.FromBytes(color.R, color.G, color.B);
+    }
+}
