@@ -13,6 +13,7 @@ public static class CircuitWorld
         var generating = Task.Run(() => Generate(circuit));
         TrackColliders.Add(circuit, root.AddChild("Colliders"));
         Cones.Add(circuit, root.AddChild("Cones"));
+        StartLights.AddTo(root, circuit.Route.At(0));
         Weather.AddSky(circuit.Landscape, root);
 
         var (landscape, chunks) = generating.GetAwaiter().GetResult();
@@ -31,8 +32,9 @@ public static class CircuitWorld
 
     private static (Landscape Landscape, Chunk[] Chunks) Generate(Circuit circuit)
     {
-        var landscape = Landscape.Generate(circuit.Route, circuit.Landscape, planter => TrackFurniture.Place(circuit, planter));
-        Func<Chunk>[] jobs = [.. new TrackModel(circuit, landscape).Sections(), .. PropChunks(landscape), .. TerrainChunks(landscape.Terrain)];
+        var landscape = new Landscape(circuit.Route, circuit.Landscape, planter => TrackFurniture.Place(circuit, planter));
+        Func<Chunk>[] jobs =
+            [.. new TrackModel(circuit, landscape).Sections(), .. PropChunks(landscape), .. TerrainChunks(landscape.Terrain)];
         var chunks = new Chunk[jobs.Length];
         Parallel.For(0, jobs.Length, i => chunks[i] = jobs[i]());
         return (landscape, chunks);
@@ -40,7 +42,7 @@ public static class CircuitWorld
 
     /// <summary>Remote props never change their model, so they are merged into larger chunks.</summary>
     private static IEnumerable<Func<Chunk>> PropChunks(Landscape landscape) => landscape.Props
-        .GroupBy(prop => (prop.IsRemote, Vector2.Round(prop.Position.OnMap() / (prop.IsRemote ? 2 * PropChunkSize : PropChunkSize))))
+        .GroupBy(prop => (prop.IsRemote, Vector2.Round(prop.Position.OnMap() / PropChunkSize / (prop.IsRemote ? 2 : 1))))
         .Select(group => (Func<Chunk>)(() => Chunk.Of([.. group.OrderBy(prop => prop.Clearance)])));
 
     private static IEnumerable<Func<Chunk>> TerrainChunks(Terrain terrain) =>

@@ -9,7 +9,9 @@ public static class FlatShapes
         mesh.AddTriangle(mesh.AddVertex(a, normal), mesh.AddVertex(b, normal), mesh.AddVertex(c, normal));
     }
 
-    /// <summary>A face given from its front: bottom left, top left, top right, bottom right. It shows the whole texture by default.</summary>
+    /// <summary>
+    /// A face given from its front: bottom left, top left, top right, bottom right. It shows the whole texture by default.
+    /// </summary>
     public static void Quad(this MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Area? picture = null)
     {
         var uv = picture ?? Area.Unit;
@@ -45,7 +47,9 @@ public static class FlatShapes
         mesh.Quad(foot - x + z, foot - x - z, foot + x - z, foot + x + z);
     }
 
-    /// <summary>A box without an underside, standing on <paramref name="foot"/>; its top is scaled by <paramref name="taper"/>.</summary>
+    /// <summary>
+    /// A box without an underside, standing on <paramref name="foot"/>; its top is scaled by <paramref name="taper"/>.
+    /// </summary>
     public static void Block(this MeshBuilder mesh, Vector3 foot, Vector3 size, float taper = 1)
     {
         mesh.Walls(foot, size, taper);
@@ -72,7 +76,9 @@ public static class FlatShapes
         mesh.Walls(Vector3.Zero, new Vector3(width, Vector3.Distance(from, to), depth ?? width));
     }
 
-    /// <summary>A solid with the given (x, y) outline, convex or not, from z = <paramref name="near"/> to the greater far.</summary>
+    /// <summary>
+    /// A solid with the given (x, y) outline, convex or not, from z = <paramref name="near"/> to the greater far.
+    /// </summary>
     public static void Extrude(this MeshBuilder mesh, ReadOnlySpan<Vector2> outline, float near, float far)
     {
         var points = Polygons.Clockwise(outline);

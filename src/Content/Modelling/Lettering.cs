@@ -7,7 +7,9 @@ public static class Lettering
     private const float GlyphHeight = 8;
     private const float Gap = 1.1f;
 
-    /// <summary>Strokes, parted by spaces, through points of two digits each: x from 0 to 4 and y from 0 at the top to 8.</summary>
+    /// <summary>
+    /// Strokes, parted by spaces, through points of two digits each: x from 0 to 4 and y from 0 at the top to 8.
+    /// </summary>
     private static readonly Dictionary<char, string> Strokes = new()
     {
         ['A'] = "080110304148 0545",
@@ -85,6 +87,7 @@ public static class Lettering
     }
 
     /// <summary>The pen's paths for one character, from (0, 0) at its top left to (1, 1).</summary>
-    public static IEnumerable<Vector2[]> StrokesOf(char letter) => Strokes.GetValueOrDefault(letter, "").Split(' ').Select(stroke =>
+    public static IEnumerable<Vector2[]> StrokesOf(char letter) =>
+        Strokes.GetValueOrDefault(letter, "").Split(' ').Select(stroke =>
         stroke.Chunk(2).Select(digits => new Vector2((digits[0] - '0') / GlyphWidth, (digits[1] - '0') / GlyphHeight)).ToArray());
 }

@@ -31,7 +31,9 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Draws in a nested frame until the result is disposed of. A mirroring frame keeps faces pointing outwards.</summary>
+    /// <summary>
+    /// Draws in a nested frame until the result is disposed of. A mirroring frame keeps faces pointing outwards.
+    /// </summary>
     public FrameScope At(Matrix4x4 local)
     {
         var scope = new FrameScope(this, frame.Matrix);

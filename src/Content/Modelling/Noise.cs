@@ -34,7 +34,9 @@ public static class Noise
     public static float Ridged(Vector2 point, int octaves, int seed = 0, int period = 0) =>
         Layered(point, octaves, seed, period, ridged: true);
 
-    /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, which may be the smaller.</summary>
+    /// <summary>
+    /// Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, which may be the smaller.
+    /// </summary>
     public static float Ramp(float from, float to, float value) => Ease(Math.Clamp((value - from) / (to - from), 0, 1));
 
     private static float Layered(Vector2 point, int octaves, int seed, int period, bool ridged)

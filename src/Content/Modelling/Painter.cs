@@ -3,7 +3,9 @@ namespace TUVA.Content.Modelling;
 /// <summary>Paints a <see cref="Texture"/> with anti-aliased shapes. Coordinates are pixels from the top left.</summary>
 public sealed class Painter
 {
-    /// <summary>Colour and opacity, not premultiplied: clear pixels keep the background's colour, so cut-outs get no dark rim.</summary>
+    /// <summary>
+    /// Colour and opacity, not premultiplied: clear pixels keep the background's colour, so cut-outs get no dark rim.
+    /// </summary>
     private readonly Vector4[] pixels;
 
     public Painter(int width, int height, Color background = default)

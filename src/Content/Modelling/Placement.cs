@@ -19,7 +19,7 @@ internal readonly struct Placement
     public bool Mirrors { get; }
 
     public static Matrix4x4 Pose(Vector3 position, float yaw, float scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(position);
+        (Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw))) with { Translation = position };
 
     /// <summary>A frame at <paramref name="from"/> whose +y points at <paramref name="to"/> and whose +x stays level.</summary>
     public static Matrix4x4 Along(Vector3 from, Vector3 to)

@@ -73,6 +73,7 @@ public static class Polygons
         var (a, b, c) = Corner(outline, index);
         return Cross(b - a, c - b) < 0 && !outline.Any(point => point != a && point != b && point != c && Covers(point));
 
-        bool Covers(Vector2 point) => Cross(b - a, point - a) <= 0 && Cross(c - b, point - b) <= 0 && Cross(a - c, point - c) <= 0;
+        bool Covers(Vector2 point) =>
+            Cross(b - a, point - a) <= 0 && Cross(c - b, point - b) <= 0 && Cross(a - c, point - c) <= 0;
     }
 }

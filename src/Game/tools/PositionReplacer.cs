@@ -28,7 +28,8 @@ public sealed class PositionReplacer : Component
         {
             if (replacements.Count > 0 && Rng.Value < changingRate)
             {
-                Rng.Pick(replacements).Instantiate(original.Position + offset, Quaternion.Identity, parent).LocalScale *= scaleCoefficient;
+                var copy = Rng.Pick(replacements).Instantiate(original.Position + offset, Quaternion.Identity, parent);
+                copy.LocalScale *= scaleCoefficient;
             }
         }
 

@@ -10,7 +10,7 @@ public class ModellingTests
         ["cylinder"] = (mesh => mesh.Cylinder(new(1, 0, 0), new(1, 3, 4), 1, 64), 5 * MathF.PI),
         ["ellipsoid"] = (mesh => mesh.Ellipsoid(Vector3.One, new(1, 2, 3), 64), 8 * MathF.PI),
         ["torus"] = (mesh => mesh.Torus(3, 2, 64, 64), 6 * MathF.PI * MathF.PI),
-        ["concave extrusion"] = (mesh => mesh.Extrude([new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(0, 1)], 0, 2), 10),
+        ["concave"] = (mesh => mesh.Extrude([new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(0, 1)], 0, 2), 10),
     };
 
     public static TheoryData<string> SolidNames => [.. Solids.Keys];

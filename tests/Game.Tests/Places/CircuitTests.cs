@@ -57,7 +57,8 @@ public class CircuitTests
     [Fact]
     public void Bends_too_wide_for_the_straight_between_them_are_refused()
     {
-        var track = new TrackDefinition { ControlPoints = [new(0, 0, 0, 60), new(0, 100, 0, 60), new(300, 100, 0, 9), new(300, 0, 0, 9)] };
+        ControlPoint[] corners = [new(0, 0, 0, 60), new(0, 100, 0, 60), new(300, 100, 0, 9), new(300, 0, 0, 9)];
+        var track = new TrackDefinition { ControlPoints = corners };
 
         Assert.Contains("overlap", Assert.Throws<InvalidDataException>(() => CentreLine.Trace(track)).Message);
     }

@@ -43,5 +43,5 @@ public class HighwaySceneryTests
     }
 
     private static Vector2[] LandAt(SceneObject piece, float z) =>
-        [.. piece.Find("Land")!.Get<MeshRenderer>()!.Mesh!.Positions.Where(point => point.Z == z).Select(point => point.AsVector2())];
+        [.. piece.Find("Land")!.Get<MeshRenderer>()!.Mesh!.Positions.Where(point => point.Z == z).Select(Vector.AsVector2)];
 }

@@ -23,7 +23,7 @@ public sealed class LevelToolTests : IDisposable
 
         manager.GenerateWaypoints();
 
-        Assert.Equal(["0", "Waypoint_0_1", "1", "Waypoint_1_1", "2", "Waypoint_2_1", "3"], path.Children.Select(child => child.Name));
+        Assert.Equal("0 Waypoint_0_1 1 Waypoint_1_1 2 Waypoint_2_1 3".Split(), path.Children.Select(child => child.Name));
         Assert.Equal([4.375f, 15, 25.625f], manager.generatedWaypoints.Select(point => point.Position.Z));
     }
 
@@ -31,7 +31,8 @@ public sealed class LevelToolTests : IDisposable
     public void Only_long_enough_pairs_of_vertices_at_the_given_rate_get_a_collider()
     {
         var fence = new SceneObject("Fence") { Position = new(0, 5, 0) };
-        fence.AddMesh(new Mesh { Positions = [.. new float[] { 0, 4, 4, 9, 9, 10, 10, 20, 20, 22, 30 }.Select(x => new Vector3(x, 0, 0))] });
+        float[] posts = [0, 4, 4, 9, 9, 10, 10, 20, 20, 22, 30];
+        fence.AddMesh(new Mesh { Positions = [.. posts.Select(x => new Vector3(x, 0, 0))] });
         fence.Add<SplineColliderGenerator>(generator => generator.rate = 4);
 
         world.RunFrames();
@@ -76,7 +77,8 @@ public sealed class LevelToolTests : IDisposable
 
         var trees = replacer.SpawnObjects().Children;
 
-        Assert.Equal(markers.Children.Take(copies).Select(marker => marker.Position + Vector3.UnitX), trees.Select(tree => tree.Position));
+        var expected = markers.Children.Take(copies).Select(marker => marker.Position + Vector3.UnitX);
+        Assert.Equal(expected, trees.Select(tree => tree.Position));
         Assert.All(trees, tree => Assert.Equal(new Vector3(3), tree.LocalScale));
     }
 

@@ -32,7 +32,9 @@ internal static class Obstructions
 
     private static Vector2 CellOf(Vector3 position) => Vector2.Round(position.OnMap() / Cell);
 
-    /// <summary>The middles of tall triangles count too, or a post that rises from below the road to above the headroom would be missed.</summary>
+    /// <summary>
+    /// The middles of tall triangles count too, or a post that rises from below the road to above the headroom would be missed.
+    /// </summary>
     private static IEnumerable<Vector3> CornersAndMidpoints(Mesh mesh) => mesh.Positions.Concat(
         mesh.Indices.Chunk(3)
             .Select(corners => (A: mesh.Positions[corners[0]], B: mesh.Positions[corners[1]], C: mesh.Positions[corners[2]]))

@@ -3,7 +3,9 @@ using TUVA.Content.Scenery;
 
 namespace TUVA.Content.Circuits;
 
-/// <summary>Works out a lap from control points: straights and arcs, eased into each other, with run-off where cars need it.</summary>
+/// <summary>
+/// Works out a lap from control points: straights and arcs, eased into each other, with run-off where cars need it.
+/// </summary>
 public static class CentreLine
 {
     private const float Spacing = 4;
@@ -25,7 +27,8 @@ public static class CentreLine
         int count = positions.Length;
         var forwards = Around(count, i => (positions[(i + 1) % count] - positions[(i + count - 1) % count]).Normalized());
         float spacing = Around(count, i => Vector3.Distance(positions[i], positions[(i + 1) % count])).Average();
-        var curvatures = Around(count, i => Vector3.Cross(forwards[(i + count - 1) % count], forwards[(i + 1) % count]).Y / (2 * spacing));
+        var turns = Around(count, i => Vector3.Cross(forwards[(i + count - 1) % count], forwards[(i + 1) % count]).Y);
+        var curvatures = Array.ConvertAll(turns, turn => turn / (2 * spacing));
         var left = Barriers(track, curvatures, -1);
         var right = Barriers(track, curvatures, 1);
         return new Route(Around(count + 1, i => new RoutePoint

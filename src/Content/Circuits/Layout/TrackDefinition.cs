@@ -11,8 +11,11 @@ public sealed record TrackDefinition
     /// <summary>From the asphalt to the barrier round the outside of a tight bend.</summary>
     public float RunOff { get; init; }
 
-    /// <summary>A street circuit has walls and fences all round, and painted run-off instead of gravel.</summary>
+    /// <summary>A street circuit has walls all round, and painted run-off instead of gravel.</summary>
     public bool IsStreet { get; init; }
+
+    /// <summary>Whether the walls carry debris fences.</summary>
+    public bool IsFenced { get; init; }
 
     /// <summary>In driving order. The first is the start line, on a straight.</summary>
     public ControlPoint[] ControlPoints { get; init; } = [];

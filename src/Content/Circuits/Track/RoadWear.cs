@@ -12,7 +12,9 @@ internal sealed class RoadWear(Circuit circuit)
     private const float TyreTrack = 0.8f;
     private const int SkidsPerBend = 4;
 
-    /// <summary>Metres from the racing line, and how light the road is there: two tyre tracks within a wider haze of rubber.</summary>
+    /// <summary>
+    /// Metres from the racing line, and how light the road is there: two tyre tracks within a wider haze of rubber.
+    /// </summary>
     private static readonly (float Offset, float Light)[] NearProfile =
         [(-99, 1.06f), (-2.4f, 0.98f), (-TyreTrack, 0.79f), (0, 0.88f), (TyreTrack, 0.79f), (2.4f, 0.98f), (99, 1.06f)];
 
@@ -21,7 +23,9 @@ internal sealed class RoadWear(Circuit circuit)
     private readonly Route route = circuit.Route;
     private readonly Color asphalt = circuit.Landscape.Ground.Asphalt;
 
-    /// <summary>Where the rubber lies at each point of the route, from -1 at its farthest left to 1 at its farthest right.</summary>
+    /// <summary>
+    /// Where the rubber lies at each point of the route, from -1 at its farthest left to 1 at its farthest right.
+    /// </summary>
     private readonly float[] racingLine = FindRacingLine(circuit.Route);
 
     public void Draw(MeshBuilder mesh, Stretch stretch, bool detailed)
@@ -52,7 +56,8 @@ internal sealed class RoadWear(Circuit circuit)
     private float LineAt(RoutePoint point)
     {
         float place = point.Distance / route.Spacing;
-        return float.Lerp(racingLine[(int)place % racingLine.Length], racingLine[((int)place + 1) % racingLine.Length], place % 1);
+        int count = racingLine.Length;
+        return float.Lerp(racingLine[(int)place % count], racingLine[((int)place + 1) % count], place % 1);
     }
 
     /// <summary>Metres right of the middle of a point so far right of the racing line, kept on the asphalt.</summary>

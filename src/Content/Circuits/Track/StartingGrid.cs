@@ -33,5 +33,5 @@ internal static class StartingGrid
     }
 
     private static MeshBuilder.FrameScope OnRoad(MeshBuilder mesh, RoutePoint point) =>
-        mesh.At(Matrix4x4.CreateFromQuaternion(point.Rotation) * Matrix4x4.CreateTranslation(point.Beside(0, 1.5f * Stretch.PaintHeight)));
+        mesh.At(Matrix4x4.CreateFromQuaternion(point.Rotation) with { Translation = point.Beside(0, 1.5f * Stretch.PaintHeight) });
 }

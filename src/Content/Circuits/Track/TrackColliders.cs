@@ -24,11 +24,13 @@ internal static class TrackColliders
         var smooth = new PhysicsMaterial { Friction = 0, Bounciness = 0.1f };
         foreach (int side in Route.Sides)
         {
-            var verge = AddStrip(parent, "Verge", lap, side, (point, edge) => edge == 0 ? point.Beside(side * Paved(point)) : point.BehindBarrier(side, 2));
+            var verge = AddStrip(parent, "Verge", lap, side, (point, edge) =>
+                edge == 0 ? point.Beside(side * Paved(point)) : point.BehindBarrier(side, 2));
             verge.Material = GroundOf(circuit.Landscape.Ground.Cover);
             verge.Owner.Layer = Layers.Index("Terrain");
 
-            var wall = AddStrip(parent, "Barrier", lap, side, (point, edge) => point.BehindBarrier(side, 0, edge == 0 ? -1 : WallHeight));
+            var wall = AddStrip(parent, "Barrier", lap, side, (point, edge) =>
+                point.BehindBarrier(side, 0, edge == 0 ? -1 : WallHeight));
             wall.Material = smooth;
             wall.Owner.Layer = Layers.Index("Barrier");
             AddBackstop(wall.Owner, circuit.Route, side);
@@ -45,7 +47,8 @@ internal static class TrackColliders
         _ => Grounds.Asphalt,
     };
 
-    private static MeshCollider AddStrip(SceneObject parent, string name, Stretch lap, int side, Func<RoutePoint, int, Vector3> edge)
+    private static MeshCollider AddStrip(
+        SceneObject parent, string name, Stretch lap, int side, Func<RoutePoint, int, Vector3> edge)
     {
         var strip = new MeshBuilder();
         lap.Strip(strip, 2, (point, column) => new Vertex { Position = edge(point, column) }, side);
@@ -60,7 +63,8 @@ internal static class TrackColliders
         backstop.Layer = wall.Layer;
         backstop.Add<MeshRenderer>(outline =>
         {
-            outline.Mesh = new Mesh { Positions = [.. ends.Select(point => point.BehindBarrier(side, BackstopGap + BackstopThickness / 2, 2))] };
+            const float Middle = BackstopGap + BackstopThickness / 2;
+            outline.Mesh = new Mesh { Positions = [.. ends.Select(point => point.BehindBarrier(side, Middle, 2))] };
             outline.Enabled = false;
         });
         backstop.Add<SplineColliderGenerator>(generator =>

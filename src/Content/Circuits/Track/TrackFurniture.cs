@@ -2,19 +2,15 @@ using TUVA.Content.Scenery;
 
 namespace TUVA.Content.Circuits;
 
-/// <summary>Places what every circuit has: the gantry, pits and stands at the start, and the boards that announce its corners.</summary>
+/// <summary>Places what every corner has: the boards that announce it, a marshal, and people who have come to watch.</summary>
 internal static class TrackFurniture
 {
     private const float ChevronSpacing = 13;
 
     public static void Place(Circuit circuit, Planter planter)
     {
-        foreach (var landmark in ContentFiles.Read<LandmarkDefinition[]>("Circuits/Data/start-area.json"))
-        {
-            planter.Plant(landmark);
-        }
-
-        Prop[] boards = [.. Enumerable.Range(1, 3).Select(fifties => StreetFurniture.Sign(SignSheet.BrakingBoard(fifties), 2, 2, 2.3f))];
+        Prop[] boards =
+            [.. Enumerable.Range(1, 3).Select(fifties => StreetFurniture.Sign(SignSheet.BrakingBoard(fifties), 2, 2, 2.3f))];
         float straightFrom = 0;
         foreach (var bend in circuit.Bends)
         {

@@ -9,10 +9,14 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     /// <summary>Metres of road that have one kind of barrier and one sponsor.</summary>
     private const float PanelLength = 32;
 
-    private const int PanelsPerSection = 4;
+    private const int PanelsPerSection = 3;
+
+    /// <summary>Metres within which fences, posts and skid marks are drawn.</summary>
+    private const float DetailReach = 110;
+
     private const float KerbStripe = 2;
 
-    /// <summary>Metres before and after the start line that are walled, fenced and hung with banners.</summary>
+    /// <summary>Metres before and after the start line that are walled and hung with banners.</summary>
     private const float ArenaReach = 165;
 
     private static readonly Color Paint = Palette.White * 1.04f;
@@ -23,8 +27,13 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     public IEnumerable<Func<Chunk>> Sections()
     {
         int panels = (int)MathF.Round(route.Length / PanelLength);
-        return Enumerable.Range(0, panels).Chunk(PanelsPerSection).Select(section =>
-            (Func<Chunk>)(() => Chunk.Of(Draw(section, panels, detailed: true), Draw(section, panels, detailed: false))));
+        return Enumerable.Range(0, panels).Chunk(PanelsPerSection).Select(section => (Func<Chunk>)(() => Section(section)));
+
+        Chunk Section(int[] section) =>
+            Chunk.Of(Draw(section, panels, detailed: true), Draw(section, panels, detailed: false)) with
+            {
+                FarDistance = DetailReach,
+            };
     }
 
     private Model Draw(int[] section, int panels, bool detailed)
@@ -82,11 +91,17 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
             new Stretch([from, to]).Strip(model[Surface.Asphalt], 2, Edge, side);
         }
 
-        float Width(RoutePoint point) =>
-            (point.Barrier(side) - point.HalfWidth - 3) * MathF.Sqrt(Maths.InverseLerp(0.15f, 0.5f, circuit.RunOffShare(point, side)));
+        float Width(RoutePoint point)
+        {
+            float opening = MathF.Sqrt(Maths.InverseLerp(0.15f, 0.5f, circuit.RunOffShare(point, side)));
+            return (point.Barrier(side) - point.HalfWidth - 3) * opening;
+        }
 
-        Vertex Edge(RoutePoint point, int outer) =>
-            Stretch.OnAsphalt(point, side * (point.Barrier(side) - 0.5f - Width(point) * (1 - outer)), color, 2 * Stretch.PaintHeight);
+        Vertex Edge(RoutePoint point, int outer)
+        {
+            float offset = point.Barrier(side) - 0.5f - Width(point) * (1 - outer);
+            return Stretch.OnAsphalt(point, side * offset, color, 2 * Stretch.PaintHeight);
+        }
     }
 
     private void DrawKerb(MeshBuilder mesh, Stretch within, float from, float to, int side)
@@ -125,14 +140,15 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
             Barriers.Banners(model, panel, side, sponsor: index * 3 + side + 1 + circuit.Landscape.Seed);
         }
 
-        if (walled)
+        if (detailed && walled && circuit.Track.IsFenced)
         {
-            Barriers.Fence(model, panel, side, detailed);
+            Barriers.Fence(model, panel, side);
         }
 
         Color CushionColor(RoutePoint point) =>
             ((point.Distance - panel.Points[0].Distance + 1) % 16 < 8 ? circuit.Landscape.Livery : Palette.White).Lit(0.12f);
 
-        static Color ConcreteColor(RoutePoint point) => (Palette.Concrete * (1 + 0.12f * Noise.Hash((int)point.Distance))).Lit(0.05f);
+        static Color ConcreteColor(RoutePoint point) =>
+            (Palette.Concrete * (1 + 0.12f * Noise.Hash((int)point.Distance))).Lit(0.05f);
     }
 }

@@ -57,7 +57,8 @@ internal sealed class HighwayModel(Route route, Landscape landscape, float from,
         float age = 0.93f + 0.14f * landscape.Terrain.Relief.Pattern(new Vector2(column * 3, point.Distance), 45, 2, salt: 5);
         if (column == 0 || column > Lanes * LaneWear.Length + 1)
         {
-            return Stretch.OnAsphalt(point, column == 0 ? -point.HalfWidth : point.HalfWidth, Color.Lerp(ground.Asphalt, ground.Loose, 0.6f));
+            var dusty = Color.Lerp(ground.Asphalt, ground.Loose, 0.6f);
+            return Stretch.OnAsphalt(point, column == 0 ? -point.HalfWidth : point.HalfWidth, dusty);
         }
 
         var (lane, place) = Math.DivRem(column - 1, LaneWear.Length);

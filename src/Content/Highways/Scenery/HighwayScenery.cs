@@ -30,10 +30,12 @@ public static class HighwayScenery
         RightBarrier = BarrierOffset,
     })]);
 
-    /// <summary>Each piece spans z from 0 to <see cref="PieceLength"/>; its first child is the road, on the layer "Asphalt".</summary>
+    /// <summary>
+    /// Each piece spans z from 0 to <see cref="PieceLength"/>; its first child is the road, on the layer "Asphalt".
+    /// </summary>
     public static SceneObject[] AddRoadPieces(HighwayMap map, SceneObject parent)
     {
-        var landscape = Landscape.Generate(Route, Read(map), _ => { });
+        var landscape = new Landscape(Route, Read(map));
         var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(landscape, index)).ToArray();
         return [.. pieces.Select((chunks, index) => AddPiece(parent, index, chunks, landscape))];
     }

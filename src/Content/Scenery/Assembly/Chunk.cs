@@ -3,10 +3,10 @@ namespace TUVA.Content.Scenery;
 /// <summary>Neighbouring scenery merged into one renderer's meshes, with a slot for each surface in it.</summary>
 public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
 {
-    /// <summary>Metres from a chunk's edge at which its far models take over.</summary>
-    private const float FarDistance = 65;
-
     public bool CastsShadows { get; init; }
+
+    /// <summary>Metres from the chunk's edge at which its far models take over.</summary>
+    public float FarDistance { get; init; } = 65;
 
     public static Chunk Of(Model near, Model? far = null)
     {
@@ -14,12 +14,15 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
         return new Chunk(slots, near.ToMesh(slots), far?.ToMesh(slots));
     }
 
-    /// <summary>Merges props into meshes whose origin is at <paramref name="origin"/>. List those in front first: they hide the rest.</summary>
+    /// <summary>
+    /// Merges props into meshes whose origin is at <paramref name="origin"/>. List those in front first: they hide the rest.
+    /// </summary>
     public static Chunk Of(IReadOnlyCollection<PlacedProp> props, Vector3 origin = default)
     {
         var near = Merge(props, origin, prop => prop.NearModel);
         bool changes = props.Any(prop => prop.NearModel != prop.Prop.Far);
-        return Of(near, changes ? Merge(props, origin, prop => prop.Prop.Far) : null) with { CastsShadows = !props.All(prop => prop.IsRemote) };
+        var far = changes ? Merge(props, origin, prop => prop.Prop.Far) : null;
+        return Of(near, far) with { CastsShadows = !props.All(prop => prop.IsRemote) };
     }
 
     public MeshRenderer AddTo(SceneObject parent, string name, SceneryMaterials materials) =>

@@ -2,19 +2,28 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>A road's surroundings, generated: the terrain, the props on it, their materials and the light on the ground.</summary>
+/// <summary>
+/// A road's surroundings, generated: the terrain, the props on it, their materials and the light on the ground.
+/// </summary>
 public sealed class Landscape
 {
     /// <summary>A driver sees water only from afar, where the whole fog would leave it no colour.</summary>
     private const float WaterFog = 0.4f;
 
-    private Landscape(LandscapeDefinition definition, Terrain terrain, IReadOnlyList<PlacedProp> props, SceneryMaterials materials, LightMap light)
+    /// <summary>Generates on all cores; the result depends only on the arguments.</summary>
+    /// <param name="furnish">Places what belongs to the road itself, before the landscape's own props.</param>
+    public Landscape(Route route, LandscapeDefinition definition, Action<Planter>? furnish = null)
     {
         Definition = definition;
-        Terrain = terrain;
-        Props = props;
-        Materials = materials;
-        Light = light;
+        var leaves = new LeafSheet();
+        var painting = Task.Run(() => SceneryMaterials.Paint(definition, leaves.Texture));
+        Terrain = new Terrain(route, definition);
+        var planter = new Planter(route, Terrain, definition, new PropLibrary(leaves, definition));
+        furnish?.Invoke(planter);
+        planter.PlantLandscape();
+        Props = planter.Placed;
+        Light = LightMap.Bake(route, Terrain, Props, Weather.TowardsSun(definition.Sky), leaves.Texture);
+        Materials = painting.GetAwaiter().GetResult();
     }
 
     public LandscapeDefinition Definition { get; }
@@ -27,20 +36,6 @@ public sealed class Landscape
 
     public LightMap Light { get; }
 
-    /// <summary>Generates on all cores; the result depends only on the arguments.</summary>
-    /// <param name="furnish">Places what belongs to the road itself, before the landscape's own props.</param>
-    public static Landscape Generate(Route route, LandscapeDefinition definition, Action<Planter> furnish)
-    {
-        var leaves = new LeafSheet();
-        var materials = Task.Run(() => SceneryMaterials.Paint(definition, leaves.Texture));
-        var terrain = new Terrain(route, definition);
-        var planter = new Planter(route, terrain, definition, new PropLibrary(leaves, definition));
-        furnish(planter);
-        planter.PlantLandscape();
-        var light = LightMap.Bake(route, terrain, planter.Placed, Weather.TowardsSun(definition.Sky), leaves.Texture);
-        return new Landscape(definition, terrain, planter.Placed, materials.Result, light);
-    }
-
     /// <summary>The materials for meshes whose origin is at <paramref name="origin"/> on the map.</summary>
     public SceneryMaterials MaterialsAt(Vector3 origin) => Materials.Under(Light, Definition.Sky.Darkness, origin);
 
@@ -51,7 +46,9 @@ public sealed class Landscape
         light.Reach = Bounds.FromMinMax(area.Min.AtHeight(-100), area.Max.AtHeight(200));
     });
 
-    /// <summary>Adds the turning parts of some props to an object whose origin is at <paramref name="origin"/> on the map.</summary>
+    /// <summary>
+    /// Adds the turning parts of some props to an object whose origin is at <paramref name="origin"/> on the map.
+    /// </summary>
     public void AddRotors(IEnumerable<PlacedProp> props, SceneObject parent, Vector3 origin = default)
     {
         foreach (var prop in props)

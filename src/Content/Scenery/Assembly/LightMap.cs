@@ -2,7 +2,9 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>The shadows and lamplight on the ground round a road, baked once so that they cost nothing and reach any distance.</summary>
+/// <summary>
+/// The shadows and lamplight on the ground round a road, baked once so that they cost nothing and reach any distance.
+/// </summary>
 public sealed class LightMap
 {
     private const float MetresPerPixel = 0.6f;
@@ -61,7 +63,8 @@ public sealed class LightMap
         Parallel.For(0, lit.Length, i =>
         {
             var pixel = new Vector2(i % columns, i / columns) * HillStride;
-            bool shaded = Inner.Grown(-2 * HillStride).Contains(pixel) && terrain.IsShaded(Area.Min + pixel * MetresPerPixel, towardsSun);
+            bool isInside = Inner.Grown(-2 * HillStride).Contains(pixel);
+            bool shaded = isInside && terrain.IsShaded(Area.Min + pixel * MetresPerPixel, towardsSun);
             lit[i] = shaded ? 0 : Sunlit;
         });
 
@@ -79,7 +82,9 @@ public sealed class LightMap
         });
     }
 
-    /// <summary>Flattens a prop along the sun's rays on to the level of its foot. Pixels only ever darken, so threads may overlap.</summary>
+    /// <summary>
+    /// Flattens a prop along the sun's rays on to the level of its foot. Pixels only ever darken, so threads may overlap.
+    /// </summary>
     private void CastShadow(PlacedProp prop, Vector3 towardsSun, Texture leaves)
     {
         if (prop.NearModel is not { } model || !prop.Prop.CastsShadow)
@@ -89,12 +94,12 @@ public sealed class LightMap
 
         var pose = prop.Pose;
         var slant = towardsSun.OnMap() / towardsSun.Y;
-        foreach (var (surface, mesh) in model.Layers.Where(layer => layer.Surface <= Surface.Foliage))
+        foreach (var (surface, mesh) in model.Layers.Where(layer => layer.Surface <= Surface.Cards))
         {
             Rasteriser.Draw(mesh, Flatten, Inner, (x, y, weights, triangle) =>
             {
                 ref byte pixel = ref sun[y * width + x];
-                if (pixel > 0 && (surface != Surface.Foliage || IsLeaf(Rasteriser.Between(mesh, triangle, weights))))
+                if (pixel > 0 && (surface < Surface.Foliage || IsLeaf(Rasteriser.Between(mesh, triangle, weights))))
                 {
                     pixel = 0;
                 }

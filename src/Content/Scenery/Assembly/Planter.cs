@@ -8,14 +8,13 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     /// <summary>Metres up to which a prop must keep behind the barriers; what is higher may hang over the road.</summary>
     private const float LowBoughs = 8;
 
-    private const float PlotSize = 16;
     private const float SpeciesPatchWidth = 60;
 
     /// <summary>The most that the ground may fall across a prop, as a share of the prop's width.</summary>
     private const float SteepestForPlants = 0.9f;
     private const float SteepestForBuildings = 0.16f;
 
-    private readonly Dictionary<(int, int), List<(Vector2 Centre, float Radius)>> claims = [];
+    private readonly Claims claims = new();
     private readonly Dictionary<Prop, float> reaches = new(ReferenceEqualityComparer.Instance);
     private readonly List<PlacedProp> placed = [];
     private readonly Dice dice = new(landscape.Seed);
@@ -60,10 +59,10 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     {
         placed.Add(prop);
         float radius = prop.Prop.Radius * prop.Scale;
-        Claim(prop.Position.OnMap(), radius);
+        claims.Add(prop.Position.OnMap(), radius);
         for (float ahead = radius; ahead < prop.Prop.Foreground; ahead += radius)
         {
-            Claim(Vector3.Transform(new Vector3(0, 0, -ahead), prop.Pose).OnMap(), radius);
+            claims.Add(Vector3.Transform(new Vector3(0, 0, -ahead), prop.Pose).OnMap(), radius);
         }
     }
 
@@ -71,30 +70,14 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     {
         var road = route.At(landmark.At);
         int side = MathF.Sign(landmark.Offset);
-        var (position, yaw) = landmark.Place is { } place
-            ? (OnSurface(place), 0)
-            : (side == 0 ? road.Position : OnSurface(road.BehindBarrier(side, MathF.Abs(landmark.Offset)).OnMap()), road.Yaw + 90 * side);
+        var (position, yaw) = landmark switch
+        {
+            { Place: { } place } => (OnSurface(place), 0),
+            { Offset: 0 } => (road.Position, road.Yaw),
+            _ => (OnSurface(road.BehindBarrier(side, MathF.Abs(landmark.Offset)).OnMap()), road.Yaw + 90 * side),
+        };
         position.Y += landmark.Lift;
         Put(new PlacedProp(library.Next(landmark.Prop), position, yaw + landmark.Turn, landmark.Scale));
-    }
-
-    private static IEnumerable<(int, int)> Plots(Vector2 centre, float radius)
-    {
-        for (float z = MathF.Floor((centre.Y - radius) / PlotSize); radius > 0 && z * PlotSize <= centre.Y + radius; z++)
-        {
-            for (float x = MathF.Floor((centre.X - radius) / PlotSize); x * PlotSize <= centre.X + radius; x++)
-            {
-                yield return ((int)x, (int)z);
-            }
-        }
-    }
-
-    private void Claim(Vector2 centre, float radius)
-    {
-        foreach (var plot in Plots(centre, radius))
-        {
-            (claims.TryGetValue(plot, out var list) ? list : claims[plot] = []).Add((centre, radius));
-        }
     }
 
     private void Span(RowDefinition row)
@@ -128,7 +111,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
         var place = road.BehindBarrier(side, behind).OnMap();
         var (height, clearance) = terrain.At(place);
         bool isBesideThisStretch = clearance > behind * 0.85f - 2;
-        if (isBesideThisStretch && !IsWet(place, 0) && (row.Overlaps || IsFree(place, prop.Radius * scale)))
+        if (isBesideThisStretch && !IsWet(place, 0) && (row.Overlaps || claims.IsFree(place, prop.Radius * scale)))
         {
             var position = place.AtHeight(behind < Verges.Cover ? road.Position.Y : height);
             Put(Vary(new PlacedProp(prop, position, yaw, scale), clearance));
@@ -165,9 +148,10 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
         float scale = scatter.Scale * (1 + dice.Spread(scatter.Variety));
         float radius = prop.Radius * scale;
         var (lowest, highest) = GroundUnder(place, MathF.Max(radius * 0.7f, 0.5f));
-        bool levelEnough = highest - lowest < MathF.Max(radius, 1) * 1.4f * (prop.IsNatural ? SteepestForPlants : SteepestForBuildings);
+        float steepest = prop.IsNatural ? SteepestForPlants : SteepestForBuildings;
+        bool levelEnough = highest - lowest < MathF.Max(radius, 1) * 1.4f * steepest;
         bool suits = scatter.Afloat ? terrain.Relief.DistanceToWater(place) < -radius - 25 : levelEnough && !IsWet(place, radius);
-        if (suits && clearance > MathF.Max(radius, Overhang(prop, scale)) && IsFree(place, radius))
+        if (suits && clearance > MathF.Max(radius, Overhang(prop, scale)) && claims.IsFree(place, radius))
         {
             float yaw = scatter.OnGrid ? 90 * dice.Below(4) : dice.Range(0, 360);
             var position = scatter.Afloat ? OnSurface(place) : place.AtHeight(lowest);
@@ -210,19 +194,10 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
         return place.AtHeight(MathF.Max(height, landscape.Water?.Level ?? height));
     }
 
-    private bool IsWet(Vector2 place, float radius) => landscape.Water is { } water
-        && (water.Shore > 0 ? terrain.At(place).Height < water.Level + 1 : terrain.Relief.DistanceToWater(place) < radius + Terrain.Cell);
-
-    private bool IsFree(Vector2 place, float radius)
+    private bool IsWet(Vector2 place, float radius) => landscape.Water switch
     {
-        foreach (var plot in Plots(place, radius))
-        {
-            if (claims.TryGetValue(plot, out var list) && list.Exists(claim => Vector2.Distance(claim.Centre, place) < claim.Radius + radius))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+        null => false,
+        { Shore: 0 } => terrain.Relief.DistanceToWater(place) < radius + Terrain.Cell,
+        var water => terrain.At(place).Height < water.Level + 1,
+    };
 }

@@ -5,7 +5,9 @@ namespace TUVA.Content.Scenery;
 /// <summary>Draws a mesh flat on the processor, for the pictures that are baked from models.</summary>
 internal static class Rasteriser
 {
-    /// <summary>Receives a covered pixel, the weights there of its triangle's corners, and the first of that triangle's indices.</summary>
+    /// <summary>
+    /// Receives a covered pixel, the weights there of its triangle's corners, and the first of that triangle's indices.
+    /// </summary>
     public delegate void Plot(int x, int y, Vector3 weights, int triangle);
 
     /// <summary>Visits the pixels inside <paramref name="clip"/> that each triangle covers, whichever way it faces.</summary>

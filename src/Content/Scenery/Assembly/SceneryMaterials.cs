@@ -22,7 +22,9 @@ public sealed class SceneryMaterials
     public static SceneryMaterials Paint(LandscapeDefinition landscape, Texture leaves) =>
         new([.. Model.Surfaces.AsParallel().AsOrdered().Select(surface => Create(surface, landscape, leaves))]);
 
-    /// <summary>The same materials with the ground under a light map, for meshes whose origin is at <paramref name="origin"/>.</summary>
+    /// <summary>
+    /// The same materials with the ground under a light map, for meshes whose origin is at <paramref name="origin"/>.
+    /// </summary>
     public SceneryMaterials Under(LightMap map, float darkness, Vector3 origin = default)
     {
         Material[] copies = [.. materials];
@@ -46,7 +48,13 @@ public sealed class SceneryMaterials
             Surface.Clad => new Material { Texture = Cladding.Paint(darkness), SelfLight = glow },
             Surface.Signs => new Material { Texture = SignSheet.Paint(), SelfLight = glow },
             Surface.Stone => new Material { Texture = Grains.Stone() },
-            Surface.Foliage => new Material { Texture = leaves, Blending = Blending.Cutout, Color = Palette.Grey(1 + 0.3f * darkness) },
+            Surface.Foliage or Surface.Cards => new Material
+            {
+                Texture = leaves,
+                Blending = Blending.Cutout,
+                IsTwoSided = surface == Surface.Cards,
+                Color = Palette.Grey(1 + 0.3f * darkness),
+            },
             Surface.Asphalt => new Material { Texture = Grains.Asphalt(), Gloss = RoadGloss },
             Surface.Ground => new Material { Texture = Grains.Ground(landscape.Ground.Cover) },
             Surface.Netting => new Material { Texture = Grains.Netting(), Blending = Blending.Alpha, IsTwoSided = true },

@@ -3,7 +3,8 @@ namespace TUVA.Content.Scenery;
 /// <summary>Puts a landscape's sky, light and horizon into a scene.</summary>
 public static class Weather
 {
-    public static Vector3 TowardsSun(SkyDefinition sky) => Rotations.Euler(-sky.SunElevation, sky.SunBearing, 0).Rotate(Vector3.UnitZ);
+    public static Vector3 TowardsSun(SkyDefinition sky) =>
+        Rotations.Euler(-sky.SunElevation, sky.SunBearing, 0).Rotate(Vector3.UnitZ);
 
     public static void AddSky(LandscapeDefinition landscape, SceneObject parent)
     {
@@ -36,7 +37,9 @@ public static class Weather
         foreach (var (index, range) in landscape.Skyline.Index())
         {
             var chunk = Chunk.Of(Skyline.Build(range, landscape.Seed * 16 + index * 2));
-            var material = range.Shape == SkylineShape.Towers ? windows ??= SceneryMaterials.Create(Surface.Clad, landscape) : new Material();
+            var material = range.Shape == SkylineShape.Towers
+                ? windows ??= SceneryMaterials.Create(Surface.Clad, landscape)
+                : new Material();
             var renderer = skyline.AddChild(range.Shape.ToString()).AddMesh(chunk.Near, material);
             renderer.IsBackdrop = true;
             renderer.FollowsCamera = true;

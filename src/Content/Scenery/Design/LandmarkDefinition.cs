@@ -8,7 +8,9 @@ public sealed record LandmarkDefinition
     /// <summary>Metres along the road.</summary>
     public float At { get; init; }
 
-    /// <summary>Metres behind the right barrier, or the left one when negative, facing the road. At 0 it spans the road.</summary>
+    /// <summary>
+    /// Metres behind the right barrier, or the left one when negative, facing the road. At 0 it spans the road.
+    /// </summary>
     public float Offset { get; init; }
 
     /// <summary>[x, z] on the map, instead of a place beside the road.</summary>

@@ -7,7 +7,9 @@ public sealed record RowDefinition
 
     public float Spacing { get; init; }
 
-    /// <summary>Metres behind the right barrier, or the left one when negative; a row for each. With none they span the road.</summary>
+    /// <summary>
+    /// Metres behind the right barrier, or the left one when negative; a row for each. With none they span the road.
+    /// </summary>
     public float[] Offsets { get; init; } = [];
 
     /// <summary>Metres along the road; the whole of it by default.</summary>

@@ -2,10 +2,14 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>The land round a road as functions of a map position (x, z): level beside the road, and rising away from it.</summary>
+/// <summary>
+/// The land round a road as functions of a map position (x, z): level beside the road, and rising away from it.
+/// </summary>
 public sealed class Relief
 {
-    /// <summary>Metres behind the barriers that stay level; more than a terrain cell, so that no hill cuts into the road.</summary>
+    /// <summary>
+    /// Metres behind the barriers that stay level; more than a terrain cell, so that no hill cuts into the road.
+    /// </summary>
     private const float LevelMargin = 10;
 
     private const float BelowRoad = 0.2f;
@@ -34,7 +38,9 @@ public sealed class Relief
     /// <summary>Metres along z after which the land repeats, or 0 when it does not.</summary>
     public float Period { get; }
 
-    /// <summary>The height of the ground, and its clearance: metres to the nearest barrier, negative between the barriers.</summary>
+    /// <summary>
+    /// The height of the ground, and its clearance: metres to the nearest barrier, negative between the barriers.
+    /// </summary>
     public (float Height, float Clearance) At(Vector2 place)
     {
         place = Wrap(place);
@@ -42,14 +48,16 @@ public sealed class Relief
         var road = route.Nearest(position);
         var offset = (position - road.Position) with { Y = 0 };
         float clearance = offset.Length() - road.Barrier(Vector3.Dot(offset, road.Right));
-        float level = float.Lerp(road.Position.Y, AverageRoadHeight(position), Noise.Ramp(LevelMargin, 4 * LevelMargin, clearance));
+        float away = Noise.Ramp(LevelMargin, 4 * LevelMargin, clearance);
+        float level = float.Lerp(road.Position.Y, AverageRoadHeight(position), away);
         float height = level - BelowRoad - Noise.Ramp(0, -4, clearance) + Hills(place, clearance);
         return (Flood(place, height, clearance), clearance);
     }
 
     /// <summary>Low where woods grow, from 0 to 1 and about evenly spread.</summary>
-    public float Openness(Vector2 place) =>
-        MathF.Max(Noise.Ramp(0.15f, 0.85f, Pattern(place, WoodWidth, 2, salt: 1)), Noise.Ramp(OpenShore, 0, DistanceToWater(place)));
+    public float Openness(Vector2 place) => MathF.Max(
+        Noise.Ramp(0.15f, 0.85f, Pattern(place, WoodWidth, 2, salt: 1)),
+        Noise.Ramp(OpenShore, 0, DistanceToWater(place)));
 
     /// <summary>Noise with features of about the given width, which repeats when the land does.</summary>
     public float Pattern(Vector2 place, float width, int octaves, int salt, bool ridged = false)
@@ -72,7 +80,8 @@ public sealed class Relief
         return distance;
     }
 
-    private Vector2 Wrap(Vector2 place) => Period > 0 ? place with { Y = place.Y - MathF.Floor(place.Y / Period) * Period } : place;
+    private Vector2 Wrap(Vector2 place) =>
+        Period > 0 ? place with { Y = place.Y - MathF.Floor(place.Y / Period) * Period } : place;
 
     private float AverageRoadHeight(Vector3 position)
     {

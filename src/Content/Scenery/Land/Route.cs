@@ -8,7 +8,9 @@ public sealed class Route(RoutePoint[] points)
     /// <summary>Left and right, as the signs that <see cref="RoutePoint"/> takes.</summary>
     public static IReadOnlyList<int> Sides { get; } = [-1, 1];
 
-    /// <summary>Evenly spaced, a few metres apart, from distance 0 to <see cref="Length"/>; a lap ends on its first point.</summary>
+    /// <summary>
+    /// Evenly spaced, a few metres apart, from distance 0 to <see cref="Length"/>; a lap ends on its first point.
+    /// </summary>
     public IReadOnlyList<RoutePoint> Points => points;
 
     public float Length => points[^1].Distance;
@@ -29,7 +31,9 @@ public sealed class Route(RoutePoint[] points)
         return RoutePoint.Lerp(points[index], points[index + 1], place - index);
     }
 
-    /// <summary>Like <see cref="At"/>, but the distance is kept as given, and a highway's end is its end rather than its start.</summary>
+    /// <summary>
+    /// Like <see cref="At"/>, but the distance is kept as given, and a highway's end is its end rather than its start.
+    /// </summary>
     public RoutePoint Along(float distance) => (distance == Length ? points[^1] : At(distance)) with { Distance = distance };
 
     /// <summary>The cross-section nearest to a position, seen from above.</summary>

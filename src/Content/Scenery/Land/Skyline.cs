@@ -23,7 +23,7 @@ public static class Skyline
                 model.Plain.Append(Land(range, degreesPerColumn: 2, rows: 4, seed));
                 break;
             default:
-                model.Plain.AppendFaceted(Land(range, degreesPerColumn: 1.25f, rows: 8, seed));
+                model.Plain.AppendFaceted(Land(range, degreesPerColumn: 1.5f, rows: 7, seed));
                 Crown(model.Plain, range, seed);
                 break;
         }
@@ -56,7 +56,7 @@ public static class Skyline
         var vertices = faces.Vertices;
         for (int i = 0; range.Summit is { } summit && i < vertices.Length; i += 3)
         {
-            float height = (vertices[i].Position.Y + vertices[i + 1].Position.Y + vertices[i + 2].Position.Y) / (3 * range.Height);
+            float height = (vertices[i].Position + vertices[i + 1].Position + vertices[i + 2].Position).Y / (3 * range.Height);
             if (height + 0.7f * (vertices[i].Normal.Y - 0.7f) + 0.1f * Noise.Hash(i, seed) > range.SummitLine)
             {
                 vertices[i].Color = vertices[i + 1].Color = vertices[i + 2].Color = summit;
@@ -91,7 +91,8 @@ public static class Skyline
             var foot = (Heading(bearing) * range.Distance * dice.Range(1 - Depth, 1)).AtHeight(0);
             var walls = model.Clad.In(range.Color * dice.Range(0.75f, 1.1f));
             using var frame = walls.At(foot, dice.Range(0, 90), Exaggeration);
-            Cladding.Walls(walls, Vector3.Zero, new Vector3(width, height, width) / Exaggeration, dice.Pick(Cladding.TowerStyles), dice);
+            var size = new Vector3(width, height, width) / Exaggeration;
+            Cladding.Walls(walls, Vector3.Zero, size, dice.Pick(Cladding.TowerStyles), dice);
         }
     }
 

@@ -25,7 +25,9 @@ public sealed class Terrain
         Relief = new Relief(route, landscape);
         var extent = route.Extent;
         xs = GridLines(extent.X - FineMargin, extent.Max.X + FineMargin, Reach);
-        zs = route.IsLap ? GridLines(extent.Y - FineMargin, extent.Max.Y + FineMargin, Reach) : GridLines(-Cell, route.Length + Cell, 0);
+        zs = route.IsLap
+            ? GridLines(extent.Y - FineMargin, extent.Max.Y + FineMargin, Reach)
+            : GridLines(-Cell, route.Length + Cell, 0);
         nodes = new (float, float)[xs.Length * zs.Length];
         Parallel.For(0, nodes.Length, i => nodes[i] = Relief.At(new Vector2(xs[i % xs.Length], zs[i / xs.Length])));
     }
@@ -156,7 +158,8 @@ public sealed class Terrain
         var color = Color.Lerp(ColorAt(place), ground.Shaded, wooded);
         if (landscape.Water is { Shore: > 0 } water)
         {
-            color = Color.Lerp(color, ground.Loose, Noise.Ramp(2.4f, 0.9f, position.Y - water.Level) * Noise.Ramp(2, 12, clearance));
+            float beach = Noise.Ramp(2.4f, 0.9f, position.Y - water.Level) * Noise.Ramp(2, 12, clearance);
+            color = Color.Lerp(color, ground.Loose, beach);
         }
 
         color = Color.Lerp(color, ground.Rock, Noise.Ramp(0.88f, 0.74f, normal.Y));

@@ -5,7 +5,9 @@ namespace TUVA.Content.Scenery;
 /// <summary>The surface of a landscape's water, and the quay walls round it.</summary>
 public static class Waterside
 {
-    /// <summary>Metres that a quay reaches to either side of the water's outline; it hides the step in the terrain's cells.</summary>
+    /// <summary>
+    /// Metres that a quay reaches to either side of the water's outline; it hides the step in the terrain's cells.
+    /// </summary>
     private const float QuayReach = Terrain.Cell + 1;
 
     private const float QuaySection = 24;

@@ -17,13 +17,14 @@ public static class Cladding
         [CladdingStyle.Flats, CladdingStyle.Offices, CladdingStyle.Ribbons, CladdingStyle.Curtain];
 
     private static readonly CladdingStyle[] Styles = Enum.GetValues<CladdingStyle>();
-    private static readonly Color[] RoomLights = [Color.Hex("#FFD48A"), Color.Hex("#FFE9C0"), Color.Hex("#FFC070"), Color.Hex("#BFE2FF")];
+    private static readonly Color[] RoomLights =
+        [Color.Hex("#FFD48A"), Color.Hex("#FFE9C0"), Color.Hex("#FFC070"), Color.Hex("#BFE2FF")];
 
     /// <summary>Paints the texture, with more windows lit the darker it is.</summary>
     public static Texture Paint(float darkness)
     {
         var texture = new Texture(Width, BandHeight * Styles.Length) { Name = "Cladding" };
-        Parallel.ForEach(Styles, style => PaintBand(style, darkness, new Dice((int)style)).CopyTo(texture, 0, (int)style * BandHeight));
+        Parallel.For(0, Styles.Length, i => PaintBand(Styles[i], darkness, new Dice(i)).CopyTo(texture, 0, i * BandHeight));
         return texture;
     }
 
@@ -47,7 +48,8 @@ public static class Cladding
         for (int storey = 0; storey < storeys; storey += Storeys / zoom)
         {
             int count = Math.Min(Storeys / zoom, storeys - storey);
-            var picture = Band(style).Part((float)dice.Below(Bays / zoom) * zoom / Bays, 0, bays / Bays, (float)count * zoom / Storeys);
+            float firstBay = dice.Below(Bays / zoom) * zoom;
+            var picture = Band(style).Part(firstBay / Bays, 0, bays / Bays, (float)count * zoom / Storeys);
             var centre = foot + Vector3.UnitY * height * (storey + count / 2f) / storeys;
             mesh.Panel(centre, width, height * count / storeys, picture);
         }
@@ -70,7 +72,8 @@ public static class Cladding
 
                 break;
             case CladdingStyle.Logs:
-                painter.Shade(painter.Whole, uv => Palette.Grey(0.55f + 0.33f * MathF.Abs(float.SinPi(uv.Y * 36)) + 0.15f * Stains(uv)));
+                painter.Shade(painter.Whole, uv =>
+                    Palette.Grey(0.55f + 0.33f * MathF.Abs(float.SinPi(uv.Y * 36)) + 0.15f * Stains(uv)));
                 break;
             case CladdingStyle.Stucco:
                 PaintStucco(painter, darkness, dice);
@@ -102,9 +105,12 @@ public static class Cladding
         {
             var (storey, bay) = Math.DivRem(i, Bays);
             var cell = painter.Whole.Part((float)bay / Bays, (float)storey / Storeys, 1f / Bays, 1f / Storeys);
-            float busy = style == CladdingStyle.Flats ? dice.Next() : Noise.Smooth(new Vector2(bay / 4f, storey), (int)style, Bays / 4);
+
+            // Homes are lit one by one, and offices a stretch of a storey at a time.
+            bool isHome = style == CladdingStyle.Flats;
+            float busy = isHome ? dice.Next() : Noise.Smooth(new Vector2(bay / 4f, storey), (int)style, Bays / 4);
             bool lit = busy + dice.Spread(0.15f) < darkness * 0.45f && darkness > 0;
-            var lamp = style == CladdingStyle.Flats ? dice.Pick(RoomLights) : RoomLights[(storey / 3 + (int)style) % RoomLights.Length];
+            var lamp = isHome ? dice.Pick(RoomLights) : RoomLights[(storey / 3 + (int)style) % RoomLights.Length];
             var glass = lit ? lamp.Lit(dice.Range(0.3f, 0.9f)) : Palette.Glass * dice.Range(1, 1.5f);
             painter.Rectangle(cell.Part(0, 0.94f, 1, 0.06f), Palette.Grey(0.76f));
             PaintPane(painter, cell.Part(pane.X, pane.Y, pane.Width, pane.Height), glass);
@@ -116,7 +122,8 @@ public static class Cladding
         for (int i = 0; i < Bays * Storeys / 8; i++)
         {
             var cell = painter.Whole.Part(i % 4 / 4f, i / 4 / 4f, 0.25f, 0.25f);
-            var glass = darkness > 0 ? Color.Lerp(RoomLights[i % 4], dice.Pick(Palette.Bright), 0.3f).Lit(dice.Range(0.08f, 0.5f)) : Palette.Glass * 1.3f;
+            var display = Color.Lerp(RoomLights[i % RoomLights.Length], dice.Pick(Palette.Bright), 0.3f);
+            var glass = darkness > 0 ? display.Lit(dice.Range(0.15f, 0.55f)) : Palette.Glass * 1.3f;
             painter.Gradient(cell.Part(0.04f, 0.06f, 0.92f, 0.18f), dice.Pick(Palette.Bright).Lit(0.8f), Palette.Charcoal);
             for (int pane = 0; pane < 3; pane++)
             {

@@ -50,7 +50,7 @@ public static class Grains
     private static Color Grass(Vector2 uv)
     {
         float tufts = Noise.Fractal(uv * 48, 2, seed: 9, period: 48);
-        var patch = Color.Lerp(new Color(0.8f, 0.88f, 0.86f), new Color(1, 0.99f, 0.9f), Noise.Ramp(0.25f, 0.75f, Blotches(uv, 5, 10)));
+        var patch = Color.Lerp(new(0.8f, 0.88f, 0.86f), new(1, 0.99f, 0.9f), Noise.Ramp(0.25f, 0.75f, Blotches(uv, 5, 10)));
         return patch * (0.8f + 0.17f * tufts + 0.11f * Speckle(uv));
     }
 

@@ -2,7 +2,9 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>The one texture of all plants: leaves and boughs in its upper half, and portraits of whole trees in its lower half.</summary>
+/// <summary>
+/// The one texture of all plants: leaves and boughs in its upper half, and portraits of whole trees in its lower half.
+/// </summary>
 public sealed class LeafSheet
 {
     private const int Size = 1024;
@@ -58,7 +60,7 @@ public sealed class LeafSheet
         var portrait = PaintPortrait(plant, view);
         portrait.CopyTo(Texture, (int)cell.X, (int)cell.Y);
         var model = new Model();
-        Plants.CrossedCards(model.Foliage, view.Size, ToUv(cell), [1, TopWidth(portrait)]);
+        Plants.CrossedCards(model.Cards, view.Size, ToUv(cell), [1, TopWidth(portrait)]);
         return model;
     }
 
@@ -66,7 +68,9 @@ public sealed class LeafSheet
 
     private static Area ToUv(Area pixels) => Area.Between(pixels.Grown(-1).Min / Size, pixels.Grown(-1).Max / Size);
 
-    /// <summary>How far a card may narrow from its foot to its top, as a share of its width, and cut nothing off the picture.</summary>
+    /// <summary>
+    /// How far a card may narrow from its foot to its top, as a share of its width, and cut nothing off the picture.
+    /// </summary>
     private static float TopWidth(Painter picture)
     {
         float needed = 0;
@@ -121,13 +125,15 @@ public sealed class LeafSheet
                 float twig = MathF.Min(along * 0.3f, 7 + (length - along) * 0.36f);
                 foreach (float splay in (ReadOnlySpan<float>)[-0.11f, 0, 0.11f])
                 {
-                    painter.Line(point, point + Towards(turns + splay) * twig, 6, green * (light * (0.66f + 0.34f * along / length)), 1.5f);
+                    var color = green * (light * (0.66f + 0.34f * along / length));
+                    painter.Line(point, point + Towards(turns + splay) * twig, 6, color, endThickness: 1.5f);
                 }
             }
 
             if (snowy)
             {
-                painter.Line(centre + Towards(turns) * 30, centre + Towards(turns) * (length - 14), 15, Palette.Snow * dice.Range(0.9f, 1), 7);
+                var (root, tip) = (centre + Towards(turns) * 30, centre + Towards(turns) * (length - 14));
+                painter.Line(root, tip, 15, Palette.Snow * dice.Range(0.9f, 1), endThickness: 7);
             }
         }
 
@@ -173,7 +179,7 @@ public sealed class LeafSheet
 
     private Painter PaintPortrait(MeshBuilder plant, Area view)
     {
-        var painter = new Painter(PortraitSize, PortraitSize, (plant.Vertices[^1].Color * 0.6f).WithAlpha(0));
+        var painter = new Painter(PortraitSize, PortraitSize, (plant.Vertices[plant.VertexCount / 2].Color * 0.65f).WithAlpha(0));
         var depths = new float[PortraitSize * PortraitSize];
         Array.Fill(depths, float.MaxValue);
         Rasteriser.Draw(plant, Project, painter.Whole.Grown(-1), (x, y, weights, triangle) =>
@@ -188,6 +194,7 @@ public sealed class LeafSheet
         });
         return painter;
 
-        Vector2 Project(Vector3 position) => new Vector2((position.X - view.X) / view.Width, 1 - position.Y / view.Height) * PortraitSize;
+        Vector2 Project(Vector3 position) =>
+            new Vector2((position.X - view.X) / view.Width, 1 - position.Y / view.Height) * PortraitSize;
     }
 }

@@ -11,27 +11,29 @@ internal static class People
     /// <summary>Metres across and up a figure's card, raised arms included.</summary>
     private static readonly Vector2 Card = new(0.9f, 2.2f);
 
-    private static readonly Color[] Skins = [Color.Hex("#F0C29C"), Color.Hex("#D69C70"), Color.Hex("#8E5B3C"), Color.Hex("#F6D5B8")];
+    private static readonly Color[] Skins =
+        [Color.Hex("#F0C29C"), Color.Hex("#D69C70"), Color.Hex("#8E5B3C"), Color.Hex("#F6D5B8")];
 
     public static Painter Paint(int size, Dice dice)
     {
         var painter = new Painter(size, size, Palette.Slate.WithAlpha(0));
         for (int figure = 0; figure < Columns * Rows; figure++)
         {
-            PaintFigure(painter, Cell(painter.Whole, figure), Palette.Bright[figure % Palette.Bright.Length] * dice.Range(0.7f, 1), dice);
+            var shirt = Palette.Bright[figure % Palette.Bright.Length] * dice.Range(0.7f, 1);
+            PaintFigure(painter, Cell(painter.Whole, figure), shirt, dice);
         }
 
         return painter;
     }
 
     /// <summary>Somebody standing on <paramref name="foot"/>, half turned up or down the road so that drivers see them.</summary>
-    public static void Add(MeshBuilder mesh, Vector3 foot, Dice dice)
+    public static void Add(Model model, Vector3 foot, Dice dice)
     {
-        var (first, front) = (mesh.VertexCount, mesh.TriangleCount);
+        var mesh = model.Cards;
+        int first = mesh.VertexCount;
         using var frame = mesh.In(Color.White).At(foot, dice.Range(30, 75) * dice.Pick(Route.Sides), dice.Range(0.88f, 1.04f));
         mesh.Panel(new(0, Card.Y / 2, 0), Card.X, Card.Y, Cell(LeafSheet.Figures, dice.Below(Columns * Rows)));
         mesh.Edit(first, vertex => vertex with { Normal = Vector3.UnitY });
-        mesh.AddBacks(front);
     }
 
     private static Area Cell(Area sheet, int figure) =>

@@ -24,10 +24,6 @@ public static class SignSheet
     private static readonly string[] NeonWords = ["HOTEL", "DINER", "CLUB 88", "ARCADE", "CINEMA", "NOODLES", "JAZZ", "24 HRS"];
     private static readonly Color[] NeonColors = [Palette.Pink, Palette.Cyan, Palette.Yellow, Palette.Orange];
 
-    public static int SponsorCount => Sponsors.Length;
-
-    public static int NeonCount => NeonWords.Length;
-
     /// <summary>Points right.</summary>
     public static Area Chevron => Uv(Square(0));
 
@@ -41,6 +37,10 @@ public static class SignSheet
     /// <summary>Twice as wide as high.</summary>
     public static Area Poster(int index) => Uv(PosterArea(index % Sponsors.Length));
 
+    public static Area AnyBanner(Dice dice) => Banner(dice.Below(Sponsors.Length));
+
+    public static Area AnyPoster(Dice dice) => Poster(dice.Below(Sponsors.Length));
+
     /// <summary>The board that counts down to a corner: 1, 2 or 3 times fifty metres.</summary>
     public static Area BrakingBoard(int fifties) => Uv(Square(fifties));
 
@@ -48,7 +48,7 @@ public static class SignSheet
     public static Area Direction(int index) => Uv(DirectionArea(index % Towns.Length));
 
     /// <summary>Twice as wide as high.</summary>
-    public static Area Neon(int index) => Uv(NeonArea(index % NeonWords.Length));
+    public static Area AnyNeon(Dice dice) => Uv(NeonArea(dice.Below(NeonWords.Length)));
 
     public static Texture Paint()
     {
@@ -112,16 +112,17 @@ public static class SignSheet
         painter.Rectangle(board, dark);
         painter.Rectangle(board.Grown(-8), NeonColors[(index + 1) % NeonColors.Length], 18);
         painter.Rectangle(board.Grown(-13), dark, 14);
-        painter.Text(NeonWords[index], board.Part(0.11f, 0.25f, 0.78f, 0.5f), NeonColors[index % NeonColors.Length], 0.14f, Italic);
+        var tube = NeonColors[index % NeonColors.Length];
+        painter.Text(NeonWords[index], board.Part(0.11f, 0.25f, 0.78f, 0.5f), tube, 0.14f, Italic);
     }
 
     private static void PaintMarkers(Painter painter)
     {
         var chevron = Square(0);
         painter.Rectangle(chevron, Palette.Red);
-        painter.Polygon(
-            [chevron.At(0.16f, 0.1f), chevron.At(0.48f, 0.1f), chevron.At(0.86f, 0.5f), chevron.At(0.48f, 0.9f), chevron.At(0.16f, 0.9f), chevron.At(0.54f, 0.5f)],
-            Palette.White);
+        Vector2[] arrow =
+            [new(0.16f, 0.1f), new(0.48f, 0.1f), new(0.86f, 0.5f), new(0.48f, 0.9f), new(0.16f, 0.9f), new(0.54f, 0.5f)];
+        painter.Polygon([.. arrow.Select(corner => chevron.At(corner.X, corner.Y))], Palette.White);
 
         for (int fifties = 1; fifties <= 3; fifties++)
         {

@@ -2,7 +2,9 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>Triangles sorted by <see cref="Surface"/>, with the lamps among them. A prop stands on the origin and faces -z.</summary>
+/// <summary>
+/// Triangles sorted by <see cref="Surface"/>, with the lamps among them. A prop stands on the origin and faces -z.
+/// </summary>
 public sealed class Model
 {
     public static readonly Surface[] Surfaces = Enum.GetValues<Surface>();
@@ -18,6 +20,8 @@ public sealed class Model
     public MeshBuilder Signs => this[Surface.Signs];
 
     public MeshBuilder Foliage => this[Surface.Foliage];
+
+    public MeshBuilder Cards => this[Surface.Cards];
 
     /// <summary>The surfaces that have been drawn on.</summary>
     public IEnumerable<(Surface Surface, MeshBuilder Mesh)> Layers =>

@@ -2,7 +2,9 @@ using TUVA.Content.Modelling;
 
 namespace TUVA.Content.Scenery;
 
-/// <summary>Every kind of prop by the name that landscapes use. Each comes in a few variants, modelled when first needed.</summary>
+/// <summary>
+/// Every kind of prop by the name that landscapes use. Each comes in a few variants, modelled when first needed.
+/// </summary>
 public sealed class PropLibrary
 {
     private const int NaturalVariants = 3;
@@ -20,8 +22,6 @@ public sealed class PropLibrary
         natural = Natural(new Trees(leaves), new Rocks(landscape.Ground), landscape.Ground);
         built = Built(landscape.Ground, landscape.Livery);
     }
-
-    public IEnumerable<string> Names => natural.Keys.Concat(built.Keys);
 
     public Prop Pick(string name, Dice dice) => Get(name, dice.Below(NaturalVariants * BuiltVariants));
 
@@ -45,7 +45,7 @@ public sealed class PropLibrary
         ["flowering bush"] = Undergrowth.FloweringBush,
         ["sagebrush"] = Undergrowth.Sagebrush,
         ["tuft"] = dice => Undergrowth.Tuft(ground.Dry, dice),
-        ["saguaro"] = Undergrowth.Saguaro,
+        ["saguaro"] = trees.Saguaro,
         ["boulder"] = rocks.Boulder,
         ["crag"] = rocks.Crag,
         ["butte"] = rocks.Butte,
@@ -81,7 +81,11 @@ public sealed class PropLibrary
         ["big wheel"] = Landmarks.BigWheel,
         ["water tower"] = Landmarks.WaterTower,
         ["radio mast"] = Landmarks.RadioMast,
-        ["start gantry"] = Crossings.StartGantry,
+        ["truss gate"] = StartGates.Truss,
+        ["inflatable gate"] = _ => StartGates.Inflatable(livery),
+        ["timber gate"] = _ => StartGates.Timber(ground),
+        ["container gate"] = StartGates.Containers,
+        ["neon gate"] = _ => StartGates.Neon(livery),
         ["footbridge"] = dice => Crossings.Footbridge(livery, dice),
         ["overpass"] = _ => Crossings.Overpass(ground),
         ["rail bridge"] = Crossings.RailBridge,

@@ -15,8 +15,11 @@ public enum Surface
     /// <summary>Layered rock.</summary>
     Stone,
 
-    /// <summary>Cut-out leaves, bark and people; see <see cref="LeafSheet"/>.</summary>
+    /// <summary>Cut-out leaves and bark; see <see cref="LeafSheet"/>.</summary>
     Foliage,
+
+    /// <summary>Cut from the same sheet, but seen from both sides: far trees, grass and people.</summary>
+    Cards,
 
     Asphalt,
 

@@ -10,7 +10,7 @@ public static class Barriers
     private const float FenceTop = 3.8f;
 
     /// <summary>Metres across one mesh of a fence's netting.</summary>
-    private const float NettingMesh = 0.3f;
+    private const float MeshSize = 0.3f;
 
     private static readonly Vector2[] RailProfile =
         [new(0.1f, 0.4f), new(0, 0.5f), new(0.09f, 0.62f), new(0, 0.74f), new(0.1f, 0.86f), new(0.1f, 0.4f)];
@@ -18,10 +18,13 @@ public static class Barriers
     private static readonly Vector2[] WallProfile =
         [new(-0.1f, -0.1f), new(0.08f, 0.35f), new(0.1f, WallHeight), new(0.45f, WallHeight), new(0.55f, -0.5f)];
 
+    private static readonly Vector2[] FarRailProfile = [RailProfile[0], RailProfile[^2], RailProfile[0]];
+    private static readonly Vector2[] FarWallProfile = [WallProfile[0], WallProfile[2], WallProfile[4]];
+
     /// <summary>A steel guard rail, on a post at each cross-section when it is seen from close by.</summary>
     public static void Rail(Model model, Stretch stretch, int side, bool detailed)
     {
-        stretch.AlongBarrier(model.Plain, side, detailed ? RailProfile : [RailProfile[0], RailProfile[^2], RailProfile[0]], Palette.Steel * 1.12f);
+        stretch.AlongBarrier(model.Plain, side, detailed ? RailProfile : FarRailProfile, Palette.Steel * 1.12f);
         foreach (var (from, _) in detailed ? stretch.Steps : [])
         {
             using var frame = model.Plain.At(from.BehindBarrier(side, 0.2f, -0.2f), from.Yaw);
@@ -35,7 +38,7 @@ public static class Barriers
     {
         foreach (var (from, to) in stretch.Steps)
         {
-            new Stretch([from, to]).AlongBarrier(model.Plain, side, detailed ? WallProfile : [WallProfile[0], WallProfile[2], WallProfile[4]], paint(from));
+            new Stretch([from, to]).AlongBarrier(model.Plain, side, detailed ? WallProfile : FarWallProfile, paint(from));
         }
     }
 
@@ -58,27 +61,21 @@ public static class Barriers
     }
 
     /// <summary>Debris netting on posts that lean in over the barrier.</summary>
-    public static void Fence(Model model, Stretch stretch, int side, bool detailed)
+    public static void Fence(Model model, Stretch stretch, int side)
     {
+        const float Setback = 0.4f;
         var mesh = model.Plain.In(Palette.Slate * 1.3f);
         foreach (var (from, to) in stretch.Steps)
         {
-            var top = from.BehindBarrier(side, 0.4f, FenceTop);
-            mesh.Tube(from.BehindBarrier(side, 0.4f), top, 0.07f, 0.07f, 3);
-            if (detailed)
-            {
-                mesh.Tube(top, from.BehindBarrier(side, -0.3f, FenceTop + 0.7f), 0.06f, 0.05f, 3);
-                mesh.Tube(top, to.BehindBarrier(side, 0.4f, FenceTop), 0.035f, 0.035f, 3);
-            }
+            var top = from.BehindBarrier(side, Setback, FenceTop);
+            mesh.Tube(from.BehindBarrier(side, Setback), top, 0.07f, 0.07f, 3);
+            mesh.Tube(top, from.BehindBarrier(side, -0.3f, FenceTop + 0.7f), 0.07f, 0, 3);
+            mesh.Tube(top, to.BehindBarrier(side, Setback, FenceTop), 0.035f, 0.035f, 3);
         }
 
-        if (detailed)
-        {
-            stretch.Strip(model[Surface.Netting], 2, (point, edge) =>
-            {
-                float height = edge == 0 ? WallHeight : FenceTop;
-                return new Vertex(point.BehindBarrier(side, 0.4f, height), default, new Vector2(point.Distance, height) / NettingMesh, Color.White);
-            }, side);
-        }
+        stretch.Strip(model[Surface.Netting], 2, (point, edge) => Netting(point, edge == 0 ? WallHeight : FenceTop), side);
+
+        Vertex Netting(RoutePoint point, float height) =>
+            new(point.BehindBarrier(side, Setback, height), default, new Vector2(point.Distance, height) / MeshSize, Color.White);
     }
 }

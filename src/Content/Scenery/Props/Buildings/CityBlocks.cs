@@ -7,8 +7,10 @@ internal static class CityBlocks
 {
     private const float ShopHeight = 4.6f;
 
-    private static readonly Color[] Masonry = [Color.Hex("#C99A80"), Color.Hex("#D9CDB8"), Color.Hex("#A9B2C2"), Color.Hex("#B98572"), Color.Hex("#C4C4C0")];
-    private static readonly Color[] Tints = [Color.Hex("#A8BEDC"), Color.Hex("#D4D8E0"), Color.Hex("#9FC4C8"), Color.Hex("#C9BBA8")];
+    private static readonly Color[] Masonry =
+        [Color.Hex("#C99A80"), Color.Hex("#D9CDB8"), Color.Hex("#A9B2C2"), Color.Hex("#B98572"), Color.Hex("#C4C4C0")];
+    private static readonly Color[] Tints =
+        [Color.Hex("#A8BEDC"), Color.Hex("#D4D8E0"), Color.Hex("#9FC4C8"), Color.Hex("#C9BBA8")];
     private static readonly Color[] Neons = [Palette.Pink, Palette.Cyan, Palette.Yellow, Color.Hex("#9B6BFF")];
 
     /// <summary>Shops with flats or offices above, and a neon sign.</summary>
@@ -20,7 +22,8 @@ internal static class CityBlocks
         var model = new Model();
         Structures.Foundation(model.Plain, size.X + 0.2f, size.Z + 0.2f);
         Cladding.Walls(model.Clad.In(color), new(0, 0.3f, 0), size with { Y = ShopHeight - 0.3f }, CladdingStyle.Shops, dice);
-        Cladding.Walls(model.Clad, new(0, ShopHeight, 0), size, dice.Pick([CladdingStyle.Flats, CladdingStyle.Flats, CladdingStyle.Offices]), dice);
+        var style = dice.Chance(0.66f) ? CladdingStyle.Flats : CladdingStyle.Offices;
+        Cladding.Walls(model.Clad, new(0, ShopHeight, 0), size, style, dice);
         model.Plain.In(color * 0.7f).Box(new(0, ShopHeight + size.Y + 0.4f, 0), new(size.X + 0.9f, 0.8f, size.Z + 0.9f));
         model.Plain.In(neon.Lit(0.8f)).Walls(new(0, ShopHeight, 0), new(size.X + 0.5f, 0.22f, size.Z + 0.5f));
         model.Plain.In(Palette.Slate).Block(new(dice.Spread(5), ShopHeight + size.Y, 2), new(6, 3.4f, 5));
@@ -54,8 +57,7 @@ internal static class CityBlocks
         return new Prop(model, 20);
     }
 
-    private static Area Advertisement(Dice dice) =>
-        dice.Chance(0.6f) ? SignSheet.Neon(dice.Below(SignSheet.NeonCount)) : SignSheet.Poster(dice.Below(SignSheet.SponsorCount));
+    private static Area Advertisement(Dice dice) => dice.Chance(0.6f) ? SignSheet.AnyNeon(dice) : SignSheet.AnyPoster(dice);
 
     private static Prop Tower(float height, Dice dice)
     {

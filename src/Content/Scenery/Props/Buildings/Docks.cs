@@ -9,8 +9,8 @@ internal static class Docks
 
     private static readonly Color[] Liveries =
     [
-        Color.Hex("#C9452F"), Color.Hex("#2D6DB8"), Color.Hex("#E8952A"), Color.Hex("#2F9478"), Color.Hex("#D9D6CC"), Color.Hex("#8C3A34"),
-        Color.Hex("#35A6C9"),
+        Color.Hex("#C9452F"), Color.Hex("#2D6DB8"), Color.Hex("#E8952A"), Color.Hex("#2F9478"),
+        Color.Hex("#D9D6CC"), Color.Hex("#8C3A34"), Color.Hex("#35A6C9"),
     ];
 
     public static Prop ContainerStack(Dice dice)
@@ -50,12 +50,13 @@ internal static class Docks
         for (int bay = -1; bay <= 1; bay++)
         {
             float x = bay * size.X / 3;
-            Structures.Roof(mesh, new(x, size.Y, 0), new(size.X / 3, 3, size.Z), color * 0.8f, Palette.Slate, 0.2f);
+            Structures.Gables(mesh.In(color * 0.8f), new(x, size.Y, 0), new(size.X / 3, 3, size.Z));
+            Structures.Roof(mesh.In(Palette.Slate), new(x, size.Y, 0), new(size.X / 3, 3, size.Z), eaves: 0.2f);
             mesh.In(Palette.Navy * 1.6f).Box(new(x, 2.8f, -size.Z / 2), new(6, 5.6f, 0.6f));
             mesh.In(Palette.Lamplight.Lit()).Box(new(x, 6.1f, -size.Z / 2), new(1.6f, 0.25f, 1));
         }
 
-        Structures.Board(model, new(0, size.Y - 1.4f, -size.Z / 2 - 0.4f), 16, 2, SignSheet.Banner(dice.Below(8)));
+        Structures.Board(model, new(0, size.Y - 1.4f, -size.Z / 2 - 0.4f), 16, 2, SignSheet.AnyBanner(dice));
         return new Prop(model, 21);
     }
 
@@ -101,7 +102,7 @@ internal static class Docks
             mesh.Beam(new(9, 15, -17), new(9, Deck, 0), 0.9f);
             mesh.Beam(new(9, 15, 17), new(9, Deck, 0), 0.9f);
             mesh.Beam(new(9, Deck, -17), new(9, Deck, 17), 1.3f);
-            Structures.Truss(mesh.In(Palette.White), new(2.6f, Deck - 3, -66), new(2.6f, Deck - 3, 32), Vector3.UnitY * 3.4f, 22, 0.9f);
+            Structures.Truss(mesh.In(Palette.White), new(2.6f, Deck - 3, -66), new(2.6f, Deck - 3, 32), new(0, 3.4f, 0), 22, 0.9f);
             mesh.Beam(apex, new(2.6f, Deck, -56), 0.45f);
             mesh.Beam(apex, new(2.6f, Deck, 30), 0.45f);
             mesh.In(Palette.Charcoal).Beam(new(2, Deck - 3, -38), new(4, 22, -38), 0.2f);

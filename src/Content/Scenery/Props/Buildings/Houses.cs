@@ -5,7 +5,8 @@ namespace TUVA.Content.Scenery;
 /// <summary>Country buildings.</summary>
 internal static class Houses
 {
-    private static readonly Color[] Limewashes = [Palette.White, Color.Hex("#F6E3BC"), Color.Hex("#F3C9A8"), Color.Hex("#F6D27E"), Color.Hex("#EDB4A6")];
+    private static readonly Color[] Limewashes =
+        [Palette.White, Color.Hex("#F6E3BC"), Color.Hex("#F3C9A8"), Color.Hex("#F6D27E"), Color.Hex("#EDB4A6")];
     private static readonly Color BarnRed = Color.Hex("#A9382C");
 
     public static Prop Cottage(Dice dice) =>
@@ -26,8 +27,10 @@ internal static class Houses
         var far = new Model();
         far.Plain.In(Palette.White * 0.92f).Walls(new(0, -Structures.Footing, 0), new(width, Structures.Footing + 3, depth));
         Cladding.Walls(far.Clad.In(timber), new(0, 3, 0), new(width + 0.4f, 3, depth + 0.4f), CladdingStyle.Logs, dice);
-        Structures.Roof(far.Plain, new(0, 6, 0), new(width + 0.4f, 3.4f, depth + 0.4f), timber * 0.75f, Palette.Timber * 0.6f, 1.5f);
-        Structures.Roof(far.Plain, new(0, 6.25f, 0), new(width + 0.3f, 3.4f, depth + 0.3f), timber, Palette.Snow, 1.45f, 0.55f);
+        var roof = new Vector3(width + 0.4f, 3.4f, depth + 0.4f);
+        Structures.Gables(far.Plain.In(timber * 0.75f), new(0, 6, 0), roof);
+        Structures.Roof(far.Plain.In(Palette.Timber * 0.6f), new(0, 6, 0), roof, eaves: 1.5f);
+        Structures.Roof(far.Plain.In(Palette.Snow), new(0, 6.25f, 0), roof, eaves: 1.4f, thickness: 0.55f);
         far.Plain.In(Palette.Slate).Block(new(width / 4, 7, 1), new(1, 3.6f, 1));
 
         var near = far.Copy();
@@ -44,7 +47,8 @@ internal static class Houses
         var mesh = model.Plain;
         Structures.Foundation(mesh, 12.2f, 20.2f);
         Cladding.Walls(model.Clad.In(BarnRed * 1.15f), Vector3.Zero, new(12, 6, 20), CladdingStyle.Ribs, dice);
-        Structures.Roof(mesh, new(0, 6, 0), new(12, 4.6f, 20), BarnRed, Palette.Slate);
+        Structures.Gables(mesh.In(BarnRed), new(0, 6, 0), new(12, 4.6f, 20));
+        Structures.Roof(mesh.In(Palette.Slate), new(0, 6, 0), new(12, 4.6f, 20));
         mesh.In(Palette.White).Box(new(0, 2.4f, -10), new(5, 4.8f, 0.3f));
         mesh.In(BarnRed * 0.7f).Box(new(0, 2.2f, -10), new(4.3f, 4.4f, 0.6f));
         using (mesh.At(new Vector3(10.5f, 0, 4)))
@@ -83,9 +87,9 @@ internal static class Houses
         });
 
         var sign = new Model();
-        Structures.Post(sign.Plain.In(Palette.Steel), 0, 0.4f, 11, 0.4f);
-        Structures.Board(sign, new(0, 11, 0), 6, 3, SignSheet.Poster(2), glow: 0.8f);
-        model.Add(sign, new(13, 0, -8), -90);
+        Structures.Board(sign, new(0, 11, -0.3f), 6, 3, SignSheet.Poster(2), glow: 0.8f);
+        Structures.Post(mesh.In(Palette.Steel), -13, -8, 11, 0.4f);
+        model.Add(sign, new(-13, 0, -8), -90);
         model.Add(sign, new(-13, 0, -8), 90);
         model.Lamps.Add(new LampPool(new(0, 0, -10), 24, Palette.White));
         return new Prop(model, 17);
@@ -97,7 +101,8 @@ internal static class Houses
         var model = new Model();
         Structures.Foundation(model.Plain, size.X + 0.2f, size.Z + 0.2f);
         Cladding.Walls(model.Clad.In(walls), Vector3.Zero, size, CladdingStyle.Stucco, dice);
-        Structures.Roof(model.Plain, new(0, size.Y, 0), size with { Y = rise }, walls * 0.93f, tiles * dice.Range(0.85f, 1.05f));
+        Structures.Gables(model.Plain.In(walls * 0.93f), new(0, size.Y, 0), size with { Y = rise });
+        Structures.Roof(model.Plain.In(tiles * dice.Range(0.85f, 1.05f)), new(0, size.Y, 0), size with { Y = rise });
         model.Plain.In(walls * 0.9f).Block(new(size.X / 5, size.Y, size.Z / 4), new(0.8f, rise + 0.8f, 0.8f));
         return model;
     }

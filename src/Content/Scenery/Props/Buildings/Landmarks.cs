@@ -11,7 +11,8 @@ internal static class Landmarks
         var model = new Model();
         var mesh = model.Plain;
         Structures.Striped(mesh, 4.6f, 2.8f, Gallery, 5, Palette.White, Palette.Red);
-        mesh.In(Palette.Charcoal).Lathe([new(2.8f, Gallery - 1), new(4.2f, Gallery), new(4.2f, Gallery + 1), new(0, Gallery + 1)], 12);
+        mesh.In(Palette.Charcoal);
+        mesh.Lathe([new(2.8f, Gallery - 1), new(4.2f, Gallery), new(4.2f, Gallery + 1), new(0, Gallery + 1)], 12);
         mesh.In(Palette.Lamplight.Lit()).Lathe([new(2.1f, Gallery + 1), new(2.1f, Gallery + 4.2f)], 8);
         mesh.In(Palette.Red).Lathe([new(0, Gallery + 4.2f), new(2.9f, Gallery + 4.2f), new(0, Gallery + 7)], 8);
         model.Add(Houses.Cottage(dice).Near, new(10, 0, 0), 90, 0.8f);

@@ -14,17 +14,25 @@ internal static class Structures
     public static void Post(MeshBuilder mesh, float x, float z, float height, float thickness) =>
         mesh.Walls(new(x, -Footing, z), new(thickness, Footing + height, thickness));
 
-    /// <summary>A pitched roof whose ridge runs along z, with its gables.</summary>
+    /// <summary>The two slopes of a roof whose ridge runs along z.</summary>
     /// <param name="size">Width, rise and depth, not counting the eaves.</param>
-    public static void Roof(MeshBuilder mesh, Vector3 foot, Vector3 size, Color gable, Color tiles, float eaves = 0.6f, float thickness = 0.25f)
+    public static void Roof(MeshBuilder mesh, Vector3 foot, Vector3 size, float eaves = 0.6f, float thickness = 0.25f)
     {
         using var frame = mesh.At(foot);
-        var (half, rise, length) = (size.X / 2, size.Y, size.Z / 2);
-        mesh.In(gable).Triangle(new(-half, 0, -length), new(0, rise, -length), new(half, 0, -length));
-        mesh.Triangle(new(half, 0, length), new(0, rise, length), new(-half, 0, length));
-        var tip = new Vector2(half + eaves, -rise * eaves / half);
+        var ridge = new Vector2(0, size.Y);
+        var tip = new Vector2(size.X / 2 + eaves, -size.Y * eaves / (size.X / 2));
         var lift = new Vector2(0, thickness);
-        mesh.In(tiles).BothSides(() => mesh.Extrude([new(0, rise), new Vector2(0, rise) + lift, tip + lift, tip], -length - eaves, length + eaves));
+        mesh.BothSides(() => mesh.Extrude([ridge, ridge + lift, tip + lift, tip], -size.Z / 2 - eaves, size.Z / 2 + eaves));
+    }
+
+    /// <summary>The triangular walls that close a <see cref="Roof"/> of the same size.</summary>
+    public static void Gables(MeshBuilder mesh, Vector3 foot, Vector3 size)
+    {
+        foreach (float yaw in (ReadOnlySpan<float>)[0, 180])
+        {
+            using var frame = mesh.At(foot, yaw);
+            mesh.Triangle(new(-size.X / 2, 0, -size.Z / 2), new(0, size.Y, -size.Z / 2), new(size.X / 2, 0, -size.Z / 2));
+        }
     }
 
     /// <summary>Evenly spaced windows in a wall that faces -z.</summary>
@@ -77,7 +85,8 @@ internal static class Structures
             }
         }
 
-        Vector3 Corner(int side, float up) => new Vector3(side, 0, -1) * float.Lerp(footWidth, topWidth, up) / 2 + Vector3.UnitY * height * up;
+        Vector3 Corner(int side, float up) =>
+            new Vector3(side, 0, -1) * float.Lerp(footWidth, topWidth, up) / 2 + Vector3.UnitY * height * up;
     }
 
     /// <summary>A lettered board that faces -z, on a dark backing.</summary>
@@ -99,13 +108,15 @@ internal static class Structures
     }
 
     /// <summary>A round tower in bands of two colours.</summary>
-    public static void Striped(MeshBuilder mesh, float footRadius, float topRadius, float height, int bands, Color first, Color second)
+    public static void Striped(
+        MeshBuilder mesh, float footRadius, float topRadius, float height, int bands, Color first, Color second)
     {
         for (int band = 0; band < bands; band++)
         {
             mesh.In(band % 2 == 0 ? first : second).Lathe([Ring(band), Ring(band + 1)], 12);
         }
 
-        Vector2 Ring(int band) => new(float.Lerp(footRadius, topRadius, (float)band / bands), band == 0 ? -Footing : height * band / bands);
+        Vector2 Ring(int band) =>
+            new(float.Lerp(footRadius, topRadius, (float)band / bands), band == 0 ? -Footing : height * band / bands);
     }
 }

@@ -6,7 +6,8 @@ namespace TUVA.Content.Scenery;
 internal static class Vessels
 {
     /// <summary>(Place from stern to bow, width), for a hull one unit each way from its middle.</summary>
-    private static readonly Vector2[] HullPlan = [new(-1, 0), new(-1, 0.75f), new(-0.8f, 1), new(0.55f, 1), new(0.82f, 0.62f), new(1, 0)];
+    private static readonly Vector2[] HullPlan =
+        [new(-1, 0), new(-1, 0.75f), new(-0.8f, 1), new(0.55f, 1), new(0.82f, 0.62f), new(1, 0)];
 
     private static readonly Vector2[] Envelope =
         [new(1.2f, 4), new(4.6f, 8.5f), new(7.6f, 13), new(8.4f, 16.5f), new(7.2f, 20.2f), new(4, 22.8f), new(0, 23.6f)];
@@ -53,7 +54,8 @@ internal static class Vessels
             mesh.Sheet(2, Envelope.Length, (edge, ring) =>
             {
                 var (sin, cos) = float.SinCosPi(2f * edge / Gores);
-                return new Vertex(new(cos * Envelope[ring].X, Envelope[ring].Y, sin * Envelope[ring].X), default, default, colors[gore % 2]);
+                var (radius, height) = (Envelope[ring].X, Envelope[ring].Y);
+                return new Vertex(new(cos * radius, height, sin * radius), default, default, colors[gore % 2]);
             });
         }
 

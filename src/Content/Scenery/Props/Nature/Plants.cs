@@ -19,9 +19,9 @@ internal static class Plants
 
     /// <summary>Two upright cards at right angles, lit as if they were a rounded crown.</summary>
     /// <param name="widths">The share of the picture's width that is kept, at even steps from the bottom to the top.</param>
-    public static void CrossedCards(MeshBuilder mesh, Vector2 size, Area picture, ReadOnlySpan<float> widths, float roundness = 0.7f)
+    public static void CrossedCards(
+        MeshBuilder mesh, Vector2 size, Area picture, ReadOnlySpan<float> widths, float roundness = 0.7f)
     {
-        int first = mesh.TriangleCount;
         foreach (var across in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitZ])
         {
             for (int level = 0; level < widths.Length; level++)
@@ -36,12 +36,11 @@ internal static class Plants
             }
         }
 
-        mesh.AddBacks(first);
-
         int Corner(Vector3 across, float right, float up)
         {
             var normal = (across * right * roundness + Vector3.UnitY * (0.5f + up)).Normalized();
-            return mesh.AddVertex(across * right * size.X / 2 + Vector3.UnitY * size.Y * up, normal, picture.At(0.5f + right / 2, 1 - up));
+            var position = across * right * size.X / 2 + Vector3.UnitY * size.Y * up;
+            return mesh.AddVertex(position, normal, picture.At(0.5f + right / 2, 1 - up));
         }
     }
 
@@ -49,8 +48,11 @@ internal static class Plants
     {
         int first = mesh.VertexCount;
         mesh.Tube(from, to, fromRadius, toRadius, sides);
-        mesh.Edit(first, vertex => vertex with { Uv = LeafSheet.Bark.At(vertex.Uv.X, vertex.Uv.Y) });
+        WrapInBark(mesh, first);
     }
+
+    public static void WrapInBark(MeshBuilder mesh, int firstVertex) =>
+        mesh.Edit(firstVertex, vertex => vertex with { Uv = LeafSheet.Bark.At(vertex.Uv.X, vertex.Uv.Y) });
 
     /// <summary>Bunches of leaves spread over an ellipsoid, dark below and within, and lit as one soft mass.</summary>
     public static void Crown(MeshBuilder mesh, Vector3 centre, Vector3 radii, int bunches, Color color, Dice dice)

@@ -26,7 +26,8 @@ internal sealed class Rocks(GroundDefinition ground)
         new(0.8f, 0.97f), new(0, 1),
     ];
 
-    public Prop Boulder(Dice dice) => Rock(BoulderProfile, 1.7f, dice.Range(1.2f, 2), 6, dice, roughness: 2.6f) with { Far = null };
+    public Prop Boulder(Dice dice) =>
+        Rock(BoulderProfile, 1.7f, dice.Range(1.2f, 2), 6, dice, roughness: 2.6f) with { Far = null };
 
     /// <summary>A jagged outcrop, with lesser ones leaning on it.</summary>
     public Prop Crag(Dice dice)
@@ -79,7 +80,7 @@ internal sealed class Rocks(GroundDefinition ground)
             var (sin, cos) = float.SinCosPi(2 * (side + rough * 0.25f) / sides);
             float y = (profile[ring].Y + rough * 0.06f * MathF.Min(1, profile[ring].X)) * height;
             var color = ground.Rock * (0.86f + 0.16f * profile[ring].Y + 0.16f * Noise.Hash(ring, -2, seed));
-            return new Vertex(new(cos * reach, y, sin * reach), default, new Vector2(repeats * side / sides, y / TextureSize), color);
+            return new Vertex(new(cos * reach, y, sin * reach), default, new(repeats * side / sides, y / TextureSize), color);
         });
         return new Prop(Chisel(shape), radius * 0.9f) { IsNatural = true };
     }
@@ -90,7 +91,10 @@ internal sealed class Rocks(GroundDefinition ground)
         var mesh = model[Surface.Stone];
         mesh.AppendFaceted(shape);
         float cover = ground.Cover == GroundCover.Snow ? 1 : 0.45f;
-        mesh.Edit(0, vertex => vertex with { Color = Color.Lerp(vertex.Color, ground.Dry, cover * Noise.Ramp(0.5f, 0.6f, vertex.Normal.Y)) });
+        mesh.Edit(0, vertex => vertex with
+        {
+            Color = Color.Lerp(vertex.Color, ground.Dry, cover * Noise.Ramp(0.5f, 0.6f, vertex.Normal.Y)),
+        });
         return model;
     }
 }

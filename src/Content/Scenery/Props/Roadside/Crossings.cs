@@ -6,32 +6,9 @@ namespace TUVA.Content.Scenery;
 internal static class Crossings
 {
     /// <summary>Metres from the middle of a circuit to the supports, which stand behind the barriers of a straight.</summary>
-    private const float Span = 16;
+    public const float Span = 16;
 
     private const float Headroom = 7.2f;
-
-    public static Prop StartGantry(Dice dice)
-    {
-        var model = Gantry(Span, Palette.Charcoal * 1.4f);
-        var face = new Model();
-        Structures.Board(face, new(0, 9.3f, -0.9f), 20, 2.5f, SignSheet.Banner(0), glow: 0.7f);
-        foreach (float x in (ReadOnlySpan<float>)[-13.9f, -11.4f, 11.4f, 13.9f])
-        {
-            Structures.Board(face, new(x, 9.3f, -0.9f), 2.5f, 2.5f, SignSheet.Chequers, glow: 0.5f);
-        }
-
-        model.Add(face);
-        model.Add(face, yaw: 180);
-        model.Plain.In(Palette.Charcoal).Box(new(0, 7.5f, -0.7f), new(5.6f, 1, 0.5f));
-        for (int lamp = -2; lamp <= 2; lamp++)
-        {
-            model.Plain.In(Palette.Red.Lit(0.6f)).Cylinder(new(lamp, 7.5f, -1.1f), new(lamp, 7.5f, -0.8f), 0.32f, 10);
-        }
-
-        model.Plain.BothSides(() => Flags.Fly(model.Plain, new(Span, 10.5f, 0), 4, Palette.Yellow, dice));
-        model.Lamps.Add(new LampPool(Vector3.Zero, 30, Palette.White));
-        return new Prop(model, Span);
-    }
 
     /// <summary>A covered footbridge hung with advertisements.</summary>
     public static Prop Footbridge(Color paint, Dice dice)
@@ -42,19 +19,20 @@ internal static class Crossings
         mesh.In(paint).Box(new(0, Headroom + 4.2f, 0), new(2 * Span + 9, 0.4f, 4.6f));
         mesh.BothSides(() =>
         {
-            mesh.In(Palette.White * 0.9f).Walls(new(Span + 2, -Structures.Footing, 0), new(4, Structures.Footing + Headroom + 4, 4));
+            Structures.Post(mesh.In(Palette.White * 0.9f), Span + 2, 0, Headroom + 4, 4);
             mesh.In(Palette.Glass * 1.4f).Walls(new(Span + 2, 2.5f, 0), new(1.6f, Headroom, 4.2f));
             mesh.In(paint).Walls(new(Span + 2, -1, 0), new(4.2f, 2.8f, 4.2f));
-            Structures.Truss(mesh.In(Palette.White), new(0, Headroom + 2.4f, -1.4f), new(Span, Headroom + 2.4f, -1.4f), new(0, 1.6f, 0), 8, 0.2f);
+            var parapet = new Vector3(0, Headroom + 2.4f, -1.4f);
+            Structures.Truss(mesh.In(Palette.White), parapet, parapet with { X = Span }, new(0, 1.6f, 0), 8, 0.2f);
         });
 
         var face = new Model();
-        int sponsor = dice.Below(SignSheet.SponsorCount);
-        Structures.Board(face, new(-Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, SignSheet.Banner(sponsor), glow: 0.6f);
-        Structures.Board(face, new(Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, SignSheet.Banner(sponsor), glow: 0.6f);
+        var banner = SignSheet.AnyBanner(dice);
+        Structures.Board(face, new(-Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, banner, glow: 0.6f);
+        Structures.Board(face, new(Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, banner, glow: 0.6f);
         for (int person = 0; person < 9; person++)
         {
-            People.Add(model.Foliage, new(dice.Spread(Span - 1), Headroom + 2, -0.8f), dice);
+            People.Add(model, new(dice.Spread(Span - 1), Headroom + 2, -0.8f), dice);
         }
 
         model.Add(face);
@@ -75,11 +53,12 @@ internal static class Crossings
         {
             foreach (float z in (ReadOnlySpan<float>)[-5.7f, 5.7f])
             {
-                Structures.Truss(mesh.In(Palette.Blue), new(0, Deck + 0.35f, z), new(Half + 4, Deck + 0.35f, z), Vector3.UnitY, 16, 0.14f);
+                var parapet = new Vector3(0, Deck + 0.35f, z);
+                Structures.Truss(mesh.In(Palette.Blue), parapet, parapet with { X = Half + 4 }, Vector3.UnitY, 16, 0.14f);
                 mesh.In(Palette.Concrete).Tube(new(10.5f, -1, z * 0.6f), new(10.5f, Headroom, z * 0.6f), 0.7f, 0.7f, 10);
             }
 
-            mesh.In(Palette.Concrete * 0.9f).Block(new(Half + 2, -Structures.Footing, 0), new(5, Structures.Footing + Headroom, 12));
+            mesh.In(Palette.Concrete * 0.9f).Block(new(Half + 2, -1, 0), new(5, Headroom + 1, 12));
             mesh.In(Palette.Concrete * 0.8f);
             mesh.Quad(new(Half + 2, -1, 20), new(Half + 2, Deck, 6), new(Half + 2, Deck, -6), new(Half + 2, -1, -20));
         });
@@ -147,7 +126,9 @@ internal static class Crossings
         return new Prop(model, 4);
     }
 
-    /// <summary>The A-shaped pylon of a cable-stayed bridge, with its fans of cables. It needs 80 m of straight either way.</summary>
+    /// <summary>
+    /// The A-shaped pylon of a cable-stayed bridge, with its fans of cables. It needs 80 m of straight either way.
+    /// </summary>
     public static Prop StayPylon(Color paint)
     {
         const float Top = 52;
@@ -169,7 +150,9 @@ internal static class Crossings
         return new Prop(model, Span + 3);
     }
 
-    /// <summary>Twelve metres of a roof against avalanches and falling rock: a wall on the right, open columns on the left.</summary>
+    /// <summary>
+    /// Twelve metres of a roof against avalanches and falling rock: a wall on the right, open columns on the left.
+    /// </summary>
     public static Prop Gallery(GroundDefinition ground)
     {
         const float Length = 12.2f;
@@ -184,7 +167,7 @@ internal static class Crossings
         ];
         mesh.In(ground.Dry).Extrude(bank, -Length / 2, Length / 2);
         mesh.In(Palette.Concrete * 0.62f).Box(new(0, Ceiling + 0.6f, 0), new(2 * Half + 3, 1.2f, Length));
-        mesh.In(Palette.Concrete * 0.5f).Block(new(Half + 1, -Structures.Footing, 0), new(2, Structures.Footing + Ceiling, Length));
+        mesh.In(Palette.Concrete * 0.5f).Block(new(Half + 1, -2, 0), new(2, Ceiling + 2, Length));
         mesh.In(Palette.Orange * 0.7f).Box(new(Half, 2, 0), new(0.2f, 0.7f, Length));
         foreach (float z in (ReadOnlySpan<float>)[-3, 3])
         {
@@ -225,7 +208,8 @@ internal static class Crossings
         return new Prop(model, 11);
     }
 
-    private static Model Gantry(float half, Color paint)
+    /// <summary>A truss on two lattice legs, so many metres to either side.</summary>
+    public static Model Gantry(float half, Color paint)
     {
         var model = new Model();
         var mesh = model.Plain.In(paint);

@@ -53,8 +53,8 @@ internal static class Paddock
         for (float x = -9; x <= 9; x += 9)
         {
             mesh.In(Palette.Glass * 1.8f).Block(new(x, 9.5f, 2), new(6, 0.6f, 4), taper: 0.8f);
-            People.Add(model.Foliage, new(x + dice.Spread(3), 5.6f, -4.8f), dice);
-            People.Add(model.Foliage, new(x + dice.Spread(4), -0.2f, dice.Range(-10, -7)), dice);
+            People.Add(model, new(x + dice.Spread(3), 5.6f, -4.8f), dice);
+            People.Add(model, new(x + dice.Spread(4), -0.2f, dice.Range(-10, -7)), dice);
         }
 
         for (int garage = -2; garage <= 2; garage++)
@@ -65,7 +65,7 @@ internal static class Paddock
 
         foreach (float x in (ReadOnlySpan<float>)[-7.5f, 7.5f])
         {
-            Structures.Board(model, new(x, 5.3f, -6.35f), 14.8f, 1.85f, SignSheet.Banner(dice.Below(SignSheet.SponsorCount)), glow: 0.5f);
+            Structures.Board(model, new(x, 5.3f, -6.35f), 14.8f, 1.85f, SignSheet.AnyBanner(dice), glow: 0.5f);
         }
 
         Flags.Fly(mesh, new(0, 9.5f, -4), 5, dice.Pick(Palette.Bright), dice);
@@ -80,7 +80,8 @@ internal static class Paddock
         for (float floor = 16; floor < 24; floor += 4)
         {
             mesh.In(paint).Box(new(0, floor, 0), new(13, 0.7f, 13));
-            Cladding.Walls(model.Clad.In(Palette.White), new(0, floor + 0.35f, 0), new(11.5f, 3.3f, 11.5f), CladdingStyle.Curtain, dice);
+            var glazing = model.Clad.In(Palette.White);
+            Cladding.Walls(glazing, new(0, floor + 0.35f, 0), new(11.5f, 3.3f, 11.5f), CladdingStyle.Curtain, dice);
         }
 
         mesh.In(Palette.White).Box(new(0, 24, 0), new(14, 0.7f, 14));
@@ -123,10 +124,10 @@ internal static class Paddock
         var model = new Model();
         for (int person = 5 + dice.Below(7); person > 0; person--)
         {
-            People.Add(model.Foliage, new(dice.Spread(3.5f), -0.1f, dice.Spread(1.1f)), dice);
+            People.Add(model, new(dice.Spread(3.5f), -0.1f, dice.Spread(1.1f)), dice);
         }
 
-        return new Prop(model, 2);
+        return new Prop(model, 2) { CastsShadow = false };
     }
 
     /// <summary>Steps full of spectators, behind a wall of banners.</summary>
@@ -141,7 +142,7 @@ internal static class Paddock
             side.AddRange([step, step + new Vector2(TerraceStep.X, 0)]);
             for (float x = 0.6f - Half; x < Half - 0.4f; x += dice.Range(0.6f, 1.4f))
             {
-                People.Add(model.Foliage, new(x, step.Y - dice.Range(0, 0.4f), step.X + TerraceStep.X / 2), dice);
+                People.Add(model, new(x, step.Y - dice.Range(0, 0.4f), step.X + TerraceStep.X / 2), dice);
             }
         }
 
@@ -152,10 +153,11 @@ internal static class Paddock
         }
 
         model.Plain.In(paint).Box(new(0, back.Y + 0.6f, back.X), new(StandWidth + 0.2f, 2, 0.3f));
-        model.Plain.BothSides(() => model.Plain.Beam(new(Half, Parapet + 0.3f, StandFront), new(Half, back.Y + 1, back.X), 0.3f, 1));
+        model.Plain.BothSides(() =>
+            model.Plain.Beam(new(Half, Parapet + 0.3f, StandFront), new(Half, back.Y + 1, back.X), 0.3f, 1));
         foreach (int half in Route.Sides)
         {
-            var banner = SignSheet.Banner(dice.Below(SignSheet.SponsorCount));
+            var banner = SignSheet.AnyBanner(dice);
             Structures.Board(model, new(half * Half / 2, Parapet - 0.2f, StandFront - 0.3f), Half - 0.2f, 1.7f, banner);
         }
 

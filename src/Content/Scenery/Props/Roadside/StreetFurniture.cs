@@ -29,7 +29,8 @@ internal static class StreetFurniture
         mesh.In(Palette.Slate).Box(new(0, height, 0), new(4.6f, 2.3f, 0.4f));
         for (int lamp = 0; lamp < 8; lamp++)
         {
-            mesh.In(Palette.White.Lit()).Panel(new(lamp % 4 * 1.1f - 1.65f, height + lamp / 4 * 1.05f - 0.52f, -0.3f), 0.85f, 0.8f);
+            var centre = new Vector3(lamp % 4 * 1.1f - 1.65f, height + lamp / 4 * 1.05f - 0.52f, -0.3f);
+            mesh.In(Palette.White.Lit()).Panel(centre, 0.85f, 0.8f);
         }
 
         Structures.Halo(model, new(0, height, -0.8f), 11, Color.Hex("#CFE4FF"));
@@ -41,7 +42,7 @@ internal static class StreetFurniture
     {
         var model = new Model();
         model.Plain.In(Palette.Slate).BothSides(() => Structures.Post(model.Plain, 3.4f, 0.45f, 8, 0.4f));
-        Structures.Board(model, new(0, 6.6f, 0), 11, 5.5f, SignSheet.Poster(dice.Below(SignSheet.SponsorCount)), glow: 0.6f);
+        Structures.Board(model, new(0, 6.6f, 0), 11, 5.5f, SignSheet.AnyPoster(dice), glow: 0.6f);
         return new Prop(model, 5.5f) { Foreground = 26 };
     }
 
@@ -76,7 +77,8 @@ internal static class StreetFurniture
         var model = new Model();
         for (int band = 0; band < 5; band++)
         {
-            model.Plain.In(band % 2 == 0 ? Palette.Orange : Palette.Charcoal).Walls(new(0, band * 0.7f - 0.5f, 0), new(0.1f, 0.7f, 0.1f));
+            var paint = band % 2 == 0 ? Palette.Orange : Palette.Charcoal;
+            model.Plain.In(paint).Walls(new(0, band * 0.7f - 0.5f, 0), new(0.1f, 0.7f, 0.1f));
         }
 
         return new Prop(model, null, 0.2f);
