@@ -10,6 +10,7 @@ internal static class StartingGrid
     private const float BoxWidth = 2.9f;
     private const float BoxFront = 2.9f;
     private const float LineWidth = 0.2f;
+    private const float Height = 1.5f * Stretch.PaintHeight;
 
     public static void Paint(Circuit circuit, MeshBuilder mesh, Color paint)
     {
@@ -33,5 +34,5 @@ internal static class StartingGrid
     }
 
     private static MeshBuilder.FrameScope OnRoad(MeshBuilder mesh, RoutePoint point) =>
-        mesh.At(Matrix4x4.CreateFromQuaternion(point.Rotation) with { Translation = point.Beside(0, 1.5f * Stretch.PaintHeight) });
+        mesh.At(Matrix4x4.CreateFromQuaternion(point.Rotation) with { Translation = point.Beside(0, Height) });
 }

@@ -102,7 +102,8 @@ internal static class Docks
             mesh.Beam(new(9, 15, -17), new(9, Deck, 0), 0.9f);
             mesh.Beam(new(9, 15, 17), new(9, Deck, 0), 0.9f);
             mesh.Beam(new(9, Deck, -17), new(9, Deck, 17), 1.3f);
-            Structures.Truss(mesh.In(Palette.White), new(2.6f, Deck - 3, -66), new(2.6f, Deck - 3, 32), new(0, 3.4f, 0), 22, 0.9f);
+            mesh.In(Palette.White);
+            Structures.Truss(mesh, new(2.6f, Deck - 3, -66), new(2.6f, Deck - 3, 32), new(0, 3.4f, 0), 22, 0.9f);
             mesh.Beam(apex, new(2.6f, Deck, -56), 0.45f);
             mesh.Beam(apex, new(2.6f, Deck, 30), 0.45f);
             mesh.In(Palette.Charcoal).Beam(new(2, Deck - 3, -38), new(4, 22, -38), 0.2f);
