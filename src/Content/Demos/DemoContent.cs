@@ -12,6 +12,7 @@ public static class DemoContent
     public static void Register(Catalog catalog)
     {
         RegisterCars(catalog);
+        RegisterInventories(catalog);
         var scenes = new KOVA_DemoScenes
         {
             city_AIO = Scene("Demos", DemoScenes.Menu),
@@ -52,6 +53,23 @@ public static class DemoContent
         catalog.AddAsset(nameof(KOVA_DemoVehicles), () => new KOVA_DemoVehicles { vehicles = Cars(DemoCars.Ids) });
         catalog.AddAsset(nameof(KOVA_DemoVehicles_Net), () => new KOVA_DemoVehicles_Net { vehicles = Cars(DemoCars.Ids) });
         catalog.AddAsset(nameof(KOVA_PrototypeContent), () => new KOVA_PrototypeContent { vehicles = Cars([Prototype]) });
+        catalog.AddAsset(nameof(KOVA_Prototype_Net), () => new KOVA_Prototype_Net { vehicles = Cars([Prototype]) });
+    }
+
+    private static void RegisterInventories(Catalog catalog)
+    {
+        catalog.AddAsset(nameof(KOVA_DemoContent), () => new KOVA_DemoContent
+        {
+            contents = [KOVA_DemoScenes.Instance, KOVA_DemoVehicles.Instance, KOVA_PrototypeContent.Instance],
+        });
+        catalog.AddAsset(nameof(KOVA_DemoMaterials), () => new KOVA_DemoMaterials
+        {
+            demoMaterials = [new() { material = DemoProps.Plain }],
+            vehicleBodyMaterials = MaterialsOf(Cars(DemoCars.Ids).Select(car => KOVA_GetBounds.GetBiggestMesh(car.Owner))),
+            wheelBlurMaterials = MaterialsOf([KOVA_Settings.Instance.wheelBlur?.GetInChildren<MeshRenderer>()]),
+        });
+
+        static Material[] MaterialsOf(IEnumerable<MeshRenderer?> shown) => [.. shown.SelectMany(mesh => mesh?.Materials ?? [])];
     }
 
     private static KOVA_CarController[] Cars(IEnumerable<string> ids) => [.. ids.Select(id => DemoCars.Template(id).Get<KOVA_CarController>()!)];

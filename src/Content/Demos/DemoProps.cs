@@ -42,7 +42,8 @@ internal static class DemoProps
 
         var sign = Shape(parent, $"Sign {text}", position, mesh =>
         {
-            mesh.In(Palette.Steel).BothSides(() => mesh.Block(new Vector3(width / 2 - 0.3f, 0, 0.1f), new Vector3(0.12f, centre.Y, 0.12f)));
+            var foot = new Vector3(width / 2 - 0.3f, 0, 0.1f);
+            mesh.In(Palette.Steel).BothSides(() => mesh.Block(foot, new Vector3(0.12f, centre.Y, 0.12f)));
             mesh.In(Palette.Yellow).Box(centre, new Vector3(width + 0.14f, Height + 0.14f, 0.08f));
         });
         sign.LocalEulerAngles = new Vector3(0, yaw, 0);

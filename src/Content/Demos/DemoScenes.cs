@@ -28,7 +28,7 @@ public static class DemoScenes
     /// <summary>A parked car in the busy city, filmed so that the left of the screen stays free.</summary>
     internal static void AddCityBackdrop()
     {
-        DrivingScene.AddRegistry().Owner.Add<RaceConditions>();
+        DrivingScene.AddRegistry().Owner.Add<DemoConditions>();
         CityTraffic.Add(DemoCity.Build());
         var car = AddCar("tourer", new Vector3(-50, 0, -2) + Origin, yaw: 0);
         car.canControl = false;
@@ -41,7 +41,7 @@ public static class DemoScenes
 
     internal static void City()
     {
-        AddBasics("Services are ahead on the left. To tow the trailer in the east, take the Hauler and back under it; T lets go.");
+        AddBasics("Services are ahead on the left. Back the Hauler under the trailer in the east to tow it; T lets go.");
         CityTraffic.Add(DemoCity.Build());
         AddCar("muscle", DemoCity.SpawnPoints[0]);
     }
@@ -133,7 +133,7 @@ public static class DemoScenes
     internal static (KOVA_SceneManager Registry, KOVA_Camera Camera) AddDriving()
     {
         var registry = DrivingScene.AddRegistry();
-        registry.Owner.Add<RaceConditions>();
+        registry.Owner.Add<DemoConditions>();
         return (registry, DrivingScene.AddCamera());
     }
 

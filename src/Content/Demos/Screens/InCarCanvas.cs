@@ -91,6 +91,7 @@ internal static class InCarCanvas
 
         var fade = Curve.Linear((HintSeconds, 1), (HintSeconds + 1, 0));
         var group = strip.Owner.Add<CanvasGroup>();
-        strip.Owner.Add<Animator>(animator => animator.DefaultClip = new AnimationClip().Animate("", fade, (_, alpha) => group.Alpha = alpha));
+        var fading = new AnimationClip().Animate("", fade, (_, alpha) => group.Alpha = alpha);
+        strip.Owner.Add<Animator>(animator => animator.DefaultClip = fading);
     }
 }

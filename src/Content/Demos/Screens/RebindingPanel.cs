@@ -9,6 +9,7 @@ internal static class RebindingPanel
     private const float CellWidth = 184;
 
     private static readonly string[] Columns = ["Key", "Second Key", "Pad"];
+    private static readonly string[] Directions = ["", "Left ", "Right "];
 
     private static readonly Dictionary<Control, Sprite> PadIcons = new()
     {
@@ -51,7 +52,7 @@ internal static class RebindingPanel
     /// <summary>Steering has a line for each direction; an action without keys has none.</summary>
     private static void AddAction(Widget table, InputAction action, Dialog waiting)
     {
-        foreach (var direction in ((string[])["", "Left ", "Right "]).Where(prefix => action.FindBinding(prefix + Columns[0]) is not null))
+        foreach (var direction in Directions.Where(prefix => action.FindBinding(prefix + Columns[0]) is not null))
         {
             var line = AddLine(table);
             line.AddLabel($"{action.Name} {direction}".Trim()).Growing();

@@ -22,7 +22,8 @@ internal static class SettingsPanel
 
         var garage = columns.AddColumn("Cars").Sized(ColumnWidth);
         garage.AddCaption("Change car");
-        screen.spawnVehicles = AddCars(garage, dialog, demo, DemoCars.Ids.Select(id => CarModels.Design(id).Name), () => Spawn(demo));
+        var names = DemoCars.Ids.Select(id => CarModels.Design(id).Name);
+        screen.spawnVehicles = AddCars(garage, dialog, demo, names, () => Spawn(demo));
         screen.spawnPrototypeVehicles = AddCars(garage, dialog, demo, ["Speedster"], demo.SpawnPrototype);
         AddAids(garage);
 
@@ -37,15 +38,20 @@ internal static class SettingsPanel
         dialog.AddCancel("CLOSE");
     }
 
+    /// <summary>In a room only the cars that other players can see are to be had, which leaves out the lorry.</summary>
     private static void Spawn(KOVA_Demo demo)
     {
-        if (Realtime.InRoom && demo.selectedVehicleIndex < KOVA_DemoVehicles_Net.Instance.vehicles.Length)
+        if (!Realtime.InRoom)
+        {
+            demo.Spawn();
+        }
+        else if (demo.selectedVehicleIndex < KOVA_DemoVehicles_Net.Instance.vehicles.Length)
         {
             demo.SpawnNet();
         }
-        else if (!Realtime.InRoom)
+        else
         {
-            demo.Spawn();
+            KOVA_Events.Event_OnKOVAUIInformer("That vehicle cannot be driven online.");
         }
     }
 

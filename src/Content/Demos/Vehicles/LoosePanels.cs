@@ -2,6 +2,7 @@ using TUVA.Content.Cars;
 using TUVA.Content.Modelling;
 using TUVA.Content.Scenery;
 using static TUVA.Vehicle.KOVA_DetachablePart;
+using static TUVA.Vehicle.KOVA_DetachablePart.DetachablePartType;
 
 namespace TUVA.Content.Demos;
 
@@ -27,7 +28,7 @@ internal static class LoosePanels
                 point => point.Z - doorBack,
                 point => point.Y - design.Floor - 0.1f,
                 point => design.Shoulder.At(point.Z) + 0.02f - point.Y);
-            Hang(car, "Door", door, DetachablePartType.Door, bounds => Vectors.Forward * bounds.Extents.Z, Vectors.Down * side, DoorSwing);
+            Hang(car, "Door", door, Door, hingeEdge: Vectors.Forward, Vectors.Down * side, DoorSwing);
         }
 
         car.Body.Shell.Mesh = shell.ToMesh("Shell");
@@ -44,19 +45,19 @@ internal static class LoosePanels
             point => point.Y - design.Shoulder.At(point.Z) + 0.02f,
             point => 0.5f - point.X,
             point => 0.5f + point.X);
-        Hang(car, "Bonnet", bonnet, DetachablePartType.Hood, bounds => Vectors.Back * bounds.Extents.Z, Vectors.Left, BonnetSwing);
+        Hang(car, "Bonnet", bonnet, Hood, hingeEdge: Vectors.Back, Vectors.Left, BonnetSwing);
         return rest;
     }
 
     private static void Hang(
-        CarRig car, string name, List<Face> faces, DetachablePartType type, Func<Bounds, Vector3> hinge, Vector3 axis, float swing)
+        CarRig car, string name, List<Face> faces, DetachablePartType type, Vector3 hingeEdge, Vector3 axis, float swing)
     {
         var bounds = Bounds.Around([.. faces.SelectMany(face => face.Corners).Select(corner => corner.Position)]);
         var panel = Piece.Of(name, faces, [], bounds.Center).Create(car.Body.Root, car.Body.Paint);
 
         // Far away, the shell's simpler mesh is whole.
         panel.DrawDistance = car.Body.Shell.FarDistance;
-        DamageFitting.Hinge(panel, type, hinge(bounds), axis, new Vector2(0, swing));
+        DamageFitting.Hinge(panel, type, hingeEdge * bounds.Extents, axis, new Vector2(0, swing));
         foreach (var decal in car.Body.Root.GetAllInChildren<DecalProjector>(includeInactive: true))
         {
             decal.Receivers = [.. decal.Receivers, panel];

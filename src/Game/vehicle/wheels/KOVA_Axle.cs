@@ -168,7 +168,8 @@ public sealed class KOVA_Axle : KOVA_Component
 
     private void WorkAntiRollBar()
     {
-        if (leftWheelCollider is not { } left || rightWheelCollider is not { } right || !TouchesGround(left) || !TouchesGround(right))
+        var (left, right) = (leftWheelCollider, rightWheelCollider);
+        if (left is null || right is null || !TouchesGround(left) || !TouchesGround(right))
         {
             return;
         }

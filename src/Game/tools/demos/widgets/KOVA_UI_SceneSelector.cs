@@ -10,7 +10,8 @@ public sealed class KOVA_UI_SceneSelector : KOVA_UIComponent
     /// <summary>Those after the network city have no scene in this game.</summary>
     public enum DemoScene
     {
-        AIO, City, CitySelectVehicle, Damage, Transport, Blank, BlankAPI, BlankCustomization, BlankOverrideInputs, NetLobby, NetCity,
+        AIO, City, CitySelectVehicle, Damage, Transport, Blank, BlankAPI, BlankCustomization, BlankOverrideInputs,
+        NetLobby, NetCity,
         CityEnterExitFPS, CityEnterExitTPS, BlankEnterExitFPS, BlankEnterExitTPS, CityTraffic, Mirror,
     }
 

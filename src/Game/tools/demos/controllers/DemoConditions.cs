@@ -3,8 +3,8 @@ using TUVA.Vehicle;
 
 namespace TUVA.Tools;
 
-/// <summary>Makes cars handle as they do in a race, in a scene that no game mode manages.</summary>
-public sealed class RaceConditions : Component
+/// <summary>Makes the cars of a demo scene handle as they do in a race, and announce the commands they are given.</summary>
+public sealed class DemoConditions : Component
 {
     private const int RacePreset = 2;
 
@@ -12,5 +12,6 @@ public sealed class RaceConditions : Component
     {
         Physics.Gravity = TUVA_KeyValues.gameplayGravityValue;
         KOVA.SetBehavior(RacePreset);
+        KOVA_Settings.Instance.useInputDebugger = true;
     }
 }
