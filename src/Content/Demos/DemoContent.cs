@@ -4,7 +4,9 @@ using TUVA.Vehicle;
 
 namespace TUVA.Content.Demos;
 
-/// <summary>The scenes in which the vehicle layer can be tried on its own, and their cars. No menu of the game leads here.</summary>
+/// <summary>
+/// The scenes in which the vehicle layer can be tried on its own, and their cars. No menu of the game leads here.
+/// </summary>
 public static class DemoContent
 {
     private const string Prototype = "prototype";
@@ -72,5 +74,6 @@ public static class DemoContent
         static Material[] MaterialsOf(IEnumerable<MeshRenderer?> shown) => [.. shown.SelectMany(mesh => mesh?.Materials ?? [])];
     }
 
-    private static KOVA_CarController[] Cars(IEnumerable<string> ids) => [.. ids.Select(id => DemoCars.Template(id).Get<KOVA_CarController>()!)];
+    private static KOVA_CarController[] Cars(IEnumerable<string> ids) =>
+        [.. ids.Select(id => DemoCars.Template(id).Get<KOVA_CarController>()!)];
 }

@@ -27,7 +27,8 @@ internal static class DemoFloor
 
         var slab = root.AddChild(name);
         slab.AddMesh(mesh.ToMesh(name), material).CastsShadows = false;
-        slab.AddBox(area.Center with { Y = (level - 1) * LevelStep - Thickness / 2 }, area.Size with { Y = Thickness }).Material = ground;
+        var top = (level - 1) * LevelStep;
+        slab.AddBox(area.Center with { Y = top - Thickness / 2 }, area.Size with { Y = Thickness }).Material = ground;
     }
 
     /// <summary>Lays grass under an area and as far round it as can be seen.</summary>

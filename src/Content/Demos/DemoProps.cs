@@ -57,7 +57,8 @@ internal static class DemoProps
     }
 
     /// <summary>A trigger for the given behaviour, marked by a frame on the ground and a caption that floats over it.</summary>
-    public static T Zone<T>(SceneObject parent, string caption, Vector3 position, Vector2 size, Color color, Action<T>? setup = null)
+    public static T Zone<T>(
+        SceneObject parent, string caption, Vector3 position, Vector2 size, Color color, Action<T>? setup = null)
         where T : Component, new()
     {
         const float Stroke = 0.35f;

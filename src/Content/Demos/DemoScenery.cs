@@ -26,7 +26,8 @@ internal sealed class DemoScenery
     }
 
     /// <summary>Places a prop of the library. Before it is turned, its front faces -z.</summary>
-    public void Place(string name, float x, float z, float yaw = 0) => placed.Add(new(library.Next(name), new Vector3(x, 0, z), yaw));
+    public void Place(string name, float x, float z, float yaw = 0) =>
+        placed.Add(new(library.Next(name), new Vector3(x, 0, z), yaw));
 
     /// <summary>Makes an upright box solid, given its footprint.</summary>
     public void Obstruct(float x, float z, float width, float depth, float height = 12) =>

@@ -17,7 +17,8 @@ public static class DrivingContent
 
     private static KOVA_Settings CreateSettings()
     {
-        var settings = new KOVA_Settings { behaviorTypes = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json") };
+        var settings =
+            new KOVA_Settings { behaviorTypes = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json") };
         CarCameras.Supply(settings);
         CarEffects.Supply(settings);
         CarSounds.Supply(settings);

@@ -87,5 +87,6 @@ public sealed class AddonTests
         Assert.InRange(track.Car.Owner.PointToLocal(aerial.Position).X, -0.08f, -0.03f);
     }
 
-    private static T Fit<T>(KOVA_CarController car) where T : CarAddon, new() => car.OtherAddonsManager!.Owner.AddChild("Add-on").Add<T>();
+    private static T Fit<T>(KOVA_CarController car) where T : CarAddon, new() =>
+        car.OtherAddonsManager!.Owner.AddChild("Add-on").Add<T>();
 }

@@ -97,7 +97,8 @@ public sealed class CarControlTests
         List<(float Travelled, Vector3 Offset)> drawn = [];
         for (var frame = 0; frame < 30; frame++)
         {
-            World.Current.RunFrame(1 / 60f, () => drawn.Add((camera.Owner.Position.Z, camera.Owner.Position - track.Car.Owner.Position)));
+            World.Current.RunFrame(
+                1 / 60f, () => drawn.Add((camera.Owner.Position.Z, camera.Owner.Position - track.Car.Owner.Position)));
         }
 
         var stride = track.Car.Rigid.Velocity.Z / 60;

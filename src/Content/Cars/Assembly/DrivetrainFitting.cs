@@ -16,7 +16,9 @@ internal static class DrivetrainFitting
         var engine = car.AddPart<KOVA_Engine>(part => Tune(part, tuning.Engine));
         var clutch = car.AddPart<KOVA_Clutch>(part => Tune(part, tuning.Engine));
         var gearbox = car.AddPart<KOVA_Gearbox>(part => Tune(part, tuning));
-        KOVA_Differential[] differentials = tuning.Drive == DrivenAxles.All ? [Differential(car), Differential(car)] : [Differential(car)];
+        KOVA_Differential[] differentials = tuning.Drive == DrivenAxles.All
+            ? [Differential(car), Differential(car)]
+            : [Differential(car)];
 
         engine.outputEvent.AddListener(clutch.ReceiveOutput);
         clutch.outputEvent.AddListener(gearbox.ReceiveOutput);

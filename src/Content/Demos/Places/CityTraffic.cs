@@ -6,7 +6,9 @@ using static TUVA.Vehicle.KOVA_AI;
 
 namespace TUVA.Content.Demos;
 
-/// <summary>Who else is about in the demo city: a car that circles the park, a chaser, a follower, and a parked trailer.</summary>
+/// <summary>
+/// Who else is about in the demo city: a car that circles the park, a chaser, a follower, and a parked trailer.
+/// </summary>
 internal static class CityTraffic
 {
     private const float Lane = DemoCity.InnerStreet - 4;

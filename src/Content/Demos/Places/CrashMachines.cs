@@ -92,7 +92,8 @@ internal static class CrashMachines
             frame.AddBox(new Vector3(side * halfSpan, height / 2, 0), post);
         }
 
-        frame.AddChild("Name", new Vector3(0, height, -0.55f)).Add<WorldText>(text => (text.Text, text.Color) = (name, Palette.White));
+        frame.AddChild("Name", new Vector3(0, height, -0.55f))
+            .Add<WorldText>(text => (text.Text, text.Color) = (name, Palette.White));
         return frame;
     }
 }

@@ -112,7 +112,8 @@ public static class DemoCity
     {
         scenery.Place("filling station", -Pitch - 14, 0, yaw: -90);
         scenery.Obstruct(-Pitch - 20, 0, 7, 19, height: 4);
-        DemoProps.Zone<KOVA_GasStation>(root, "FUEL", new(-Pitch - 2, 0, 0), new(6, 10), Palette.Yellow, pump => pump.refillSpeed = 8);
+        DemoProps.Zone<KOVA_GasStation>(
+            root, "FUEL", new(-Pitch - 2, 0, 0), new(6, 10), Palette.Yellow, pump => pump.refillSpeed = 8);
         DemoProps.Zone<KOVA_RepairStation>(root, "REPAIR", new(-60, 0, -16), new(7, 9), Palette.Green);
         DemoProps.Zone<KOVA_CustomizationStation>(root, "CUSTOMIZE", new(-60, 0, 16), new(7, 9), Palette.Pink);
     }

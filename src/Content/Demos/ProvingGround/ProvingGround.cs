@@ -2,7 +2,9 @@ using TUVA.Tools;
 
 namespace TUVA.Content.Demos;
 
-/// <summary>A flat field for trying cars out: a long straight, a skid circle, a slalom, a ramp and a lane of each ground.</summary>
+/// <summary>
+/// A flat field for trying cars out: a long straight, a skid circle, a slalom, a ramp and a lane of each ground.
+/// </summary>
 internal static class ProvingGround
 {
     private const float TreeSpacing = 16;

@@ -32,7 +32,8 @@ internal static class TestSurfaces
         PaintLines(root);
     }
 
-    public static Bounds Lane(int index) => new(new Vector3(-56 - index * LaneWidth, 0, 90), new Vector3(LaneWidth, 0, LaneLength));
+    public static Bounds Lane(int index) =>
+        new(new Vector3(-56 - index * LaneWidth, 0, 90), new Vector3(LaneWidth, 0, LaneLength));
 
     private static void PaintLines(SceneObject root)
     {

@@ -28,12 +28,14 @@ internal sealed class CustomisationPanel
 
     public static StackLayout Add(Canvas canvas)
     {
-        var panel = canvas.AddPanel("Customization", padding: 16).Sized(1184).At(Anchor.Bottom, 0, Theme.EndMargin).WithFocus().Hidden();
+        var panel = canvas.AddPanel("Customization", padding: 16).Sized(1184).At(Anchor.Bottom, 0, Theme.EndMargin)
+            .WithFocus().Hidden();
         var builder = new CustomisationPanel(panel);
         builder.AddTabs();
         builder.tabs.AddSpace();
         builder.tabs.AddButton("RESET", Icons.Delete, height: Theme.SmallButton).Owner.Add<KOVA_UI_DeleteCustomization>();
-        builder.tabs.AddButton("DONE", Icons.Check, Plates.Primary, Theme.SmallButton).AsBack().OnClick(() => panel.Owner.SetActive(false));
+        builder.tabs.AddButton("DONE", Icons.Check, Plates.Primary, Theme.SmallButton).AsBack()
+            .OnClick(() => panel.Owner.SetActive(false));
         return panel;
     }
 
@@ -42,7 +44,8 @@ internal sealed class CustomisationPanel
     {
         var card = shelf.AddCard(name).Sized(CardSize, CardSize).WithTooltip(name);
         card.AddPicture("Picture", picture, tint).Stretched(picture is Icon ? 20 : 8);
-        var widget = card.Owner.Add<T>(item => item.fittedMark = card.AddPicture("Fitted", Plates.SelectionFrame).Stretched().Owner);
+        var widget =
+            card.Owner.Add<T>(item => item.fittedMark = card.AddPicture("Fitted", Plates.SelectionFrame).Stretched().Owner);
         card.OnClick(action(widget));
         return widget;
     }
@@ -53,7 +56,8 @@ internal sealed class CustomisationPanel
     {
         foreach (var paint in Range.Paints)
         {
-            AddCard(shelf, paint.Name, Plates.RoundedBlock, (KOVA_UI_Color item) => item.OnClick, paint.Look).hexColor = paint.Look.ToHex()[1..];
+            var widget = AddCard(shelf, paint.Name, Plates.RoundedBlock, (KOVA_UI_Color item) => item.OnClick, paint.Look);
+            widget.hexColor = paint.Look.ToHex()[1..];
         }
     }
 
@@ -61,7 +65,8 @@ internal sealed class CustomisationPanel
     {
         foreach (var (index, wheel) in Range.Wheels.Index())
         {
-            AddCard(shelf, wheel.Name, Fitted(AccessoryPictures.Of(wheel.Look)), (KOVA_UI_Wheel item) => item.OnClick).wheelIndex = index;
+            var picture = Fitted(AccessoryPictures.Of(wheel.Look));
+            AddCard(shelf, wheel.Name, picture, (KOVA_UI_Wheel item) => item.OnClick).wheelIndex = index;
         }
     }
 
@@ -70,7 +75,8 @@ internal sealed class CustomisationPanel
         AddCard(shelf, "No spoiler", Icons.None, (KOVA_UI_Spoiler item) => item.OnClick).index = None;
         foreach (var (index, spoiler) in Range.Spoilers.Index())
         {
-            AddCard(shelf, spoiler.Name, Fitted(AccessoryPictures.Of(spoiler.Look)), (KOVA_UI_Spoiler item) => item.OnClick).index = index;
+            var picture = Fitted(AccessoryPictures.Of(spoiler.Look));
+            AddCard(shelf, spoiler.Name, picture, (KOVA_UI_Spoiler item) => item.OnClick).index = index;
         }
     }
 
@@ -79,7 +85,8 @@ internal sealed class CustomisationPanel
         AddCard(shelf, "No siren", Icons.None, (KOVA_UI_Siren item) => item.Upgrade).index = None;
         foreach (var (index, siren) in Range.Sirens.Index())
         {
-            AddCard(shelf, siren.Name, Fitted(AccessoryPictures.Of(siren.Look)), (KOVA_UI_Siren item) => item.Upgrade).index = index;
+            var picture = Fitted(AccessoryPictures.Of(siren.Look));
+            AddCard(shelf, siren.Name, picture, (KOVA_UI_Siren item) => item.Upgrade).index = index;
         }
     }
 
@@ -88,7 +95,8 @@ internal sealed class CustomisationPanel
         AddCard(shelf, "No neon", Icons.None, (KOVA_UI_Neon item) => item.Upgrade).material = AccessoryAssets.Blank;
         foreach (var (neon, material) in Range.Neons.Zip(AccessoryAssets.Neons))
         {
-            AddCard(shelf, neon.Name, Fitted(AccessoryPictures.OfNeon(neon.Look)), (KOVA_UI_Neon item) => item.Upgrade).material = material;
+            var picture = Fitted(AccessoryPictures.OfNeon(neon.Look));
+            AddCard(shelf, neon.Name, picture, (KOVA_UI_Neon item) => item.Upgrade).material = material;
         }
     }
 

@@ -23,7 +23,8 @@ internal static class DemoMenu
             menu.content = AddContent(canvas, menu, credits).Owner;
             menu.loading = canvas.AddDialog("Loading", "Loading...").Root;
 
-            var back = canvas.AddPage("Corner").AddButton("DEMOS", Icons.Back, height: Theme.MediumButton).At(Anchor.TopLeft).Hidden();
+            var back = canvas.AddPage("Corner").AddButton("DEMOS", Icons.Back, height: Theme.MediumButton)
+                .At(Anchor.TopLeft).Hidden();
             menu.back = LeadingTo(back, DemoScene.AIO).Owner;
         });
     }

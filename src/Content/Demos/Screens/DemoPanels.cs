@@ -89,5 +89,6 @@ internal static class DemoPanels
     }
 
     private static StackLayout NewPanel(string name, float width) =>
-        Containers.NewCanvas(name, order: 1).AddPage("Page").AddPanel(name, padding: 16, spacing: 4).Sized(width).At(Anchor.TopLeft, 0, BelowHeader);
+        Containers.NewCanvas(name, order: 1).AddPage("Page").AddPanel(name, padding: 16, spacing: 4).Sized(width)
+            .At(Anchor.TopLeft, 0, BelowHeader);
 }

@@ -62,7 +62,8 @@ internal static class InCarCanvas
         var letters = gate.AddElement("Letters").Sized(height: 24);
         foreach (var (notch, letter) in "DNRP".Index())
         {
-            letters.AddLabel($"{letter}", TextStyles.Heading).Sized(24).Centered().At(Anchor.Right, 8 + (3 - notch) * TrackWidth / 3, 4);
+            letters.AddLabel($"{letter}", TextStyles.Heading).Sized(24).Centered()
+                .At(Anchor.Right, 14 + (3 - notch) * TrackWidth / 3, 4);
         }
 
         var lever = gate.AddSlider("", min: 0, max: 3, trackWidth: TrackWidth).Named("Lever").Sized(height: 40);

@@ -16,11 +16,14 @@ internal static class Instruments
         var panel = dashboard.AddPicture("Instruments", Plates.Panel).Sized(420, Height).At(Anchor.BottomRight);
         AddDial(panel, screen);
 
-        screen.speedText = panel.AddLabel("0", TextStyles.Figure.Sized(52)).Sized(96, 56).Aligned(Alignment.End).At(Anchor.TopLeft, 104, 6);
+        screen.speedText = panel.AddLabel("0", TextStyles.Figure.Sized(52)).Sized(96, 56).Aligned(Alignment.End)
+            .At(Anchor.TopLeft, 104, 6);
         panel.AddCaption("KM/H").At(Anchor.TopLeft, 206, 36);
-        screen.gearText = panel.AddLabel("N", TextStyles.Figure.Sized(36), Theme.Primary).Sized(48, 40).Centered().At(Anchor.TopLeft, 28, 62);
+        screen.gearText = panel.AddLabel("N", TextStyles.Figure.Sized(36), Theme.Primary).Sized(48, 40).Centered()
+            .At(Anchor.TopLeft, 28, 62);
 
-        screen.RPMText = panel.AddLabel("0", TextStyles.Figure.Sized(22)).Sized(80, 28).Aligned(Alignment.End).At(Anchor.TopRight, 56, 8);
+        screen.RPMText = panel.AddLabel("0", TextStyles.Figure.Sized(22)).Sized(80, 28).Aligned(Alignment.End)
+            .At(Anchor.TopRight, 56, 8);
         panel.AddCaption("RPM").At(Anchor.TopRight, 16, 13);
         screen.NOS = AddGauge(panel, Icons.Boost, Theme.Primary, y: 46);
         screen.gas = AddGauge(panel, Icons.Fuel, Theme.Ready, y: 74);
@@ -32,7 +35,8 @@ internal static class Instruments
 
     private static void AddDial(Picture panel, KOVA_UIManager screen)
     {
-        var dial = panel.AddPicture("Dial", new TextureSprite(Assets.Cached("Demos/Dial", PaintDial))).Sized(92, 92).At(Anchor.Left, 6, 2);
+        var dial = panel.AddPicture("Dial", new TextureSprite(Assets.Cached("Demos/Dial", PaintDial))).Sized(92, 92)
+            .At(Anchor.Left, 6, 2);
         var needle = dial.AddElement("Needle").Stretched();
         needle.AddPicture("Blade", Plates.Disc, Theme.Danger).Sized(4, 42).At(Anchor.Top, 0, 8);
         needle.Owner.LocalEulerAngles = new Vector3(0, 0, DialSweep / 2);
@@ -48,8 +52,8 @@ internal static class Instruments
         {
             var (sine, cosine) = MathF.SinCos((speed / DialTopSpeed - 0.5f) * DialSweep * Maths.DegToRad);
             var outwards = new Vector2(sine, -cosine);
-            var isMajor = speed % 100 == 0;
-            painter.Line(centre + outwards * (isMajor ? 68 : 80), centre + outwards * 90, isMajor ? 6 : 4, isMajor ? Theme.Text : Theme.Muted);
+            var (inner, width, color) = speed % 100 == 0 ? (68, 6, Theme.Text) : (80, 4, Theme.Muted);
+            painter.Line(centre + outwards * inner, centre + outwards * 90, width, color);
         }
 
         return painter.ToTexture();

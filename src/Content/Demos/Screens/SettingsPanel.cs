@@ -32,7 +32,8 @@ internal static class SettingsPanel
         screen.settings = dialog.Root;
         screen.rebindInputs = rebinding.Root;
         screen.rebindInputsButton = dialog.AddAction("CONTROLS", icon: Icons.Keyboard).OnClick(rebinding.Open);
-        dialog.AddAction("TELEMETRY", icon: Icons.Chart).OnClick(() => telemetry.SetActive(!telemetry.ActiveSelf)).OnClick(dialog.Close);
+        dialog.AddAction("TELEMETRY", icon: Icons.Chart).OnClick(() => telemetry.SetActive(!telemetry.ActiveSelf))
+            .OnClick(dialog.Close);
         dialog.AddAction("RESTART", icon: Icons.Restart).OnClick(demo.RestartScene);
         dialog.AddAction("QUIT", icon: Icons.Power).OnClick(demo.Quit);
         dialog.AddCancel("CLOSE");
@@ -76,7 +77,8 @@ internal static class SettingsPanel
         var grid = column.AddGrid("Cars", columns: 3, new Vector2(172, Theme.SmallButton), spacing: 2);
         foreach (var (index, name) in names.Index())
         {
-            grid.AddButton(name, height: Theme.SmallButton).OnClick(() => demo.SelectVehicle(index)).OnClick(spawn).OnClick(dialog.Close);
+            grid.AddButton(name, height: Theme.SmallButton).OnClick(() => demo.SelectVehicle(index)).OnClick(spawn)
+                .OnClick(dialog.Close);
         }
 
         return grid.Owner;

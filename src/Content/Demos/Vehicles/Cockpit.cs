@@ -38,7 +38,8 @@ internal static class Cockpit
     {
         var design = car.Model.Design;
         var shell = new CarFaces(design, Fineness.Showroom).SplitOffBumpers().Remainder;
-        var roofless = shell.Where(face => face.Corners.All(corner => corner.Position.Y < design.Deck.At(corner.Position.Z) + 0.04f));
+        var roofless =
+            shell.Where(face => face.Corners.All(corner => corner.Position.Y < design.Deck.At(corner.Position.Z) + 0.04f));
         car.Body.Shell.Mesh = roofless.ToMesh("Shell");
         car.Body.Shell.FarMesh = null;
     }

@@ -39,7 +39,8 @@ internal static class Trailer
         {
             trailer.COM = root.AddChild("COM", new Vector3(0, 0.7f, -0.8f));
             trailer.legs = AddLegs(root);
-            trailer.trailerWheels = [.. from z in (float[])[-2.2f, -3.3f] from side in Route.Sides select AddWheel(root, side, z)];
+            trailer.trailerWheels =
+                [.. from z in (float[])[-2.2f, -3.3f] from side in Route.Sides select AddWheel(root, side, z)];
         });
         return root;
     }

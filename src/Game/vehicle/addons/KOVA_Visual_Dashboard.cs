@@ -27,7 +27,8 @@ public sealed class KOVA_Visual_Dashboard : CarAddon
 
     protected override void TakeSlot(KOVA_OtherAddons addons) => addons.Dashboard = this;
 
-    protected override void OnFirstFrame() => Array.ForEach(interiorLights, lamp => lamp.lightSource.RenderMode = lamp.renderMode);
+    protected override void OnFirstFrame() =>
+        Array.ForEach(interiorLights, lamp => lamp.lightSource.RenderMode = lamp.renderMode);
 
     protected override void OnFrame()
     {
@@ -42,7 +43,8 @@ public sealed class KOVA_Visual_Dashboard : CarAddon
         }
     }
 
-    private static Quaternion Clockwise(float degrees, int axis) => Rotations.AngleAxis(-degrees, Vector3.Zero.WithElement(axis, 1));
+    private static Quaternion Clockwise(float degrees, int axis) =>
+        Rotations.AngleAxis(-degrees, Vector3.Zero.WithElement(axis, 1));
 
     private void TurnSteeringWheel(float steerAngle)
     {
@@ -53,7 +55,8 @@ public sealed class KOVA_Visual_Dashboard : CarAddon
 
         orgSteeringWheelRot ??= steeringWheel.LocalRotation;
         var target = orgSteeringWheelRot.Value * Clockwise(steerAngle * steeringAngleMultiplier, (int)steeringWheelRotateAround);
-        steeringWheel.LocalRotation = Rotations.Slerp(steeringWheel.LocalRotation, target, Time.Delta * steeringAngleSmoother * 3);
+        steeringWheel.LocalRotation =
+            Rotations.Slerp(steeringWheel.LocalRotation, target, Time.Delta * steeringAngleSmoother * 3);
     }
 
     private void LightInterior(bool lit)

@@ -86,7 +86,8 @@ public sealed partial class KOVA_Camera
     public void AutoFocus(params SceneObject[] subjects)
     {
         StopRoutine(focusing);
-        focusing = StartRoutine(Focus(subjects.Sum(KOVA_GetBounds.MaxBoundsExtent), metresPerSecond: subjects.Length > 1 ? 6 : 4));
+        focusing =
+            StartRoutine(Focus(subjects.Sum(KOVA_GetBounds.MaxBoundsExtent), metresPerSecond: subjects.Length > 1 ? 6 : 4));
     }
 
     private IEnumerator<Wait> Focus(float extent, float metresPerSecond)
@@ -134,7 +135,8 @@ public sealed partial class KOVA_Camera
         {
             var sideways = car.Rigid.Velocity.X;
             var tilt = Math.Clamp(sideways, -1, 1) * MathF.Abs(sideways) / 250;
-            PlaceBehind(car, SprungRotation(car, reversing || lookBackNow, airborne), TPSDistance + zoomScroll, tilt, lagPitch: 500);
+            PlaceBehind(
+                car, SprungRotation(car, reversing || lookBackNow, airborne), TPSDistance + zoomScroll, tilt, lagPitch: 500);
         }
 
         targetFieldOfView = Maths.Lerp(TPSMinimumFOV, TPSMaximumFOV, car.absoluteSpeed / WidestAtSpeed);
@@ -144,7 +146,8 @@ public sealed partial class KOVA_Camera
     {
         var last = TPSLastRotation.ToEuler();
         var wanted = Rotations.Look(backwards ? -car.Owner.Forward : car.Owner.Forward).ToEuler();
-        var target = Rotations.Euler(TPSLockX ? wanted.X : last.X, TPSLockY ? wanted.Y : last.Y, TPSLockZ ? car.Owner.EulerAngles.Z : 0);
+        var target =
+            Rotations.Euler(TPSLockX ? wanted.X : last.X, TPSLockY ? wanted.Y : last.Y, TPSLockZ ? car.Owner.EulerAngles.Z : 0);
         var rotation = Rotations.Slerp(TPSLastRotation, target, airborne ? 0 : TPSRotationDamping * 10 * Time.Delta);
         if (!useOrbitInTPSCameraMode || (orbitX == 0 && orbitY == 0))
         {

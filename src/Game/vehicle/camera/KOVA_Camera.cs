@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>The camera that follows the player's car: from behind, from the car itself, from the roadside or from above.</summary>
+/// <summary>
+/// The camera that follows the player's car: from behind, from the car itself, from the roadside or from above.
+/// </summary>
 public sealed partial class KOVA_Camera : KOVA_GenericComponent
 {
     private const float ZoomRate = 5;
@@ -66,7 +68,8 @@ public sealed partial class KOVA_Camera : KOVA_GenericComponent
 
     protected override void OnCreate()
     {
-        actualCamera = GetInChildren<Camera>(includeInactive: true) ?? throw new InvalidOperationException($"{Name} has no camera.");
+        actualCamera = GetInChildren<Camera>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{Name} has no camera.");
         pivot = Owner.Find("Pivot") ?? CreatePivot();
     }
 

@@ -50,7 +50,8 @@ public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
 
         var distance = Vector3.Distance(Owner.Position, car.Owner.Position);
         var widest = distance > maxDistance / 10 ? maximumFOV : CloseUpFieldOfView;
-        KOVA_SceneManager.Instance.activePlayerCamera?.targetFieldOfView = Maths.Lerp(widest, minimumFOV, distance * 1.5f / maxDistance);
+        KOVA_SceneManager.Instance.activePlayerCamera?.targetFieldOfView =
+            Maths.Lerp(widest, minimumFOV, distance * 1.5f / maxDistance);
 
         // Drifting against the car and leading it a little makes the pass look faster.
         Owner.Position -= car.Owner.Forward * car.absoluteSpeed / 50 * Time.Delta;

@@ -2,7 +2,9 @@ using static TUVA.Vehicle.KOVA_Gearbox;
 
 namespace TUVA.Vehicle;
 
-/// <summary>The in-car canvas: the dashboard of the player's car, and the panels that go with it. Every piece is optional.</summary>
+/// <summary>
+/// The in-car canvas: the dashboard of the player's car, and the panels that go with it. Every piece is optional.
+/// </summary>
 public sealed class KOVA_UIManager : KOVA_UIComponent
 {
     private const float UnlitOpacity = 0.2f;
@@ -44,7 +46,8 @@ public sealed class KOVA_UIManager : KOVA_UIComponent
 
     public static KOVA_UIManager? Instance => instance = instance.OrNull() ?? Scenes.FindFirst<KOVA_UIManager>();
 
-    public static string GearName(KOVA_CarController car) => car.direction < 0 ? "R" : car.NGearNow ? "N" : GearNumbers[car.currentGear];
+    public static string GearName(KOVA_CarController car) =>
+        car.direction < 0 ? "R" : car.NGearNow ? "N" : GearNumbers[car.currentGear];
 
     protected override void OnCreate()
     {

@@ -38,7 +38,8 @@ public sealed class KOVA_Differential : KOVA_Component
         }
     }
 
-    public void OverrideDifferential(float targetOutputLeft, float targetOutputRight) => Drive(targetOutputLeft, targetOutputRight);
+    public void OverrideDifferential(float targetOutputLeft, float targetOutputRight) =>
+        Drive(targetOutputLeft, targetOutputRight);
 
     public override void Reload()
     {
@@ -61,7 +62,8 @@ public sealed class KOVA_Differential : KOVA_Component
         Drive(torque * (0.5f - leftWheelSlipRatio), torque * (0.5f - rightWheelSlipRatio));
     }
 
-    private static float SpinOf(KOVA_WheelCollider? wheel) => wheel is { IsRunning: true } ? MathF.Abs(wheel.WheelCollider.Rpm) : 0;
+    private static float SpinOf(KOVA_WheelCollider? wheel) =>
+        wheel is { IsRunning: true } ? MathF.Abs(wheel.WheelCollider.Rpm) : 0;
 
     private void MeasureSlip(KOVA_Axle axle)
     {

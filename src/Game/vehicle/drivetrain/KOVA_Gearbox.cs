@@ -60,7 +60,8 @@ public sealed class KOVA_Gearbox : DrivetrainStage
     /// <summary>For each gear, the rpm of the output shaft at the engine's maximum.</summary>
     public float[] GearRPMs => Array.ConvertAll(gearRatios, ratio => (CarController.Engine?.maxEngineRPM ?? 0) / ratio);
 
-    public bool IsParked => transmissionType == TransmissionType.Automatic_DNRP && automaticGearSelector == SemiAutomaticDNRPGear.P;
+    public bool IsParked =>
+        transmissionType == TransmissionType.Automatic_DNRP && automaticGearSelector == SemiAutomaticDNRPGear.P;
 
     private GearState State { get => currentGearState.gearState; set => currentGearState.gearState = value; }
 

@@ -163,7 +163,9 @@ public sealed class KOVA_Stability : KOVA_Component
         }
     }
 
-    /// <summary>Takes grip from the front tyres while the driver steers against the slide, so the car does not snap round.</summary>
+    /// <summary>
+    /// Takes grip from the front tyres while the driver steers against the slide, so the car does not snap round.
+    /// </summary>
     private void SoftenCounterSteer(KOVA_Axle axle)
     {
         var up = Owner.Up;
@@ -172,7 +174,9 @@ public sealed class KOVA_Stability : KOVA_Component
         angularVelo = Rigid.AngularVelocity.Y;
 
         var counterSteers = angle * axle.steerAngle < 0;
-        axle.tractionHelpedSidewaysStiffness = counterSteers ? 1 - Maths.Clamp01(MathF.Abs(angularVelo) * tractionHelperStrength) : 1;
+        axle.tractionHelpedSidewaysStiffness = counterSteers
+            ? 1 - Maths.Clamp01(MathF.Abs(angularVelo) * tractionHelperStrength)
+            : 1;
     }
 
     private void LimitDriftAngle()

@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>Makes a car go where it is steered: damps sliding and spinning, and pushes and turns it with the front wheels.</summary>
+/// <summary>
+/// Makes a car go where it is steered: damps sliding and spinning, and pushes and turns it with the front wheels.
+/// </summary>
 internal static class SteeringHelper
 {
     private const float StrengthScale = 0.35f;

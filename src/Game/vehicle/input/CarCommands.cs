@@ -140,7 +140,8 @@ internal sealed class CarCommands(KOVA_CarController car)
         if (Gearbox is { shiftingNow: false } gearbox)
         {
             gearbox.ShiftToN();
-            Announce(gearbox.currentGearState.gearState == CurrentGearState.GearState.Neutral ? "Shifted To N" : "Shifted From N");
+            Announce(
+                gearbox.currentGearState.gearState == CurrentGearState.GearState.Neutral ? "Shifted To N" : "Shifted From N");
         }
     }
 

@@ -17,7 +17,8 @@ public sealed class KOVA_Inputs
     {
     }
 
-    public KOVA_Inputs(float throttle, float brake, float steer, float handbrake, float clutch, float nos, float lookX, float lookY)
+    public KOVA_Inputs(
+        float throttle, float brake, float steer, float handbrake, float clutch, float nos, float lookX, float lookY)
     {
         throttleInput = throttle;
         brakeInput = brake;

@@ -37,7 +37,8 @@ public static class KOVA_Events
 
     public static void Event_OnKOVAAIDestroyed(KOVA_CarController car) => OnKOVAAIDestroyed?.Invoke(car);
 
-    public static void Event_OnKOVACollision(KOVA_CarController car, Contact collision) => OnKOVACollision?.Invoke(car, collision);
+    public static void Event_OnKOVACollision(KOVA_CarController car, Contact collision) =>
+        OnKOVACollision?.Invoke(car, collision);
 
     public static void Event_OnKOVACameraSpawned(KOVA_Camera camera) => OnKOVACameraSpawned?.Invoke(camera);
 

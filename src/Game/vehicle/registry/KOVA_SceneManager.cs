@@ -190,7 +190,8 @@ public sealed class KOVA_SceneManager : KOVA_Singleton<KOVA_SceneManager>
         mutlithreadingSupported = asyncReceived;
         if (!mutlithreadingSupported)
         {
-            Log.Warning("Multithreading is disabled on this platform, async can't be used with it. Regular methods will be used.");
+            Log.Warning(
+                "Multithreading is disabled on this platform, async can't be used with it. Regular methods will be used.");
         }
     }
 }

@@ -46,10 +46,12 @@ public sealed class KOVA_Axle : KOVA_Component
     public float producedHandbrakeTorqueNM;
 
     /// <summary>Of both wheels together.</summary>
-    public float SidewaysSlip => (leftWheelCollider?.wheelSlipAmountSideways ?? 0) + (rightWheelCollider?.wheelSlipAmountSideways ?? 0);
+    public float SidewaysSlip =>
+        (leftWheelCollider?.wheelSlipAmountSideways ?? 0) + (rightWheelCollider?.wheelSlipAmountSideways ?? 0);
 
     /// <summary>Of both wheels together.</summary>
-    public float ForwardSlip => (leftWheelCollider?.wheelSlipAmountForward ?? 0) + (rightWheelCollider?.wheelSlipAmountForward ?? 0);
+    public float ForwardSlip =>
+        (leftWheelCollider?.wheelSlipAmountForward ?? 0) + (rightWheelCollider?.wheelSlipAmountForward ?? 0);
 
     /// <summary>The mean of a figure over both sides; a missing or disabled wheel counts as 0.</summary>
     public float MeanOfWheels(Func<Wheel, float> valueOf)

@@ -15,6 +15,7 @@ public sealed class KOVA_DemoMaterials : Asset
         public string defaultShader = "";
 
         /// <summary>The shading that the material had when this was first read; empty without a material.</summary>
-        public string DefaultShader => defaultShader.Length > 0 ? defaultShader : defaultShader = material?.Shading.ToString() ?? "";
+        public string DefaultShader =>
+            defaultShader.Length > 0 ? defaultShader : defaultShader = material?.Shading.ToString() ?? "";
     }
 }

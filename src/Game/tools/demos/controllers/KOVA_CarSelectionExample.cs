@@ -50,7 +50,8 @@ public sealed class KOVA_CarSelectionExample : KOVA_GenericComponent
     {
         KOVA_SceneManager.Instance.registerLastVehicleAsPlayer = false;
         spawnedVehicles = Array.ConvertAll(KOVA_DemoVehicles.Instance.vehicles, template =>
-            KOVA.SpawnKOV(template, spawnPosition.Position, spawnPosition.Rotation, false, isControllable: false, isEngineRunning: false));
+            KOVA.SpawnKOV(
+                template, spawnPosition.Position, spawnPosition.Rotation, false, isControllable: false, isEngineRunning: false));
         Show(Math.Max(0, Prefs.GetInt(PreferenceKey, selectedIndex)));
         SetChoosing(true);
     }

@@ -27,7 +27,8 @@ public abstract class CrashMachine : KOVA_GenericComponent
     {
         if (Get<Joint>() is not { } joint)
         {
-            Log.Error($"Configurable Joint of the {Name} not found! Be sure this gameobject has Configurable Joint with right config.");
+            Log.Error(
+                $"Configurable Joint of the {Name} not found! Be sure this gameobject has Configurable Joint with right config.");
             Enabled = false;
             return;
         }

@@ -33,7 +33,8 @@ public sealed class KOVA_CharacterController : KOVA_Component
         Pose(leaning, car.LocalVelocity.X / fullLeanSpeed);
     }
 
-    private void Pose(AnimationClip? clip, float amount) => clip?.Sample(animator.Owner, Maths.InverseLerp(-1, 1, amount) * clip.Length);
+    private void Pose(AnimationClip? clip, float amount) =>
+        clip?.Sample(animator.Owner, Maths.InverseLerp(-1, 1, amount) * clip.Length);
 
     private void React(KOVA_CarController car, Contact contact)
     {

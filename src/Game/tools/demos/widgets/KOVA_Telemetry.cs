@@ -33,7 +33,8 @@ public sealed class KOVA_Telemetry : KOVA_UIComponent
         }
     }
 
-    private static string Status(bool? isOn, bool? isEngaged) => isOn != true ? "Not Equipped" : isEngaged == true ? "Engaged" : "Ready";
+    private static string Status(bool? isOn, bool? isEngaged) =>
+        isOn != true ? "Not Equipped" : isEngaged == true ? "Engaged" : "Ready";
 
     private static void ShowWheel(Label label, KOVA_WheelCollider wheel) => label.Set($"""
         RPM: {wheel.WheelCollider.Rpm:F0}

@@ -17,7 +17,8 @@ public sealed class KOVA_UI_APITest : KOVA_UIComponent
     {
         var facing = Rotations.Euler(0, Camera.Main?.Owner.EulerAngles.Y ?? 0, 0);
         var position = (Camera.Main?.Owner.Position ?? Vector3.Zero) + facing.Rotate(Vectors.Forward) * SpawnDistance;
-        currentVehicle = KOVA.SpawnKOV(spawnVehiclePrefab, position, facing, false, isControllable: false, isEngineRunning: false);
+        currentVehicle =
+            KOVA.SpawnKOV(spawnVehiclePrefab, position, facing, false, isControllable: false, isEngineRunning: false);
     }
 
     public void SetPlayer()

@@ -35,7 +35,8 @@ public sealed partial class KOVA_Recorder
 
         public void ApplyTo(KOVA_CarController target)
         {
-            target.Inputs?.inputs = new KOVA_Inputs(throttleInput, brakeInput, steerInput, handbrakeInput, clutchInput, nosInput, 0, 0);
+            target.Inputs?.inputs =
+                new KOVA_Inputs(throttleInput, brakeInput, steerInput, handbrakeInput, clutchInput, nosInput, 0, 0);
             target.Gearbox?.OverrideGear(currentGear, gearState);
             if (target.Lights is { } lights)
             {

@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>One half of a coupling, with a trigger on its object. A car's half takes hold of a trailer's on touching it.</summary>
+/// <summary>
+/// One half of a coupling, with a trigger on its object. A car's half takes hold of a trailer's on touching it.
+/// </summary>
 public sealed class KOVA_TrailerAttacher : CarAddon
 {
     /// <summary>The trailer that this half touched last.</summary>

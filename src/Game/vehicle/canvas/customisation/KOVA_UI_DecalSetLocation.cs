@@ -10,5 +10,6 @@ public sealed class KOVA_UI_DecalSetLocation : KOVA_UIComponent
 
     public void SetLocation(int newLocation) => location = newLocation;
 
-    public void Upgrade() => Array.ForEach(Scenes.FindAll<KOVA_UI_Decal>(includeInactive: true), decal => decal.SetLocation(location));
+    public void Upgrade() =>
+        Array.ForEach(Scenes.FindAll<KOVA_UI_Decal>(includeInactive: true), decal => decal.SetLocation(location));
 }

@@ -33,7 +33,9 @@ public sealed class KOVA_UI_RebindInput : KOVA_UIComponent
         ongoingRebind?.Cancel();
         ongoingRebind = Rebinding.Start(binding, _ => Finish());
         rebindOverlay?.SetActive(true);
-        rebindPrompt?.Text = binding.Control.Device == DeviceKind.Gamepad ? "Waiting for Gamepad input..." : "Waiting for input...";
+        rebindPrompt?.Text = binding.Control.Device == DeviceKind.Gamepad
+            ? "Waiting for Gamepad input..."
+            : "Waiting for input...";
         if (rebindOverlay is null && rebindPrompt is null)
         {
             bindingText?.Text = "<Waiting...>";

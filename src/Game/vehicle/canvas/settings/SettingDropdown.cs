@@ -1,6 +1,8 @@
 namespace TUVA.Vehicle;
 
-/// <summary>Ties the dropdown on its object to a setting: it shows the setting when it appears, and a choice changes it.</summary>
+/// <summary>
+/// Ties the dropdown on its object to a setting: it shows the setting when it appears, and a choice changes it.
+/// </summary>
 public abstract class SettingDropdown : KOVA_UIComponent
 {
     /// <summary>The setting, as the index of an option.</summary>
