@@ -16,10 +16,10 @@ public sealed class AddonTests
         Assert.Equal(2 / 3f, nos.amount, 0.03f);
         Assert.InRange(track.Car.speed, 28, 45);
 
-        track.Drive(2.1f, Key.W, Key.LeftShift);
-        track.Drive(4.5f);
+        track.Drive(2.5f, Key.W, Key.LeftShift);
+        track.Drive(4);
         Assert.Equal(0, nos.amount);
-        track.Drive(6.5f);
+        track.Drive(6.7f);
         Assert.Equal(0.5f, nos.amount, 0.03f);
     }
 
