@@ -1,3 +1,6 @@
+using TUVA.Content.Circuits;
+using TUVA.Content.Scenery;
+using TUVA.Engine.Tests;
 using TUVA.Gameplay;
 using TUVA.Playtest;
 using TUVA.Playtest.Autopilots;
@@ -34,5 +37,19 @@ public sealed class CircuitRaceTests
 
         Assert.All(race.allRacers.Values, racer => Assert.Equal(0, racer.Get<MovingAccuracyChecker>()!.RaceRecoveries));
         Assert.InRange(race.finishedPosition, best, worst);
+    }
+
+    [Fact]
+    public void A_car_that_scrapes_along_either_barrier_still_reaches_every_waypoint()
+    {
+        using var world = new TestWorld();
+        foreach (var route in Enumerable.Range(0, Circuit.Count).Select(level => Circuit.Load(level).Route))
+        {
+            var waypoints = TrackWaypoints.Build(route, RivalRoster.Shipped.Paces[0]).waypoints;
+
+            Assert.NotEmpty(waypoints);
+            Assert.All(Route.Sides, side => Assert.All(waypoints, waypoint =>
+                Assert.Contains(route.Points, point => waypoint.IsReachedFrom(point.BehindBarrier(side, -1)))));
+        }
     }
 }
