@@ -5,8 +5,8 @@ public sealed class Autopilot
 {
     private readonly IDriver[] drivers =
     [
-        new HighwayDriver(),
         new CircuitDriver(),
+        new HighwayDriver(),
     ];
 
     private bool holdsPad;

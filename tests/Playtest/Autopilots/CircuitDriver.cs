@@ -29,7 +29,8 @@ public sealed class CircuitDriver : IDriver
 
     public Pedals? Drive(AutopilotMode mode)
     {
-        if (MZ_GameplayManager.Instance is not { raceStarted: true, currentPlayerCar: { } racer } current)
+        var isCircuit = Scenes.Active.BuildIndex > 0 && Scenes.Active.BuildIndex <= Circuit.Count;
+        if (!isCircuit || MZ_GameplayManager.Instance is not { raceStarted: true, currentPlayerCar: { } racer } current)
         {
             return null;
         }

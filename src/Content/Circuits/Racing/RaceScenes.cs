@@ -28,6 +28,8 @@ public static class RaceScenes
 
     private static IEnumerable<float> Build(int level)
     {
+        var definition = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels[level];
+        Rivals.StartModelling(definition.botCars);
         var circuit = Circuit.Load(level);
         DrivingScene.AddRegistry();
         AddCamera(circuit);
@@ -39,7 +41,7 @@ public static class RaceScenes
 
         AddFinishLine(circuit);
         AddOutOfBounds(circuit);
-        IntroFlight.Add(Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels[level].UI_Name);
+        IntroFlight.Add(definition.UI_Name);
         RaceDisplay.Add();
         AddManagers(circuit, TrackWaypoints.Build(circuit.Route, RivalRoster.Shipped.Paces[level]));
     }

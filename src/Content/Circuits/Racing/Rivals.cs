@@ -24,6 +24,16 @@ public static class Rivals
         }
     }
 
+    /// <summary>Has other threads shape these templates' bodies, so that they are ready when the grid is filled.</summary>
+    public static void StartModelling(string[] templates)
+    {
+        var wanted = RivalRoster.Shipped.Cars.Where(design => templates.Contains(RaceProtocol.RivalCarFolder + design.Name));
+        foreach (var model in wanted.Select(design => design.Model).Distinct())
+        {
+            Task.Run(() => CarModels.Build(model));
+        }
+    }
+
     private static SceneObject Build(RivalDesign design)
     {
         var car = CarAssembler.Drivable(design.Model);
