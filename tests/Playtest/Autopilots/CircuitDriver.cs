@@ -11,11 +11,22 @@ namespace TUVA.Playtest.Autopilots;
 public sealed class CircuitDriver : IDriver
 {
     /// <summary>Metres between the middles of two cars side by side.</summary>
-    private const float PassingGap = 3.2f;
+    private const float PassingGap = 3.6f;
+
+    /// <summary>Metres within which another car is driven round.</summary>
+    private const float NoticeRange = 12;
 
     /// <summary>Metres a second at which it changes its line.</summary>
     private const float SwerveSpeed = 4;
 
+    /// <summary>Metres, with a little to spare.</summary>
+    private const float CarLength = 5.5f;
+    private const float CarWidth = 2.2f;
+
+    /// <summary>The km/h at which it closes on a car ahead, for each metre between them.</summary>
+    private const float ClosingRate = 5;
+
+    /// <summary>The stick's travel for each degree between the car's heading and its aim.</summary>
     private const float SteerGain = 0.11f;
 
     private MZ_GameplayManager? race;
@@ -50,7 +61,7 @@ public sealed class CircuitDriver : IDriver
         var room = road.HalfWidth - PassingGap / 2;
         var target = car.Owner.PointToLocal(road.Beside(Math.Clamp(lineSide + offset, -room, room)));
         var steering = MathF.Atan2(target.X, target.Z) * Maths.RadToDeg * SteerGain;
-        var spare = speeds[(nearest + 1) % line.Length] - car.speed;
+        var spare = MathF.Min(speeds[(nearest + 1) % line.Length], SpeedOfTraffic(racer)) - car.speed;
         return new Pedals(Maths.Clamp01(spare / 3 + 0.5f), Maths.Clamp01(-spare / 5), Math.Clamp(steering, -1, 1));
     }
 
@@ -79,14 +90,15 @@ public sealed class CircuitDriver : IDriver
         var (closest, wanted) = (float.MaxValue, 0f);
         foreach (var other in race!.allRacersInOrder)
         {
-            if (other == racer || !other.IsAlive())
+            if (other == racer)
             {
                 continue;
             }
 
             var apart = racer.Owner.PointToLocal(other.Owner.Position);
             var closing = MathF.Max(0, racer.CarController.speed - other.CarController.speed) / Units.KmhPerMetrePerSecond;
-            if (apart.Z > -6 && apart.Z < 12 + 2 * closing && MathF.Abs(apart.X) < 12 && MathF.Abs(apart.Z) < closest)
+            var isNear = apart.Z > -1.5f * CarLength && apart.Z < NoticeRange + 2 * closing && MathF.Abs(apart.X) < NoticeRange;
+            if (isNear && MathF.Abs(apart.Z) < closest)
             {
                 closest = MathF.Abs(apart.Z);
                 wanted = PassingSide(racer.Owner.Position, other.Owner.Position) - lineSide;
@@ -94,6 +106,22 @@ public sealed class CircuitDriver : IDriver
         }
 
         return wanted;
+    }
+
+    /// <summary>The speed in km/h at which it will not run into the back of a car in its path.</summary>
+    private float SpeedOfTraffic(MZ_PlayerManager racer)
+    {
+        var allowed = float.MaxValue;
+        foreach (var other in race!.allRacersInOrder)
+        {
+            var apart = racer.Owner.PointToLocal(other.Owner.Position);
+            if (other != racer && apart.Z > CarLength / 2 && MathF.Abs(apart.X) < CarWidth)
+            {
+                allowed = MathF.Min(allowed, other.CarController.speed + ClosingRate * (apart.Z - CarLength));
+            }
+        }
+
+        return allowed;
     }
 
     private float PassingSide(Vector3 own, Vector3 other)

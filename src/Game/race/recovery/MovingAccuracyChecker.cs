@@ -45,6 +45,13 @@ public sealed class MovingAccuracyChecker : Component
         var place = previous with { Y = MathF.Max(previous.Y, current.Y) + 1 };
         car.Owner.SetPose(place, along.LengthSquared() >= 1e-10f ? Rotations.Look(along) : car.Owner.Rotation);
         car.speed = startSpeed;
+
+        // A computer driver would otherwise go on backing out of where it was, or turn round for a waypoint that it missed.
+        if (car.OtherAddonsManager?.AI is { } driver)
+        {
+            driver.Reload();
+            driver.currentWaypointIndex = positioner.m_currentWaypointIndex;
+        }
     }
 
     public void RefreshPlayerPositionInMode() => (playerHandler ??= Get<PlayerHandler>())?.ResetPlayerPosition();
