@@ -77,8 +77,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Two_quick_matches_meet_and_finish_over_a_bad_line_without_a_car_snapping()
     {
-        // Each way between the two games crosses the proxy twice, which makes 100 ms and 5 % in all.
-        using var proxy = new LossyProxy(meeting.Address.Port, TimeSpan.FromMilliseconds(50), loss: 0.025);
+        // A stream crosses the proxy twice, to the server and from it, so a copy is a fifth of a second behind.
+        using var proxy = new LossyProxy(meeting.Address.Port, TimeSpan.FromMilliseconds(100), loss: 0.05);
         meeting.RoomsAddress = proxy.Address;
         string enter = $"click \"QUICK MATCH\"\nuntil \"Not Ready\" {Long}\nuntil-players 2 {Long}";
         string race = $"{Drive}\ntrace 40\nuntil-finishers 2 {Long}\nstandings";
