@@ -2,19 +2,19 @@ using TUVA.Vehicle;
 
 namespace TUVA.Content.Driving;
 
-/// <summary>The camera that follows a car, its rigs, and its mounts on the car.</summary>
-public static class CarCameras
+/// <summary>The templates of the camera that follows a car, its rigs, and its mounts on the car.</summary>
+internal static class CarCameras
 {
     public static void Supply(KOVA_Settings settings)
     {
-        settings.KOVAMainCamera = MainCamera().Owner;
-        settings.KOVAFixedCamera = FixedRig();
+        settings.KOVAMainCamera = MainCamera();
+        settings.KOVAFixedCamera = Bare<KOVA_FixedCamera>();
         settings.KOVACinematicCamera = CinematicRig();
-        settings.KOVAHoodCamera = new SceneObject(nameof(KOVA_HoodCamera)).Add<KOVA_HoodCamera>().Owner;
-        settings.KOVAWheelCamera = new SceneObject(nameof(KOVA_WheelCamera)).Add<KOVA_WheelCamera>().Owner;
+        settings.KOVAHoodCamera = Bare<KOVA_HoodCamera>();
+        settings.KOVAWheelCamera = Bare<KOVA_WheelCamera>();
     }
 
-    public static KOVA_Camera MainCamera()
+    private static SceneObject MainCamera()
     {
         var root = new SceneObject(nameof(KOVA_Camera));
         var pivot = root.AddChild("Pivot");
@@ -22,7 +22,7 @@ public static class CarCameras
         eye.Tag = Camera.MainTag;
         eye.Add<AudioListener>();
 
-        return root.Add<KOVA_Camera>(camera =>
+        root.Add<KOVA_Camera>(camera =>
         {
             camera.pivot = pivot;
             camera.actualCamera = eye.Add<Camera>();
@@ -38,11 +38,12 @@ public static class CarCameras
             // Were other cars to count as obstacles, the view would jump whenever one passed behind the player's.
             camera.occlusionLayerMask = LayerMask.Of(Layers.Default);
         });
+        return root;
     }
 
-    public static SceneObject FixedRig() => new SceneObject(nameof(KOVA_FixedCamera)).Add<KOVA_FixedCamera>().Owner;
+    private static SceneObject Bare<T>() where T : Component, new() => new SceneObject(typeof(T).Name).Add<T>().Owner;
 
-    public static SceneObject CinematicRig()
+    private static SceneObject CinematicRig()
     {
         var root = new SceneObject(nameof(KOVA_CinematicCamera));
         var pivot = root.AddChild("Pivot");

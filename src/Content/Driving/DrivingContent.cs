@@ -17,9 +17,10 @@ public static class DrivingContent
 
     private static KOVA_Settings CreateSettings()
     {
-        var settings =
-            new KOVA_Settings { behaviorTypes = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json") };
+        var presets = ContentFiles.Read<KOVA_Settings.BehaviorType[]>("Driving/presets.json");
+        var settings = new KOVA_Settings { behaviorTypes = presets };
         CarCameras.Supply(settings);
+        CarLamps.Supply(settings);
         CarEffects.Supply(settings);
         CarSounds.Supply(settings);
         DrivingControls.DefineAxes();

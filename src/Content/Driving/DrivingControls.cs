@@ -22,11 +22,12 @@ public static class DrivingControls
         Input.DefineAxis("KOVA_Clutch", new() { Positive = [Key.V] });
         Input.DefineAxis("KOVA_Handbrake", new() { Positive = [Key.Space, PadControl.East] });
         Input.DefineAxis("KOVA_Nos", new() { Positive = [Key.F, PadControl.South] });
-        Input.DefineAxis(
-            "Mouse X", new() { Negative = [MouseControl.MoveLeft], Positive = [MouseControl.MoveRight], Scale = MouseLook });
-        Input.DefineAxis(
-            "Mouse Y", new() { Negative = [MouseControl.MoveDown], Positive = [MouseControl.MoveUp], Scale = MouseLook });
+        Input.DefineAxis("Mouse X", MouseAxis(MouseControl.MoveLeft, MouseControl.MoveRight));
+        Input.DefineAxis("Mouse Y", MouseAxis(MouseControl.MoveDown, MouseControl.MoveUp));
     }
+
+    private static NamedAxis MouseAxis(Control negative, Control positive) =>
+        new() { Negative = [negative], Positive = [positive], Scale = MouseLook };
 
     private static ActionMap VehicleMap() => new(
         "Vehicle",

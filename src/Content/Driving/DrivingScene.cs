@@ -5,18 +5,15 @@ namespace TUVA.Content.Driving;
 /// <summary>What a scene needs before cars can drive in it.</summary>
 public static class DrivingScene
 {
-    /// <summary>
-    /// Adds the register of cars. It has to come before the cars and the camera, which announce themselves to it.
-    /// </summary>
+    /// <summary>Adds the register of cars. It must come before the cars and the camera, which announce themselves.</summary>
     public static KOVA_SceneManager AddRegistry() => new SceneObject(nameof(KOVA_SceneManager)).Add<KOVA_SceneManager>();
 
-    /// <summary>
-    /// Adds the camera that follows the player's car, which is also the scene's ear, and the rigs of its modes.
-    /// </summary>
+    /// <summary>Adds the camera that follows the player's car and is the scene's ear, and the rigs of its modes.</summary>
     public static KOVA_Camera AddCamera()
     {
-        CarCameras.FixedRig();
-        CarCameras.CinematicRig();
-        return CarCameras.MainCamera();
+        var settings = KOVA_Settings.Instance;
+        settings.KOVAFixedCamera?.Instantiate();
+        settings.KOVACinematicCamera?.Instantiate();
+        return settings.KOVAMainCamera!.Instantiate().Get<KOVA_Camera>()!;
     }
 }

@@ -47,16 +47,21 @@ public static class TouchControls
         Fill = Theme.Panel.WithAlpha(0.6f),
         Outline = Theme.Text.WithAlpha(0.45f),
         OutlineWidth = 2,
-        Highlighted =
-            new Plate { Radius = radius, Fill = Theme.Hover.WithAlpha(0.8f), Outline = Theme.Selection, OutlineWidth = 3 },
+        Highlighted = new Plate
+        {
+            Radius = radius,
+            Fill = Theme.Hover.WithAlpha(0.8f),
+            Outline = Theme.Selection,
+            OutlineWidth = 3,
+        },
     };
 
     private static void AddSteering(KOVA_MobileInputs controls, Element page)
     {
+        const Anchor Corner = Anchor.BottomLeft;
         var size = new Vector2(120);
-        controls.left = AddPedal(page, "Steer Left", Icons.ChevronLeft, Pad, size, Anchor.BottomLeft, new(0, 0));
-        controls.right =
-            AddPedal(page, "Steer Right", Icons.ChevronRight, Pad, size, Anchor.BottomLeft, new(size.X + Spacing, 0));
+        controls.left = AddPedal(page, "Steer Left", Icons.ChevronLeft, Pad, size, Corner, new(0, 0));
+        controls.right = AddPedal(page, "Steer Right", Icons.ChevronRight, Pad, size, Corner, new(size.X + Spacing, 0));
         controls.steeringWheel = AddSteeringWheel(page);
         controls.joystick = AddJoystick(page);
     }
@@ -67,9 +72,8 @@ public static class TouchControls
         const Anchor Corner = Anchor.BottomRight;
         controls.throttle = AddPedal(page, "Throttle", Icons.ChevronUp, Pad, new(PedalWidth, 152), Corner, new(0, 0));
         controls.brake = AddPedal(page, "Brake", Icons.ChevronDown, Pad, new(PedalWidth, 104), Corner, new(Inner, 0));
-        controls.ebrake =
-            AddPedal(page, "Handbrake", Icons.Handbrake, Round, new(80, 80), Corner, new(Inner + 12, 104 + Spacing));
-        controls.nos = AddPedal(page, "Boost", Icons.Boost, Round, new(88, 88), Corner, new(8, 152 + Spacing));
+        controls.ebrake = AddPedal(page, "Handbrake", Icons.Handbrake, Round, new(80), Corner, new(Inner + 12, 104 + Spacing));
+        controls.nos = AddPedal(page, "Boost", Icons.Boost, Round, new(88), Corner, new(8, 152 + Spacing));
 
         var gauge = controls.nos.Get<Element>()!.AddPicture("Gauge", Plates.Disc, Theme.Primary.WithAlpha(0.8f)).Stretched(5);
         gauge.FillsUpwards = true;
@@ -129,7 +133,10 @@ public static class TouchControls
         ground.AddIcon(Icons.ChevronLeft, 40, Theme.Muted).At(Anchor.Left, 4);
         ground.AddIcon(Icons.ChevronRight, 40, Theme.Muted).At(Anchor.Right, 4);
         var handle = ground.AddPicture("Handle", Plates.Disc, Theme.Text.WithAlpha(0.85f)).Sized(76, 76).At(Anchor.Center);
-        return ground.Owner.Add<KOVA_UI_Joystick>(
-            stick => (stick.backgroundSprite, stick.handleSprite) = (ground.Element, handle.Element));
+        return ground.Owner.Add<KOVA_UI_Joystick>(stick =>
+        {
+            stick.backgroundSprite = ground.Element;
+            stick.handleSprite = handle.Element;
+        });
     }
 }

@@ -23,6 +23,9 @@ public sealed class InterfaceSystem : WorldSystem
     /// <summary>The control that the keys act on.</summary>
     public Interactive? Focused => focus.Focused;
 
+    /// <summary>Whether a menu or dialog is shown that is worked by keys.</summary>
+    public bool IsMenuOpen => focus.Scope is not null;
+
     /// <summary>The field that typed text goes to. Single-key shortcuts should keep quiet while there is one.</summary>
     public TextField? Editing { get; private set; }
 

@@ -72,6 +72,11 @@ public static class KOVA
 
     public static void CleanSkidmarks(int index) => KOVA_SkidmarksManager.Instance.CleanSkidmarks(index);
 
+    public static void Repair(KOVA_CarController carController) => carController.Damage?.repairNow = true;
+
+    /// <summary>Repairs the player's car, if there is one.</summary>
+    public static void Repair() => KOVA_SceneManager.PlayerCar?.Damage?.repairNow = true;
+
     public static void ChangeCamera() => Registry.ChangeCamera();
 
     /// <summary>Moves the player's car and brings it to rest.</summary>

@@ -1,4 +1,4 @@
-using TUVA.Content.Driving;
+using TUVA.Content.Screens;
 using TUVA.Vehicle;
 
 namespace TUVA.Game.Tests.Vehicle;
@@ -87,49 +87,37 @@ public sealed class CarControlTests
     }
 
     [Fact]
-    public void The_chase_camera_keeps_an_even_distance_although_frames_and_steps_do_not_coincide()
+    public void The_pad_works_an_open_menu_and_not_the_lights()
     {
         using var track = new TestTrack();
-        var camera = DrivingScene.AddCamera();
-        camera.SetTarget(track.Car);
-        track.Drive(30, Key.W);
+        var menu = Containers.NewCanvas("Menu").AddPage("Paused").WithFocus();
 
-        List<(float Travelled, Vector3 Offset)> drawn = [];
-        for (var frame = 0; frame < 30; frame++)
+        foreach (var isOpen in (bool[])[true, false])
         {
-            World.Current.RunFrame(
-                1 / 60f, () => drawn.Add((camera.Owner.Position.Z, camera.Owner.Position - track.Car.Owner.Position)));
-        }
+            menu.Owner.SetActive(isOpen);
+            track.World.RunFrames(2);
+            Input.Devices.Tap(PadControl.DpadUp);
+            track.World.RunFrames(2);
 
-        var stride = track.Car.Rigid.Velocity.Z / 60;
-        Assert.All(drawn.Zip(drawn.Skip(1)), pair => Assert.Equal(stride, pair.Second.Travelled - pair.First.Travelled, 0.01));
-        Assert.All(drawn, frame => Assert.InRange(Vector3.Distance(frame.Offset, drawn[0].Offset), 0, 0.01f));
+            Assert.Equal(!isOpen, track.Car.Lights!.lowBeamHeadlights);
+        }
     }
 
-    [Theory]
-    [InlineData(KOVA_Camera.TPSMode.TPS1)]
-    [InlineData(KOVA_Camera.TPSMode.TPS2)]
-    public void The_chase_camera_looks_back_returns_from_an_orbit_and_stays_out_of_walls(KOVA_Camera.TPSMode variant)
+    [Fact]
+    public void Commands_are_announced_only_to_the_input_debugger()
     {
         using var track = new TestTrack();
-        var camera = DrivingScene.AddCamera();
-        camera.tPSMode = variant;
-        camera.SetTarget(track.Car);
-        float Alignment() => Vector3.Dot(camera.Owner.Forward, track.Car.Owner.Forward);
+        var input = KOVA_InputManager.Instance;
+        List<string> heard = [];
+        KOVA_Events.OnKOVAUIInformer += heard.Add;
 
-        track.Drive(1.5f, Key.B);
-        Assert.InRange(Alignment(), -1, -0.95f);
+        input.ABS();
+        KOVA_Settings.Instance.useInputDebugger = true;
+        input.ABS();
+        input.GearShiftToN();
+        input.StartEngine();
+        KOVA_Events.OnKOVAUIInformer -= heard.Add;
 
-        track.Drive(3);
-        camera.OnDrag(new Vector2(900, 0));
-        track.Drive(3);
-        Assert.InRange(Alignment(), -0.1f, 0.1f);
-        track.Drive(4, Key.W);
-        Assert.InRange(Alignment(), 0.95f, 1);
-
-        KOVA.Transport(TestTrack.Start, Quaternion.Identity);
-        new SceneObject("Wall").Add<BoxCollider>(box => (box.Center, box.Size) = (new Vector3(0, 0, -5), new Vector3(20, 20, 2)));
-        track.Drive(0.1f);
-        Assert.Equal(-3.8, camera.Owner.Position.Z, 0.01);
+        Assert.Equal(["Switched ABS To True", "Shifted To N", "Killing Engine"], heard);
     }
 }

@@ -49,7 +49,7 @@ public sealed class DamageTests : IDisposable
         track.UseWorkers(true);
         Damage.Save();
         track.WaitForWorker(() => Prefs.Has(KOVA_DamageData.KeyOf(Damage.saveName)));
-        Damage.repairNow = true;
+        KOVA.Repair();
         track.WaitForWorker(() => Shell.Positions.SequenceEqual(before));
 
         Damage.Load();

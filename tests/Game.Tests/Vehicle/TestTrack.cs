@@ -17,8 +17,7 @@ public sealed class TestTrack : IDisposable
     public TestTrack(string id = "coupe", int preset = RacePreset, Action<KOVA_CarController>? alter = null)
     {
         Physics.Gravity = new Vector3(0, -20, 0);
-        new SceneObject("Ground")
-            .Add<BoxCollider>(box => (box.Center, box.Size) = (Vectors.Down * 5, new Vector3(20000, 10, 20000)));
+        new SceneObject("Ground") { Position = Vectors.Down * 5 }.Add<BoxCollider>(box => box.Size = new(20000, 10, 20000));
         Registry = DrivingScene.AddRegistry();
         KOVA.SetBehavior(preset);
 

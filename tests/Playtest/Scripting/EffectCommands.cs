@@ -14,7 +14,7 @@ public static class EffectCommands
         game.RunUntil(() => Shows(effect), seconds, effect.ToString());
 
     [Command("repair")]
-    public static void Repair(TestGame _) => Car.Damage!.repairNow = true;
+    public static void Repair(TestGame _) => KOVA.Repair(Car);
 
     /// <summary>Saves a picture of the car from a bearing: 0 is in front of it and 90 on its right.</summary>
     [Command("shot-car")]

@@ -10,9 +10,10 @@ internal static class CameraFitting
 
     public static void Fit(CarRig car)
     {
+        var settings = KOVA_Settings.Instance;
         var leftHub = car.Model.FrontHub with { X = -car.Model.FrontHub.X };
         car.AddAddon<KOVA_Exterior_Cameras>();
-        car.AddPart<KOVA_HoodCamera>().Owner.LocalPosition = CarRig.FromModel(car.Model.HoodCamera);
-        car.AddPart<KOVA_WheelCamera>().Owner.LocalPosition = CarRig.FromModel(leftHub + WheelCameraOffset);
+        settings.KOVAHoodCamera?.Instantiate(car.Root).LocalPosition = CarRig.FromModel(car.Model.HoodCamera);
+        settings.KOVAWheelCamera?.Instantiate(car.Root).LocalPosition = CarRig.FromModel(leftHub + WheelCameraOffset);
     }
 }

@@ -8,6 +8,9 @@ internal static class ChassisFitting
     /// <summary>Metres. The solid stays above the real sills, so that kerbs and ramps are left to the wheels.</summary>
     private const float GroundClearance = 0.24f;
 
+    /// <summary>Makes every car lose 0.75 m/s each second while it coasts, whatever it weighs.</summary>
+    private const float KilogramsPerWheelResistance = 20;
+
     private static PhysicsMaterial Sheet => Assets.Cached("Cars/Sheet Metal", () => new PhysicsMaterial { Friction = 0.05f });
 
     public static void Fit(CarRig car)
@@ -59,7 +62,7 @@ internal static class ChassisFitting
             aero.COM.LocalPosition = centreOfMass;
             aero.downForce = car.Tuning.DownForce;
             aero.airResistance = car.Tuning.AirResistance;
-            aero.wheelResistance = car.Tuning.Mass / 20;
+            aero.wheelResistance = car.Tuning.Mass / KilogramsPerWheelResistance;
         });
     }
 }

@@ -3,15 +3,13 @@ namespace TUVA.Vehicle;
 /// <summary>A place on a car from which the camera can look. It may hang on a body of its own, to sway.</summary>
 public abstract class CameraMount : KOVA_Component
 {
-    /// <summary>Readies the mount for the camera, and returns the object that is to carry it.</summary>
-    public SceneObject Prepare()
+    /// <summary>Readies the mount for the camera.</summary>
+    public void Prepare()
     {
         if (Get<Body>() is { } body && IsRunning)
         {
             StartRoutine(FixShake(body));
         }
-
-        return Owner;
     }
 
     /// <summary>A mount that is interpolated apart from its car shakes against the bodywork.</summary>

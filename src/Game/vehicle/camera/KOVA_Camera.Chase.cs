@@ -4,6 +4,19 @@ namespace TUVA.Vehicle;
 public sealed partial class KOVA_Camera
 {
     private const float WidestAtSpeed = 150;
+
+    /// <summary>Per second, how fast the camera turns after the car at a damping of 1.</summary>
+    private const float TurnRate = 10;
+
+    // The share of the greatest tilt for each m/s of sideways speed, in each of the two variants.
+    private const float TiltPerSlide = 0.04f;
+    private const float SprungTiltPerSlide = 0.004f;
+    private const float FastestTiltingSlide = 10;
+
+    // The dynamic lag: the weights of the sideways speed and of the change of forward speed, and how it fades.
+    private const float SlideLag = 0.04f;
+    private const float SurgeLag = 1.75f;
+    private const float LagReach = 50;
     private const float NoLagAtSpeed = 200;
     private const float LagSmoothingSeconds = 0.3f;
 
@@ -86,8 +99,8 @@ public sealed partial class KOVA_Camera
     public void AutoFocus(params SceneObject[] subjects)
     {
         StopRoutine(focusing);
-        focusing =
-            StartRoutine(Focus(subjects.Sum(KOVA_GetBounds.MaxBoundsExtent), metresPerSecond: subjects.Length > 1 ? 6 : 4));
+        var extent = subjects.Sum(KOVA_GetBounds.MaxBoundsExtent);
+        focusing = StartRoutine(Focus(extent, metresPerSecond: subjects.Length > 1 ? 6 : 4));
     }
 
     private IEnumerator<Wait> Focus(float extent, float metresPerSecond)
@@ -110,7 +123,8 @@ public sealed partial class KOVA_Camera
         var surge = (velocity - lastVelocity).ClampLength(LargestChange).Z;
         lastVelocity = velocity;
 
-        acceleration = new Vector3(velocity.X * 0.04f, 0, surge * 1.75f) * (1 - Maths.Clamp01(car.absoluteSpeed / NoLagAtSpeed));
+        var fade = 1 - Maths.Clamp01(car.absoluteSpeed / NoLagAtSpeed);
+        acceleration = new Vector3(velocity.X * SlideLag, 0, surge * SurgeLag) * fade;
     }
 
     private void SmoothAcceleration() => acceleration_Smoothed = TPSDynamic
@@ -128,15 +142,16 @@ public sealed partial class KOVA_Camera
         var reversing = TPSAutoReverse && car.direction < 0;
         if (tPSMode == TPSMode.TPS2)
         {
-            var tilt = Math.Clamp(car.LocalVelocity.X, -10, 10) * 0.04f;
-            PlaceBehind(car, BlendedRotation(car, reversing != lookBackNow, airborne), TPSDistance, tilt, lagPitch: 300);
+            var heading = BlendedRotation(car, backwards: reversing != lookBackNow, airborne);
+            var tilt = Math.Clamp(car.LocalVelocity.X, -FastestTiltingSlide, FastestTiltingSlide) * TiltPerSlide;
+            PlaceBehind(car, heading, TPSDistance, tilt, lagPitch: 300);
         }
         else
         {
+            var heading = SprungRotation(car, backwards: reversing || lookBackNow, airborne);
             var sideways = car.Rigid.Velocity.X;
-            var tilt = Math.Clamp(sideways, -1, 1) * MathF.Abs(sideways) / 250;
-            PlaceBehind(
-                car, SprungRotation(car, reversing || lookBackNow, airborne), TPSDistance + zoomScroll, tilt, lagPitch: 500);
+            var tilt = Math.Clamp(sideways, -1, 1) * MathF.Abs(sideways) * SprungTiltPerSlide;
+            PlaceBehind(car, heading, TPSDistance + zoomScroll, tilt, lagPitch: 500);
         }
 
         targetFieldOfView = Maths.Lerp(TPSMinimumFOV, TPSMaximumFOV, car.absoluteSpeed / WidestAtSpeed);
@@ -146,9 +161,9 @@ public sealed partial class KOVA_Camera
     {
         var last = TPSLastRotation.ToEuler();
         var wanted = Rotations.Look(backwards ? -car.Owner.Forward : car.Owner.Forward).ToEuler();
-        var target =
-            Rotations.Euler(TPSLockX ? wanted.X : last.X, TPSLockY ? wanted.Y : last.Y, TPSLockZ ? car.Owner.EulerAngles.Z : 0);
-        var rotation = Rotations.Slerp(TPSLastRotation, target, airborne ? 0 : TPSRotationDamping * 10 * Time.Delta);
+        var roll = TPSLockZ ? car.Owner.EulerAngles.Z : 0;
+        var target = Rotations.Euler(TPSLockX ? wanted.X : last.X, TPSLockY ? wanted.Y : last.Y, roll);
+        var rotation = Rotations.Slerp(TPSLastRotation, target, airborne ? 0 : TPSRotationDamping * TurnRate * Time.Delta);
         if (!useOrbitInTPSCameraMode || (orbitX == 0 && orbitY == 0))
         {
             return rotation;
@@ -186,11 +201,12 @@ public sealed partial class KOVA_Camera
             Maths.SmoothDampAngle(from, to, ref velocity, seconds, Time.Delta);
     }
 
-    /// <summary>Places the camera for a heading; <paramref name="tilt"/> is a share of the greatest tilt.</summary>
+    /// <param name="tilt">A share of the greatest tilt.</param>
+    /// <param name="lagPitch">Degrees by which the view pitches for each unit of lag.</param>
     private void PlaceBehind(KOVA_CarController car, Quaternion heading, float distance, float tilt, float lagPitch)
     {
         var lag = 2 * acceleration_Smoothed * Time.Step;
-        var followed = car.Owner.Position + car.Owner.Rotation.Rotate(TPSOffset - lag * 50);
+        var followed = car.Owner.Position + car.Owner.Rotation.Rotate(TPSOffset - lag * LagReach);
         var viewpoint = followed - heading.Rotate(Vectors.Forward) * distance + Vectors.Up * TPSHeight;
         var aim = Rotations.Euler(TPSPitch - lag.Z * lagPitch, 0, TPSYaw + tilt * TPSTiltMaximum * TPSTiltMultiplier);
 

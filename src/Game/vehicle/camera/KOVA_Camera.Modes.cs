@@ -30,6 +30,14 @@ public sealed partial class KOVA_Camera
 
     private int cameraSwitchCount;
 
+    /// <summary>The camera keeps to this mount without becoming its child, or it would be destroyed along with the car.</summary>
+    private CameraMount? MountOnCar => cameraMode switch
+    {
+        CameraMode.FPS => cameraTarget.HoodCamera,
+        CameraMode.WHEEL => cameraTarget.WheelCamera,
+        _ => null,
+    };
+
     /// <summary>Goes on to the next mode that is available.</summary>
     public void ChangeCamera()
     {
@@ -56,7 +64,8 @@ public sealed partial class KOVA_Camera
         ResetLocalPose(pivot);
         ResetOrbit();
 
-        Mount(PrepareMount());
+        MountOnCar?.Prepare();
+        BoardRig();
         actualCamera.FieldOfView = targetFieldOfView = cameraMode switch
         {
             CameraMode.FPS => hoodCameraFOV,
@@ -80,20 +89,18 @@ public sealed partial class KOVA_Camera
         _ => true,
     };
 
-    /// <summary>Readies the object that carries the camera in this mode. A scene that lacks a rig gets one.</summary>
-    private SceneObject? PrepareMount() => cameraMode switch
+    /// <summary>Puts the camera on the rig of its mode, if that has one. A scene that lacks the rig gets it now.</summary>
+    private void BoardRig()
     {
-        CameraMode.FPS => cameraTarget.HoodCamera?.Prepare(),
-        CameraMode.WHEEL => cameraTarget.WheelCamera?.Prepare(),
-        CameraMode.FIXED => KOVA_FixedCamera.Instance.StartTracking(),
-        CameraMode.CINEMATIC => KOVA_CinematicCamera.Instance.pivot,
-        _ => null,
-    };
+        var rig = cameraMode switch
+        {
+            CameraMode.FIXED => KOVA_FixedCamera.Instance.StartTracking(),
+            CameraMode.CINEMATIC => KOVA_CinematicCamera.Instance.pivot,
+            _ => null,
+        };
 
-    private void Mount(SceneObject? mount)
-    {
-        Owner.SetParent(mount);
-        if (mount is not null)
+        Owner.SetParent(rig);
+        if (rig is not null)
         {
             ResetLocalPose(Owner);
         }
@@ -107,18 +114,21 @@ public sealed partial class KOVA_Camera
             case CameraMode.TPS:
                 Chase(car);
                 break;
-            case CameraMode.FPS:
-                LookFromHood(car);
+            case CameraMode.FPS when MountOnCar is { } hood:
+                LookFromHood(car, hood);
                 break;
-            case CameraMode.WHEEL or CameraMode.CINEMATIC when hidden:
+            case CameraMode.WHEEL when !hidden && MountOnCar is { } mount:
+                Owner.SetPose(mount.Owner.Position, mount.Owner.Rotation);
+                break;
+            case CameraMode.CINEMATIC when !hidden:
+                targetFieldOfView = KOVA_CinematicCamera.Instance.targetFOV;
+                break;
+            case CameraMode.FPS or CameraMode.WHEEL or CameraMode.CINEMATIC:
                 ChangeCamera(CameraMode.TPS);
                 break;
             case CameraMode.FIXED when hidden:
                 KOVA_FixedCamera.Instance.ChangePosition();
                 occluded = false;
-                break;
-            case CameraMode.CINEMATIC:
-                targetFieldOfView = KOVA_CinematicCamera.Instance.targetFOV;
                 break;
             case CameraMode.TOP:
                 LookFromAbove(car);
@@ -126,9 +136,9 @@ public sealed partial class KOVA_Camera
         }
     }
 
-    private void LookFromHood(KOVA_CarController car)
+    private void LookFromHood(KOVA_CarController car, CameraMount hood)
     {
-        Owner.Rotation = car.Owner.Rotation;
+        Owner.SetPose(hood.Owner.Position, car.Owner.Rotation);
         if (useOrbitInHoodCameraMode)
         {
             CheckOrbit(car);

@@ -1,8 +1,6 @@
 namespace TUVA.Vehicle;
 
-/// <summary>
-/// The camera that follows the player's car: from behind, from the car itself, from the roadside or from above.
-/// </summary>
+/// <summary>Follows the player's car: from behind, from the car itself, from the roadside or from above.</summary>
 public sealed partial class KOVA_Camera : KOVA_GenericComponent
 {
     private const float ZoomRate = 5;
@@ -104,7 +102,7 @@ public sealed partial class KOVA_Camera : KOVA_GenericComponent
     {
         if (FollowedCar is { } car)
         {
-            occluded |= FindObstacle(car, Owner.Position, out _);
+            occluded |= FindObstacle(car, (MountOnCar?.Owner ?? Owner).Position, out _);
             MeasureAcceleration(car);
         }
     }

@@ -7,6 +7,19 @@ public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
     private const float SpreadDegrees = 15;
     private const float ClearanceFromObstacle = 3;
 
+    // Shares of the greatest distance.
+    private const float CloseUpWithin = 0.1f;
+    private const float FullZoomAt = 1 / 1.5f;
+    private const float PlacedAt = 0.9f;
+
+    // Metres above the car.
+    private const float LowestPlace = 2.5f;
+    private const float HighestPlace = 7.5f;
+
+    // For each km/h of the car: the rig's own speed in m/s, and the metres by which it looks ahead of the car.
+    private const float DriftPerKmh = 0.02f;
+    private const float LeadPerKmh = 0.05f;
+
     /// <summary>Metres at which the camera gives its place up.</summary>
     public float maxDistance = 50;
     public float minimumFOV = 20;
@@ -37,7 +50,7 @@ public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
         var ahead = Rotations.AngleAxis(Rng.Range(-SpreadDegrees, SpreadDegrees), car.Owner.Up).Rotate(car.Owner.Forward);
         Owner.Position = NearestObstacle(car, ahead) is { } distance
             ? origin + ahead * (distance - ClearanceFromObstacle)
-            : origin + ahead * maxDistance * 0.9f + Vectors.Up * Rng.Range(2.5f, 7.5f);
+            : origin + ahead * maxDistance * PlacedAt + Vectors.Up * Rng.Range(LowestPlace, HighestPlace);
         Owner.LookAt(origin);
     }
 
@@ -49,13 +62,13 @@ public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
         }
 
         var distance = Vector3.Distance(Owner.Position, car.Owner.Position);
-        var widest = distance > maxDistance / 10 ? maximumFOV : CloseUpFieldOfView;
-        KOVA_SceneManager.Instance.activePlayerCamera?.targetFieldOfView =
-            Maths.Lerp(widest, minimumFOV, distance * 1.5f / maxDistance);
+        var widest = distance > maxDistance * CloseUpWithin ? maximumFOV : CloseUpFieldOfView;
+        var fieldOfView = Maths.Lerp(widest, minimumFOV, distance / (maxDistance * FullZoomAt));
+        KOVA_SceneManager.Instance.activePlayerCamera?.targetFieldOfView = fieldOfView;
 
         // Drifting against the car and leading it a little makes the pass look faster.
-        Owner.Position -= car.Owner.Forward * car.absoluteSpeed / 50 * Time.Delta;
-        Owner.LookAt(car.Owner.Position + car.Owner.Forward * car.absoluteSpeed * 0.05f);
+        Owner.Position -= car.Owner.Forward * car.absoluteSpeed * DriftPerKmh * Time.Delta;
+        Owner.LookAt(car.Owner.Position + car.Owner.Forward * car.absoluteSpeed * LeadPerKmh);
 
         if (distance > maxDistance)
         {

@@ -69,8 +69,8 @@ public sealed class KOVA_AeroDynamics : KOVA_Component
         }
 
         var travel = Owner.DirectionToLocal(car.Rigid.Velocity).Z < 0 ? -1 : 1;
-        return wheelResistance * NewtonsPerWheelResistance * Maths.Clamp01(car.absoluteSpeed)
-            * (1 - car.throttleInput_V) * travel;
+        var coasting = Maths.Clamp01(car.absoluteSpeed) * (1 - car.throttleInput_V);
+        return wheelResistance * NewtonsPerWheelResistance * coasting * travel;
     }
 
     private void CountDownToReset(SceneObject root)

@@ -3,6 +3,14 @@ namespace TUVA.Vehicle;
 /// <summary>The electronic aids, which work the brakes and cut torque, and the helpers, which push the body directly.</summary>
 public sealed class KOVA_Stability : KOVA_Component
 {
+    /// <summary>The share of an axle's brake torque that the ESP uses for each unit of slip, at an intensity of 1.</summary>
+    private const float ESPBrakeShare = 0.1f;
+
+    private const float GreatestAngularDrag = 10;
+
+    /// <summary>The speed in km/h at which a helper of strength 1 reaches the greatest angular drag.</summary>
+    private const float GreatestAngularDragAt = 1000;
+
     public bool ABS = true;
     public bool ESP = true;
     public bool TCS = true;
@@ -48,7 +56,8 @@ public sealed class KOVA_Stability : KOVA_Component
     private bool CanBeHelped => CarController.IsGrounded && !Rigid.IsKinematic;
 
     /// <summary>The angular drag that a helper of the given strength sets at a speed in km/h.</summary>
-    public static float HelpedAngularDrag(float speed, float strength) => Maths.Clamp01(speed * strength / 1000) * 10;
+    public static float HelpedAngularDrag(float speed, float strength) =>
+        Maths.Clamp01(speed * strength / GreatestAngularDragAt) * GreatestAngularDrag;
 
     public override void Reload()
     {
@@ -115,7 +124,7 @@ public sealed class KOVA_Stability : KOVA_Component
         if (slides && axle.isBrake)
         {
             var wheel = otherAxleSlip < 0 ? axle.leftWheelCollider : axle.rightWheelCollider;
-            wheel?.AddBrakeTorque(MathF.Abs(otherAxleSlip) * axle.maxBrakeTorque * ESPIntensity * 0.1f);
+            wheel?.AddBrakeTorque(MathF.Abs(otherAxleSlip) * axle.maxBrakeTorque * ESPIntensity * ESPBrakeShare);
         }
 
         return slides;
@@ -163,9 +172,7 @@ public sealed class KOVA_Stability : KOVA_Component
         }
     }
 
-    /// <summary>
-    /// Takes grip from the front tyres while the driver steers against the slide, so the car does not snap round.
-    /// </summary>
+    /// <summary>Takes grip from the front tyres during a counter-steer, so that the car does not snap round.</summary>
     private void SoftenCounterSteer(KOVA_Axle axle)
     {
         var up = Owner.Up;
@@ -174,9 +181,8 @@ public sealed class KOVA_Stability : KOVA_Component
         angularVelo = Rigid.AngularVelocity.Y;
 
         var counterSteers = angle * axle.steerAngle < 0;
-        axle.tractionHelpedSidewaysStiffness = counterSteers
-            ? 1 - Maths.Clamp01(MathF.Abs(angularVelo) * tractionHelperStrength)
-            : 1;
+        var gripTaken = Maths.Clamp01(MathF.Abs(angularVelo) * tractionHelperStrength);
+        axle.tractionHelpedSidewaysStiffness = counterSteers ? 1 - gripTaken : 1;
     }
 
     private void LimitDriftAngle()

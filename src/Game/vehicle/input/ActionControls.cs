@@ -44,7 +44,16 @@ internal sealed class ActionControls
         inputs.mouseInput = camera[Look].Vector;
     }
 
-    private static void OnPress(InputAction action, Action command) => action.Performed += _ => command();
+    private static void OnPress(InputAction action, Action command) => action.Performed += _ => UnlessInMenu(command);
+
+    /// <summary>The pad's directions work both the lights and the menus, so an open menu keeps all presses to itself.</summary>
+    private static void UnlessInMenu(Action command)
+    {
+        if (!InterfaceSystem.Current.IsMenuOpen)
+        {
+            command();
+        }
+    }
 
     private static void OnHold(InputAction action, Action<bool> command)
     {
@@ -72,7 +81,7 @@ internal sealed class ActionControls
         for (var action = DrivingAction.FirstGear; action <= DrivingAction.Reverse; action++)
         {
             var gear = action == DrivingAction.Reverse ? KOVA_Gearbox.ReverseGear : action - DrivingAction.FirstGear;
-            OnHold(this[action], held => manager.GearShiftTo(held ? gear : GearLeverReleased));
+            OnHold(this[action], held => UnlessInMenu(() => manager.GearShiftTo(held ? gear : GearLeverReleased)));
         }
     }
 }

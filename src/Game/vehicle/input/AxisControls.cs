@@ -33,7 +33,7 @@ internal static class AxisControls
 
         void On(Key key, Action<KOVA_InputManager> command)
         {
-            if (Input.Pressed(key))
+            if (Input.Pressed(key) && !InterfaceSystem.Current.IsMenuOpen)
             {
                 command(manager);
             }

@@ -76,7 +76,8 @@ internal sealed class CarCommands(KOVA_CarController car)
     {
         if (part is not null)
         {
-            Announce($"Switched {what} To {toggle(part)}");
+            var isOn = toggle(part);
+            Announce($"Switched {what} To {isOn}");
         }
     }
 
@@ -140,8 +141,8 @@ internal sealed class CarCommands(KOVA_CarController car)
         if (Gearbox is { shiftingNow: false } gearbox)
         {
             gearbox.ShiftToN();
-            Announce(
-                gearbox.currentGearState.gearState == CurrentGearState.GearState.Neutral ? "Shifted To N" : "Shifted From N");
+            var inNeutral = gearbox.currentGearState.gearState == CurrentGearState.GearState.Neutral;
+            Announce(inNeutral ? "Shifted To N" : "Shifted From N");
         }
     }
 

@@ -15,9 +15,7 @@ public sealed partial class KOVA_Settings
         public bool angularDragHelper;
         public bool driftMode;
 
-        /// <summary>
-        /// Multiplies the steering input, by speed in km/h. A preset that is driven needs factors of at most 1.
-        /// </summary>
+        /// <summary>Multiplies the steering input, by speed in km/h. Keep the factors at 1 or less, unlike these.</summary>
         public Curve steeringCurve = Curve.Linear((0, 40), (50, 20), (100, 11), (150, 6), (200, 5));
         public bool counterSteering = true;
         public bool limitSteering = true;

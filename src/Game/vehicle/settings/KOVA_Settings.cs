@@ -47,6 +47,7 @@ public sealed partial class KOVA_Settings : Asset
     public bool useIndicatorLightsAsVertexLights = true;
     public bool useOtherLightsAsVertexLights = true;
 
+    // The templates from which a car's lamps are made.
     public SceneObject? headLights_Low;
     public SceneObject? headLights_High;
     public SceneObject? brakeLights;
@@ -54,8 +55,6 @@ public sealed partial class KOVA_Settings : Asset
     public SceneObject? indicatorLights_L;
     public SceneObject? indicatorLights_R;
     public SceneObject? tailLights;
-    public SceneObject? lightBox;
-    public SceneObject? lensFlareData;
 
     public SceneObject? KOVAMainCamera;
     public SceneObject? KOVAHoodCamera;

@@ -170,8 +170,8 @@ public sealed class KOVA_Axle : KOVA_Component
 
     private void WorkAntiRollBar()
     {
-        var (left, right) = (leftWheelCollider, rightWheelCollider);
-        if (left is null || right is null || !TouchesGround(left) || !TouchesGround(right))
+        if (leftWheelCollider is not { } left || rightWheelCollider is not { } right
+            || !TouchesGround(left) || !TouchesGround(right))
         {
             return;
         }

@@ -6,6 +6,12 @@ public sealed partial class KOVA_WheelCollider
     private const float SlipSmoothing = 10;
     private const float DriftSmoothing = 5;
 
+    /// <summary>Metres a second below which a slipping tyre neither marks the ground nor is heard.</summary>
+    private const float SlowestSkid = 0.1f;
+
+    /// <summary>The square of the sideways speed, in m/s, that takes a whole unit off a drifting tyre's curves.</summary>
+    private const float SquaredSlideOfFullDrift = 50;
+
     /// <summary>The handbrake share at which no sideways grip is left.</summary>
     private const float HandbrakeOfNoGrip = 5;
 
@@ -26,8 +32,8 @@ public sealed partial class KOVA_WheelCollider
     /// <summary>Of the skid mark, in metres.</summary>
     public float width = 0.25f;
 
-    /// <summary>The last section of the skid mark; -1 while the trail is broken.</summary>
-    public int lastSkidmark = -1;
+    /// <summary>The last section of the skid mark, unless the trail is broken.</summary>
+    public int lastSkidmark = KOVA_Skidmarks.NoSection;
 
     public FrictionCurve forwardFrictionCurve;
     public FrictionCurve sidewaysFrictionCurve;
@@ -67,11 +73,19 @@ public sealed partial class KOVA_WheelCollider
         }
     }
 
+    /// <summary>A wheel that no longer works must not go on squealing, nor steer the car with the slip it last had.</summary>
+    private void LeaveGround()
+    {
+        isGrounded = isSkidding = false;
+        totalSlip = wheelSlipAmountForward = wheelSlipAmountSideways = 0;
+        lastSkidmark = KOVA_Skidmarks.NoSection;
+        SilenceSkid();
+    }
+
     private void LaySkidMark()
     {
-        const float SlowestMark = 0.1f;
         var velocity = CarController.Rigid.Velocity;
-        if (!drawSkid || !isGrounded || totalSlip <= Ground.slip || velocity.Length() <= SlowestMark)
+        if (!drawSkid || !isGrounded || totalSlip <= Ground.slip || velocity.Length() <= SlowestSkid)
         {
             lastSkidmark = KOVA_Skidmarks.NoSection;
             return;
@@ -115,7 +129,8 @@ public sealed partial class KOVA_WheelCollider
     private void LoosenForDrift()
     {
         var slide = Owner.DirectionToLocal(CarController.Rigid.Velocity).X;
-        sqrVel = Maths.Lerp(sqrVel, slide * slide / 50, Time.Step * DriftSmoothing) + MathF.Max(wheelHit.ForwardSlip, 0) / 2;
+        var wheelspin = MathF.Max(wheelHit.ForwardSlip, 0);
+        sqrVel = Maths.Lerp(sqrVel, slide * slide / SquaredSlideOfFullDrift, Time.Step * DriftSmoothing) + wheelspin / 2;
 
         var (least, most) = (minForwardStiffnessForDrift, maxForwardStiffnessForDrift);
         forwardFrictionCurve = Owner.LocalPosition.Z < 0

@@ -13,6 +13,11 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
     private const float TorqueOfFullHandbrake = 1000;
     private const float PunctureJolt = 25;
 
+    // Into how many parts the tyre divides a physics step, below and above a speed in m/s.
+    private const float SubstepSpeedThreshold = 5;
+    private const int SubstepsWhenSlow = 9;
+    private const int SubstepsWhenFast = 6;
+
     // Steering geometry for a wheelbase of 2.55 m on a circle of 6 m: the inner wheel turns further than the outer.
     private const float OuterWheelSteering = 0.017453292f * 2.55f * 20.695452f;
     private const float InnerWheelSteering = 0.017453292f * 2.55f * 25.906507f;
@@ -116,8 +121,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
     {
         cutTractionESP = cutTractionTCS = cutBrakeABS = 0;
         motorTorque = brakeTorque = handbrakeInput = wheelRotation = 0;
-        totalSlip = wheelSlipAmountForward = wheelSlipAmountSideways = 0;
-        lastSkidmark = -1;
+        LeaveGround();
     }
 
     protected override void OnCreate()
@@ -162,6 +166,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
     {
         if (!IsAttached)
         {
+            LeaveGround();
             return;
         }
 
@@ -180,7 +185,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
         if (KOVASettings.useFixedWheelColliders)
         {
             WheelCollider.Mass = CarController.Rigid.Mass * ShareOfCarMass;
-            WheelCollider.ConfigureSubsteps(5, 9, 6);
+            WheelCollider.ConfigureSubsteps(SubstepSpeedThreshold, SubstepsWhenSlow, SubstepsWhenFast);
         }
     }
 
@@ -206,7 +211,7 @@ public sealed partial class KOVA_WheelCollider : KOVA_Component
 
     private void ApplyTorques()
     {
-        // The aids may take a request down to nothing, but never turn it round.
+        // The aids may take a request down to nothing, but never turn it round. Under 1 N m backwards counts as forwards.
         var torque = CutForTraction(CutForStability(motorTorque));
         WheelCollider.MotorTorque = motorTorque < -1 ? MathF.Min(torque, 0) : MathF.Max(torque, 0);
         WheelCollider.BrakeTorque = MathF.Max(brakeTorque - MathF.Max(brakeTorque * cutBrakeABS, 0), 0);
