@@ -1,3 +1,4 @@
+using TUVA.Content.Demos;
 using TUVA.Content.Effects;
 using TUVA.Content.Sounds;
 using TUVA.Vehicle;
@@ -23,6 +24,8 @@ public static class DrivingContent
         CarLamps.Supply(settings);
         CarEffects.Supply(settings);
         CarSounds.Supply(settings);
+        settings.KOVATelemetry = DemoPanels.Telemetry();
+        settings.KOVATelemetry.SetActive(true);
         DrivingControls.DefineAxes();
         return settings;
     }

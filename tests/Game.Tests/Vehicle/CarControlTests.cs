@@ -104,6 +104,19 @@ public sealed class CarControlTests
     }
 
     [Fact]
+    public void A_new_registry_shows_the_telemetry_when_the_settings_ask_for_it()
+    {
+        using var track = new TestTrack();
+        KOVA_Settings.Instance.useTelemetry = true;
+        track.Registry.Owner.DestroyNow();
+
+        KOVA.RegisterPlayerVehicle(track.Car);
+        track.World.RunFrames(2);
+
+        Assert.Contains(InterfaceSystem.Current.VisibleLabels(), label => label.Text.Contains("RPM", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Commands_are_announced_only_to_the_input_debugger()
     {
         using var track = new TestTrack();

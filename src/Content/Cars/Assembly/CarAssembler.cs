@@ -27,7 +27,12 @@ public static class CarAssembler
     public static CarRig PlayerCar(string id, string loadoutPrefix = "Loadout_")
     {
         var car = Drivable(id);
-        car.Root.Add<TUVA_CarData>(data => (data.carID, data.inputHelpAmount, data.minAngleToHelp) = (id, HelpSteering, HelpedAngle));
+        car.Root.Add<TUVA_CarData>(data =>
+        {
+            data.carID = id;
+            data.inputHelpAmount = HelpSteering;
+            data.minAngleToHelp = HelpedAngle;
+        });
         car.Root.Tag = BarrierCollider.PlayerTag;
         car.Root.AddChild("bombTransform", CarRig.FromModel(car.Model.BombSeat));
         CameraFitting.Fit(car);

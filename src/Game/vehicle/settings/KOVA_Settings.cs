@@ -19,6 +19,8 @@ public sealed partial class KOVA_Settings : Asset
 
     /// <summary>Wheels take their mass and sub-steps from the car rather than from their template.</summary>
     public bool useFixedWheelColliders = true;
+
+    /// <summary>Shows the telemetry display in every scene with cars.</summary>
     public bool useTelemetry;
 
     /// <summary>Announces each command on the in-car canvas.</summary>
@@ -61,7 +63,6 @@ public sealed partial class KOVA_Settings : Asset
     public SceneObject? KOVAWheelCamera;
     public SceneObject? KOVACinematicCamera;
     public SceneObject? KOVAFixedCamera;
-    public SceneObject? KOVACanvas;
     public SceneObject? KOVATelemetry;
 
     public AudioGroup? audioMixer;
