@@ -40,9 +40,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         warmUp = new ShaderWarmUp(view, painter);
     }
 
-    /// <inheritdoc cref="GpuDevice.IsSoftware"/>
-    public bool IsSoftware => device.IsSoftware;
-
     /// <summary>What the last frame took, over all its passes.</summary>
     public FrameCost Cost => new(painter.Triangles, painter.Draws, device.Meshes.Count, device.Textures.Count);
 
@@ -110,14 +107,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         painter.Draw(visible.Scenery);
-        device.StartDrawing();
+        GpuDevice.StartDrawing();
         UseBackdropDepth(true);
         painter.Draw(visible.Backdrops);
         sky.Draw();
         painter.Draw(visible.BlendedBackdrops);
         UseBackdropDepth(false);
         groundPatches.Draw();
-        device.StartDrawing();
+        GpuDevice.StartDrawing();
         painter.Draw(bodywork);
         painter.Draw(visible.Blended);
         haze.Draw();

@@ -68,7 +68,7 @@ public sealed class GameWindow : IDisposable
         isFrameWaiting = true;
 
         // A software rasteriser is still filling this frame in, and can finish while the next one is simulated.
-        if (!renderer.IsSoftware)
+        if (!Gl.IsSoftware)
         {
             Present();
         }

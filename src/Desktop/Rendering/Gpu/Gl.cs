@@ -21,6 +21,8 @@ internal static unsafe class Gl
     public const uint RendererName = 0x1F01;
     public const int Linear = 0x2601;
     public const int LinearMipmapNearest = 0x2701;
+    public const int LinearMipmapLinear = 0x2703;
+    public const uint MaxAnisotropy = 0x84FE;
     public const uint MagnifyFilter = 0x2800;
     public const uint MinifyFilter = 0x2801;
     public const uint WrapS = 0x2802;
@@ -30,6 +32,8 @@ internal static unsafe class Gl
     public const uint CompareMode = 0x884C;
     public const int CompareToTexture = 0x884E;
     public const uint PolygonOffsetFill = 0x8037;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -59,6 +63,12 @@ internal static unsafe class Gl
 
     public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =
         (delegate* unmanaged<uint, int, uint, nint, void>)Find("glDrawElements");
+
+    private static bool? isSoftware;
+
+    /// <summary>Whether the processor does the drawing, so that every pixel counts.</summary>
+    public static bool IsSoftware =>
+        isSoftware ??= SoftwareRenderers.Any((Marshal.PtrToStringUTF8(GetString(RendererName)) ?? "").Contains);
 
     /// <summary>Sets how the bound texture is read.</summary>
     public static void SetSampling(int minify, int wrap)

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace TUVA.Desktop.Rendering;
@@ -6,22 +5,11 @@ namespace TUVA.Desktop.Rendering;
 /// <summary>The graphics card as the passes see it: its copies of assets, its programs and its switches.</summary>
 internal sealed unsafe class GpuDevice : IDisposable
 {
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software", "Basic Render"];
-
     private static readonly Mesh ScreenTriangle =
         new() { Positions = [new(-1, -1, 0), new(-1, 3, 0), new(3, -1, 0)], Indices = [0, 1, 2] };
 
     private readonly Dictionary<(ShaderKind, ShaderFeatures), ShaderProgram> programs = [];
     private ShaderProgram? current;
-
-    public GpuDevice()
-    {
-        string name = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
-        IsSoftware = SoftwareRenderers.Any(name.Contains);
-    }
-
-    /// <summary>Whether the processor does the drawing, so that every pixel counts.</summary>
-    public bool IsSoftware { get; }
 
     public GpuCache<Mesh, GpuMesh> Meshes { get; } = new();
 
@@ -97,7 +85,7 @@ internal sealed unsafe class GpuDevice : IDisposable
     {
         if (!programs.TryGetValue((kind, features), out ShaderProgram? program))
         {
-            program = new ShaderProgram(kind, IsSoftware ? features | ShaderFeatures.Software : features);
+            program = new ShaderProgram(kind, Gl.IsSoftware ? features | ShaderFeatures.Software : features);
             programs[(kind, features)] = program;
             current = null;
         }
@@ -115,9 +103,9 @@ internal sealed unsafe class GpuDevice : IDisposable
     /// A software rasteriser prepares triangles on this thread and fills them on the others, but only once it is told to.
     /// Telling it early lets both go on at once.
     /// </summary>
-    public void StartDrawing()
+    public static void StartDrawing()
     {
-        if (IsSoftware)
+        if (Gl.IsSoftware)
         {
             Gl.Flush();
         }

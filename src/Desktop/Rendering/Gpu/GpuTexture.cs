@@ -7,6 +7,9 @@ namespace TUVA.Desktop.Rendering;
 /// <summary>A texture and its ever smaller copies on the graphics card.</summary>
 internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
 {
+    /// <summary>Keeps a road sharp into the distance. Only a graphics card can afford it, or to blend between the copies.</summary>
+    private const int Anisotropy = 8;
+
     private int? version;
 
     public uint Id { get; private set; }
@@ -30,7 +33,12 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
 
         ArrayPool<byte>.Shared.Return(chain);
         Rlgl.EnableTexture(Id);
-        Gl.SetSampling(levels > 1 ? Gl.LinearMipmapNearest : Gl.Linear, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        int minify = levels == 1 ? Gl.Linear : Gl.IsSoftware ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
+        Gl.SetSampling(minify, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
+        if (minify == Gl.LinearMipmapLinear)
+        {
+            Gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, Anisotropy);
+        }
     }
 
     public void Dispose()

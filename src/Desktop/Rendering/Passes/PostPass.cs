@@ -28,7 +28,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
                 return Smoothing.Blurred;
             }
 
-            return !device.IsSoftware ? Smoothing.Supersampled : view.Air.IsStudio ? Smoothing.CloseUp : Smoothing.Blurred;
+            return !Gl.IsSoftware ? Smoothing.Supersampled : view.Air.IsStudio ? Smoothing.CloseUp : Smoothing.Blurred;
         }
     }
 

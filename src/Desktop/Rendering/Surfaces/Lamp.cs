@@ -6,7 +6,7 @@ namespace TUVA.Desktop.Rendering;
 internal struct Lamp(Light light, Vector3 position, float strength)
 {
     /// <summary>The radiance beside a lamp of intensity 1.</summary>
-    private const float UnitLight = 0.6f;
+    private const float UnitLight = 0.8f;
 
     /// <summary>Metres.</summary>
     private const float WidestPair = 1.9f;
