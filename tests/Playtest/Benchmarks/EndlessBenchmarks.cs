@@ -7,7 +7,8 @@ public static class EndlessBenchmarks
 {
     /// <summary>A free ride through the traffic of the sunny forest.</summary>
     [Benchmark("endless-fps-medium")]
-    public static double[] Medium() => [FrameRate.Measure("SunnyForest", GetUnderWay, QualityLevel.Medium, effects: false)];
+    public static double[] Medium() =>
+        [FrameRate.Measure("SunnyForest", GetUnderWay, QualityLevel.Medium, effects: false).FramesPerSecond];
 
     private static void GetUnderWay(TestGame game)
     {

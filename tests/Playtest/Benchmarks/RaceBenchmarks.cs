@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TUVA.Playtest.Autopilots;
 using TUVA.Race;
 
@@ -8,11 +9,20 @@ public static class RaceBenchmarks
 {
     private const string HeaviestCircuit = "Scene_5";
 
-    [Benchmark("race-fps-medium")]
-    public static double[] Medium() => [FrameRate.Measure(HeaviestCircuit, GetUnderWay, QualityLevel.Medium, effects: false)];
+    /// <summary>The peak is the whole process's: the menu, then the race, and the graphics driver.</summary>
+    [Benchmark("race-fps-medium", "race-p99-ms", "alloc-bytes-per-frame", "peak-mib")]
+    public static double[] Medium()
+    {
+        const double BytesPerMebibyte = 1 << 20;
+        var frames = FrameRate.Measure(HeaviestCircuit, GetUnderWay, QualityLevel.Medium, effects: false);
+        using var process = Process.GetCurrentProcess();
+        var peak = process.PeakWorkingSet64 / BytesPerMebibyte;
+        return [frames.FramesPerSecond, Bench.Percentile(frames.Milliseconds, 0.99), frames.BytesPerFrame, peak];
+    }
 
     [Benchmark("race-fps-high")]
-    public static double[] High() => [FrameRate.Measure(HeaviestCircuit, GetUnderWay, QualityLevel.High, effects: true)];
+    public static double[] High() =>
+        [FrameRate.Measure(HeaviestCircuit, GetUnderWay, QualityLevel.High, effects: true).FramesPerSecond];
 
     /// <summary>Simulated seconds a second, without a window.</summary>
     [Benchmark("sim-speed")]
