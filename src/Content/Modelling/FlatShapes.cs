@@ -95,7 +95,7 @@ public static class FlatShapes
         }
     }
 
-    /// <summary>Copies another builder's triangles with a normal each, for a chiselled look.</summary>
+    /// <summary>Copies another builder's triangles with a normal each, for a chiselled look. Those without area are dropped.</summary>
     public static void AppendFaceted(this MeshBuilder mesh, MeshBuilder source)
     {
         for (int i = 0; i < source.Indices.Length; i += 3)
@@ -104,10 +104,13 @@ public static class FlatShapes
             var b = source.Vertices[source.Indices[i + 1]];
             var c = source.Vertices[source.Indices[i + 2]];
             var normal = Vector3.Cross(b.Position - a.Position, c.Position - a.Position).Normalized();
-            mesh.AddTriangle(
-                mesh.AddVertex(a with { Normal = normal }),
-                mesh.AddVertex(b with { Normal = normal }),
-                mesh.AddVertex(c with { Normal = normal }));
+            if (normal != Vector3.Zero)
+            {
+                mesh.AddTriangle(
+                    mesh.AddVertex(a with { Normal = normal }),
+                    mesh.AddVertex(b with { Normal = normal }),
+                    mesh.AddVertex(c with { Normal = normal }));
+            }
         }
     }
 }

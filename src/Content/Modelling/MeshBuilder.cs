@@ -54,6 +54,13 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Makes room for copies of other builders, so that a large merge leaves no garbage behind.</summary>
+    public void Reserve(IReadOnlyCollection<MeshBuilder> parts)
+    {
+        vertices.EnsureCapacity(vertices.Count + parts.Sum(part => part.vertices.Count));
+        indices.EnsureCapacity(indices.Count + parts.Sum(part => part.indices.Count));
+    }
+
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv = default) => AddVertex(new(position, normal, uv, Color));
 
     public int AddVertex(Vertex vertex)

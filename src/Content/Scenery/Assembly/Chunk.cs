@@ -36,9 +36,14 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
             renderer.Materials = [.. Slots.Select(surface => materials[surface])];
         });
 
-    private static Model Merge(IEnumerable<PlacedProp> props, Vector3 origin, Func<PlacedProp, Model?> choose)
+    private static Model Merge(IReadOnlyCollection<PlacedProp> props, Vector3 origin, Func<PlacedProp, Model?> choose)
     {
         var merged = new Model();
+        foreach (var surface in props.SelectMany(prop => choose(prop)?.Layers ?? []).GroupBy(layer => layer.Surface))
+        {
+            merged[surface.Key].Reserve([.. surface.Select(layer => layer.Mesh)]);
+        }
+
         foreach (var prop in props)
         {
             if (choose(prop) is { } model)

@@ -53,7 +53,6 @@ public sealed class SceneryMaterials
                 Texture = leaves,
                 Blending = Blending.Cutout,
                 IsTwoSided = surface == Surface.Cards,
-                Color = Palette.Grey(1 + 0.3f * darkness),
             },
             Surface.Asphalt => new Material { Texture = Grains.Asphalt(), Gloss = RoadGloss },
             Surface.Ground => new Material { Texture = Grains.Ground(landscape.Ground.Cover) },

@@ -33,14 +33,16 @@ public static class Cladding
     {
         for (int wall = 0; wall < 4; wall++)
         {
-            var (width, depth) = wall % 2 == 0 ? (size.X, size.Z) : (size.Z, size.X);
-            using var frame = mesh.At(foot, 90 * wall);
-            Wall(mesh, new Vector3(0, 0, -depth / 2), width, size.Y, style, dice);
+            Wall(mesh, foot, size, wall, style, dice);
         }
     }
 
-    private static void Wall(MeshBuilder mesh, Vector3 foot, float width, float height, CladdingStyle style, Dice dice)
+    /// <summary>One of the <see cref="Walls"/>: 0 is the front, and the others follow clockwise.</summary>
+    public static void Wall(MeshBuilder mesh, Vector3 foot, Vector3 size, int wall, CladdingStyle style, Dice dice)
     {
+        var (width, height, depth) = wall % 2 == 0 ? (size.X, size.Y, size.Z) : (size.Z, size.Y, size.X);
+        using var frame = mesh.At(foot, 90 * wall);
+
         // Shop fronts and the styles after them are seen from close by, so they are painted larger.
         int zoom = style >= CladdingStyle.Shops ? 2 : 1;
         float bays = MathF.Max(1, MathF.Round(width / BayWidth)) * zoom;
@@ -50,7 +52,7 @@ public static class Cladding
             int count = Math.Min(Storeys / zoom, storeys - storey);
             float firstBay = dice.Below(Bays / zoom) * zoom;
             var picture = Band(style).Part(firstBay / Bays, 0, bays / Bays, (float)count * zoom / Storeys);
-            var centre = foot + Vector3.UnitY * height * (storey + count / 2f) / storeys;
+            var centre = new Vector3(0, height * (storey + count / 2f) / storeys, -depth / 2);
             mesh.Panel(centre, width, height * count / storeys, picture);
         }
     }

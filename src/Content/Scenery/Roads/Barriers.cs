@@ -24,7 +24,7 @@ public static class Barriers
     /// <summary>A steel guard rail, on a post at each cross-section when it is seen from close by.</summary>
     public static void Rail(Model model, Stretch stretch, int side, bool detailed)
     {
-        stretch.AlongBarrier(model.Plain, side, detailed ? RailProfile : FarRailProfile, Palette.Steel * 1.12f);
+        stretch.AlongBarrier(model.Plain, side, detailed ? RailProfile : FarRailProfile, Palette.Steel);
         foreach (var (from, _) in detailed ? stretch.Steps : [])
         {
             using var frame = model.Plain.At(from.BehindBarrier(side, 0.2f, -0.2f), from.Yaw);

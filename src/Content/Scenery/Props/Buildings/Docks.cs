@@ -25,17 +25,22 @@ internal static class Docks
     public static void Stack(Model model, Vector3 foot, int rows, int tiers, Dice dice)
     {
         var owner = dice.Pick(Liveries);
+        int[] piles = [.. Enumerable.Range(0, rows).Select(_ => Math.Max(1, tiers - dice.Below(3)))];
+        var mesh = model.Clad;
         for (int row = 0; row < rows; row++)
         {
-            var position = foot + Vector3.UnitZ * (row - (rows - 1) / 2f) * (Container.Z + 0.1f);
-            for (int tier = Math.Max(1, tiers - dice.Below(3)); tier > 0; tier--)
+            var position = foot + Vector3.UnitZ * (row - (rows - 1) / 2f) * Container.Z;
+            for (int tier = 0; tier < piles[row]; tier++, position.Y += Container.Y)
             {
-                var paint = (dice.Chance(0.55f) ? owner : dice.Pick(Liveries)) * dice.Range(0.78f, 1);
-                Cladding.Walls(model.Clad.In(paint), position, Container, CladdingStyle.Ribs, dice);
-                position.Y += Container.Y;
+                mesh.In((dice.Chance(0.55f) ? owner : dice.Pick(Liveries)) * dice.Range(0.78f, 1));
+                bool[] hidden = [piles.ElementAtOrDefault(row - 1) > tier, false, piles.ElementAtOrDefault(row + 1) > tier, false];
+                foreach (int wall in Enumerable.Range(0, hidden.Length).Where(wall => !hidden[wall]))
+                {
+                    Cladding.Wall(mesh, position, Container, wall, CladdingStyle.Ribs, dice);
+                }
             }
 
-            model.Plain.In(model.Clad.Color * 0.85f).Floor(position, Container.X, Container.Z);
+            model.Plain.In(mesh.Color * 0.85f).Floor(position, Container.X, Container.Z);
         }
     }
 

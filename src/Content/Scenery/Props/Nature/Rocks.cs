@@ -9,7 +9,7 @@ internal sealed class Rocks(GroundDefinition ground)
     private const float TextureSize = 26;
 
     /// <summary>(Radius, height) from the foot up, for a rock one unit in each.</summary>
-    private static readonly Vector2[] BoulderProfile = [new(0.9f, -0.5f), new(1, 0.35f), new(0.62f, 0.85f), new(0, 1)];
+    private static readonly Vector2[] BoulderProfile = [new(1.15f, -0.4f), new(0.8f, 0.62f), new(0, 1)];
 
     private static readonly Vector2[] CragProfile =
         [new(1.2f, -0.4f), new(0.95f, 0.3f), new(0.66f, 0.42f), new(0.5f, 0.82f), new(0, 1)];
@@ -27,7 +27,7 @@ internal sealed class Rocks(GroundDefinition ground)
     ];
 
     public Prop Boulder(Dice dice) =>
-        Rock(BoulderProfile, 1.7f, dice.Range(1.2f, 2), 6, dice, roughness: 2.6f) with { Far = null };
+        Rock(BoulderProfile, 1.7f, dice.Range(1.2f, 2), 5, dice, roughness: 2.6f);
 
     /// <summary>A jagged outcrop, with lesser ones leaning on it.</summary>
     public Prop Crag(Dice dice)
