@@ -5,16 +5,17 @@ public sealed class DeactivateChildObjects : Component
 {
     public int deactivatePercentage = 50;
 
-    public void DeactivateChildren() => Thin("deactivate", "Deactivating", child => child.SetActive(false));
+    public void DeactivateChildren() =>
+        Thin("No child objects found to deactivate!", "Deactivating", child => child.SetActive(false));
 
-    public void DeleteChildren() => Thin("delete", "Deleting", child => child.DestroyNow());
+    public void DeleteChildren() => Thin("No child objects found to delete!", "Deleting", child => child.DestroyNow());
 
-    private void Thin(string verb, string doing, Action<SceneObject> remove)
+    private void Thin(string whenEmpty, string doing, Action<SceneObject> remove)
     {
         SceneObject[] children = [.. Owner.Children];
         if (children.Length == 0)
         {
-            Log.Warning($"No child objects found to {verb}!");
+            Log.Warning(whenEmpty);
             return;
         }
 
