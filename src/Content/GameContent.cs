@@ -14,6 +14,7 @@ public static class GameContent
         CarAssembler.Register(catalog);
         AccessoryAssets.Register(catalog);
         Progress.ManagerContent.Register(catalog);
+        Screens.SceneServices.Register(catalog);
         Screens.ServiceScreens.Register(catalog);
         Highways.HighwayContent.Register(catalog);
         Circuits.RaceScenes.Register(catalog);

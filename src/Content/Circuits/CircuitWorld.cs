@@ -8,13 +8,18 @@ public static class CircuitWorld
     private const float PropChunkSize = 100;
     private const int TerrainChunkCells = 20;
 
-    public static void Build(Circuit circuit, SceneObject root)
+    /// <summary>Says after each step how much of it is done.</summary>
+    public static IEnumerable<float> BuildInSteps(Circuit circuit, SceneObject root)
     {
         var generating = Task.Run(() => Generate(circuit));
         TrackColliders.Add(circuit, root.AddChild("Colliders"));
         Cones.Add(circuit, root.AddChild("Cones"));
         StartLights.AddTo(root, circuit.Route.At(0));
         Weather.AddSky(circuit.Landscape, root);
+        foreach (var progress in SceneLoad.StepsDuring(generating, from: 0, to: 1))
+        {
+            yield return progress;
+        }
 
         var (landscape, chunks) = generating.GetAwaiter().GetResult();
         var materials = landscape.MaterialsAt(Vector3.Zero);

@@ -26,15 +26,20 @@ public static class HighwayScene
     /// <summary>Builds the scene, and says after each step how much of it is done.</summary>
     public static IEnumerable<float> Build(HighwayMap map)
     {
+        var generating = Task.Run(() => HighwayScenery.Generate(map));
         AddRun(isDark: map == HighwayMap.RainyForest);
-        yield return 0.25f;
+        yield return 0.1f;
 
         var surroundings = new SceneObject("Surroundings");
         HighwayScenery.AddSky(map, surroundings);
         HighwayScenery.AddHorizon(map, surroundings);
-        yield return 0.4f;
+        foreach (var progress in SceneLoad.StepsDuring(generating, from: 0.1f, to: 0.9f))
+        {
+            yield return progress;
+        }
 
-        AddRoad(map);
+        AddRoad(generating.GetAwaiter().GetResult());
+        yield return 1;
     }
 
     /// <summary>Adds all that a run needs but the scenery: camera, solid road, traffic, rules and screens.</summary>
@@ -90,10 +95,10 @@ public static class HighwayScene
     /// The pool takes a piece away once the camera is two lengths past its origin. So that a look back finds road too,
     /// each piece lies well behind its origin.
     /// </summary>
-    private static void AddRoad(HighwayMap map)
+    private static void AddRoad(HighwayScenery.Geometry geometry)
     {
         var templates = new SceneObject("Road Pieces");
-        var pieces = HighwayScenery.AddRoadPieces(map, templates);
+        var pieces = HighwayScenery.AddRoadPieces(geometry, templates);
         float[] lengths = Array.ConvertAll(pieces, piece => piece.GetInChildren<Renderer>()!.Bounds.Size.Z);
         float lag = Sight - lengths.Min();
         new SceneObject("Road Pool").Add<RoadPooling>(pool =>

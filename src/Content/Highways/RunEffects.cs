@@ -1,11 +1,15 @@
 using TUVA.Content.Effects;
 using TUVA.Content.Sounds;
+using TUVA.Helper;
 
 namespace TUVA.Content.Highways;
 
 /// <summary>The rain that travels with the player's car, and the bomb's explosion.</summary>
 internal static class RunEffects
 {
+    /// <summary>Seconds after which the explosion's last smoke has gone.</summary>
+    private const float ExplosionLife = 7;
+
     private static readonly Quaternion Downwards = Rotations.Euler(90, 0, 0);
     private static readonly Quaternion Upwards = Rotations.Euler(-90, 0, 0);
 
@@ -43,6 +47,7 @@ internal static class RunEffects
         AddFireball(Burst(explosion, "Fireball", count: 22));
         AddSparks(Burst(explosion, "Sparks", count: 60));
         AddFlash(explosion);
+        explosion.Add<DestroyAfterEffect>(cleanUp => (cleanUp.effectTime, cleanUp.deActivate) = (ExplosionLife, false));
         return explosion;
     }
 

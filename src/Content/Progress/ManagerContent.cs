@@ -37,7 +37,7 @@ public static class ManagerContent
         }
     }
 
-    /// <summary>Adds the object that creates the managers, unless they exist. It comes before everything that needs them.</summary>
+    /// <summary>Adds the object that creates the managers. It has to come before everything that needs them.</summary>
     public static void AddCreator() => new SceneObject("Game Data Creator").Add<GameDataCreator>(creator =>
         creator.objects = [.. Managers.Select(manager => Assets.Template(TemplateName(manager.Name)))]);
 

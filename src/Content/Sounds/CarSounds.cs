@@ -11,7 +11,8 @@ public static class CarSounds
     /// <summary>The rpm at which each engine layer is made and is loudest, with its volume there.</summary>
     private static readonly (float Rpm, float Volume)[] Layers = [(1000, 0.3f), (2500, 0.36f), (4400, 0.42f), (7000, 0.5f)];
 
-    private static readonly Dictionary<string, string> Engines = ContentFiles.Read<Dictionary<string, string>>("Sounds/Engines/cars.json");
+    private static readonly Dictionary<string, string> Engines =
+        ContentFiles.Read<Dictionary<string, string>>("Sounds/Engines/cars.json");
 
     public static void Supply(KOVA_Settings settings)
     {
@@ -48,8 +49,9 @@ public static class CarSounds
         audio.exhaustFlameSound.maxVolume = 0.5f;
     });
 
-    private static (AudioClip On, AudioClip Off) Clips(string engine, int layer) =>
-        (EngineVoice.Clip(engine, Layers[layer].Rpm, underLoad: true), EngineVoice.Clip(engine, Layers[layer].Rpm, underLoad: false));
+    private static (AudioClip On, AudioClip Off) Clips(string engine, int layer) => (
+        EngineVoice.Clip(engine, Layers[layer].Rpm, underLoad: true),
+        EngineVoice.Clip(engine, Layers[layer].Rpm, underLoad: false));
 
     /// <summary>A layer's pitch is in proportion to the rpm, so all layers sound the same note, and it is the true one.</summary>
     private static KOVA_Audio.EngineSound Layer(string engine, int index, float maxRpm)

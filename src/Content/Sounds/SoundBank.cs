@@ -11,12 +11,17 @@ public static partial class SoundBank
     public static AudioClip RaceMusic { get; } = Song.Read("race");
 
     public static AudioClip Click { get; } = Shot("Click", 0.12f, 0.35f, (patch, t) =>
-        Sine(Glide(t, 1900, 1150, 0.006f)) * Pluck(t, 0.018f, 0.0005f) + patch.Band(0, patch.Noise(), 4200, 2) * Pluck(t, 0.004f));
+        Sine(Glide(t, 1900, 1150, 0.006f)) * Pluck(t, 0.018f, 0.0005f)
+        + patch.Band(0, patch.Noise(), 4200, 2) * Pluck(t, 0.004f));
+
+    public static AudioClip Confirm { get; } = Shot("Confirm", 0.3f, 0.35f, (_, t) =>
+        Bell(t, 1174.7f, 0.03f) + Bell(t - 0.05f, 1568, 0.05f));
 
     public static AudioClip Buy { get; } = Shot("Buy", 0.9f, 0.5f, (_, t) =>
         Bell(t, 987.8f, 0.08f) + Bell(t - 0.07f, 1318.5f, 0.1f) + Bell(t - 0.14f, 1975.5f, 0.18f));
 
-    public static AudioClip Toast { get; } = Shot("Toast", 0.6f, 0.3f, (_, t) => Bell(t, 784, 0.07f) + Bell(t - 0.09f, 1174.7f, 0.11f));
+    public static AudioClip Toast { get; } = Shot("Toast", 0.6f, 0.3f, (_, t) =>
+        Bell(t, 784, 0.07f) + Bell(t - 0.09f, 1174.7f, 0.11f));
 
     public static AudioClip CountdownBeep { get; } = Shot("Countdown", 0.35f, 0.45f, (_, t) => Beep(t, 587.3f, 0.2f));
 
@@ -28,14 +33,14 @@ public static partial class SoundBank
         Brass(t, 392, 0.12f) + Brass(t - 0.15f, 523.3f, 0.12f) + Brass(t - 0.3f, 659.3f, 0.12f)
         + Brass(t - 0.45f, 784, 1.1f) + 0.6f * Brass(t - 0.45f, 523.3f, 1.1f) + 0.6f * Brass(t - 0.45f, 329.6f, 1.1f), 2800));
 
-    public static AudioClip[] NearMisses { get; } = [Whoosh("Near Miss 1", 1500), Whoosh("Near Miss 2", 1900), Whoosh("Near Miss 3", 2400)];
+    public static AudioClip[] NearMisses { get; } =
+        [Whoosh("Near Miss 1", 1500), Whoosh("Near Miss 2", 1900), Whoosh("Near Miss 3", 2400)];
 
     public static AudioClip Explosion { get; } = Shot("Explosion", 3, 0.95f, (patch, t) => MathF.Tanh(
         2 * Sine(Glide(t, 130, 32, 0.08f)) * Pluck(t, 0.35f)
         + 7 * patch.Low(0, patch.Noise(), 140 + 4500 * MathF.Exp(-t / 0.16f)) * Pluck(t, 0.6f)
         + 3 * patch.Band(1, patch.Crackle(220), 1700, 1.5f) * Pluck(t, 0.7f, 0.2f)));
 
-    /// <summary>A loop.</summary>
     public static AudioClip Rain { get; } = Loop("Rain", 4, 0.5f, (patch, _) =>
         0.25f * patch.Band(0, patch.Noise(), 3400, 0.6f) + 0.4f * patch.Low(1, patch.Noise(), 380)
         + 3 * patch.Band(2, patch.Crackle(160), 2300, 3));

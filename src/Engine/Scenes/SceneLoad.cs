@@ -25,6 +25,21 @@ public sealed class SceneLoad
 
     internal Scene Scene { get; }
 
+    /// <summary>
+    /// Steps for a scene's builder to pass on while a worker does the long part, so that the loading screen keeps moving. Their
+    /// number is fixed, which keeps a seeded game repeatable; the work may still be under way after the last.
+    /// </summary>
+    public static IEnumerable<float> StepsDuring(Task work, float from, float to)
+    {
+        const int Count = 12;
+        const int MillisecondsEach = 35;
+        for (var step = 1; step <= Count; step++)
+        {
+            Task.WaitAny([work], MillisecondsEach);
+            yield return Maths.Lerp(from, to, (float)step / Count);
+        }
+    }
+
     /// <summary>Builds this frame's share, and tells whether the scene is complete.</summary>
     internal bool Build()
     {

@@ -46,7 +46,8 @@ public static partial class MZ_API
 
     public static float GetBestLapTime(string sceneName) => Prefs.GetFloat(BestLapKey + sceneName, NoTime);
 
-    public static void SetBestCurrentTimeTotal(float timer, string sceneName) => Prefs.SetFloat(CurrentTotalKey + sceneName, timer);
+    public static void SetBestCurrentTimeTotal(float timer, string sceneName) =>
+        Prefs.SetFloat(CurrentTotalKey + sceneName, timer);
 
     public static void SetBestCurrentLapTime(float timer, string sceneName) => KeepFaster(CurrentLapKey + sceneName, timer);
 

@@ -33,6 +33,7 @@ public static partial class MZ_API
     {
         TUVA_Utils.GetSavingWrapper()?.Delete();
         Prefs.DeleteAll();
+        PlayerDataManager.Instance?.AdjustControllerType();
         Prefs.Save();
         GrantStartMoney();
     }

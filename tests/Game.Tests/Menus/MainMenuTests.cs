@@ -50,7 +50,15 @@ public sealed class MainMenuTests
     public void Every_control_of_every_panel_is_in_reach_and_escape_leads_back(int width, int height, bool touch)
     {
         using TestGame game = TestMenu.Open(new LaunchOptions { Width = width, Height = height, Touch = touch });
-        string[][] ways = [["RACE"], ["ENDLESS", "FREE RIDE", "ONE WAY"], ["Settings", "CONTROLS", "DATA"], ["CREDITS"]];
+        string[][] ways =
+        [
+            ["RACE"],
+            ["ENDLESS", "FREE RIDE", "ONE WAY"],
+            ["GARAGE", "PAINT", "WHEELS", "CUSTOMIZE", "HEADLIGHTS", "UPGRADES", "DECALS", "NEONS", "SPOILERS", "SIRENS"],
+            ["Settings", "CONTROLS", "DATA"],
+            ["LEADERBOARD"],
+            ["CREDITS"],
+        ];
 
         foreach (string[] way in ways)
         {
@@ -130,6 +138,35 @@ public sealed class MainMenuTests
         Assert.True(App.IsQuitting);
         IEnumerable<string> stored = Directory.GetFiles(game.DataFolder, "*.json").Select(File.ReadAllText);
         Assert.Contains(stored, text => text.Contains("a pending value"));
+    }
+
+    [Fact]
+    public void The_screenshot_key_asks_for_a_dated_picture_unless_the_player_is_typing()
+    {
+        using var game = new TestGame();
+        game.Tap(Key.P);
+        Assert.Null(App.ScreenshotPath);
+
+        game.Click("CONTINUE");
+        game.Tap(Key.P);
+
+        Assert.Matches(@"^screenshot_\d{8}_\d{6}\.png$", Path.GetFileName(App.ScreenshotPath));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void The_loading_bar_fills_in_small_steps(int buildIndex)
+    {
+        using TestGame game = TestMenu.Open();
+        List<float> shown = [0];
+        TestMenu.Manager.loadingBar!.Changed += shown.Add;
+
+        TestMenu.Manager.OpenScene(buildIndex);
+        game.RunUntil(() => Scenes.Active.BuildIndex == buildIndex);
+
+        Assert.Equal(1, shown[^1]);
+        Assert.All(shown.Zip(shown.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 0.15f));
     }
 
     [Fact]

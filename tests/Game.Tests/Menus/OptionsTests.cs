@@ -3,10 +3,10 @@ using TUVA.Desktop;
 using TUVA.Playtest;
 using TUVA.UI;
 using TUVA.Vehicle;
+using MobileController = TUVA.Vehicle.KOVA_Settings.MobileController;
 
 namespace TUVA.Game.Tests.Menus;
 
-using MobileController = TUVA.Vehicle.KOVA_Settings.MobileController;
 public sealed class OptionsTests
 {
     private static MZ_OptionsManager Options => MZ_OptionsManager.Instance!;

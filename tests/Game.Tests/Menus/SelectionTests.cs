@@ -27,6 +27,7 @@ public sealed class SelectionTests
         Assert.True(game.Shows("LEVEL UNLOCKED"));
 
         game.Run(1.5f);
+        Assert.True(game.Shows($"$ {LevelDataManager.Instance!.levels.levels[0].GetRewardMoney(1) / 2}"));
         game.Click(level.UI_Name);
         Assert.Equal([1, 1.2f, 1], Scenes.FindAll<LevelPanel>()[..3].Select(card => MathF.Round(card.mainPanel.LocalScale.X, 3)));
         game.Click("START");

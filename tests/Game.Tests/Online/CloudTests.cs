@@ -3,6 +3,8 @@ using TUVA.Playtest;
 using TUVA.Playtest.Scripting;
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.UI;
+using TUVA.UI.Level;
 
 namespace TUVA.Game.Tests.Online;
 
@@ -25,29 +27,54 @@ public sealed class CloudTests
         game.Log.AllowError("The save on the server is damaged");
         if (stored != null)
         {
-            Backend.UpdateUserData(new Dictionary<string, string> { ["SaveData"] = stored }, () => { }, CloudManager.OnError);
+            PutOnServer(stored);
         }
 
         var file = Path.Combine(game.DataFolder, "saveFile.json");
         var before = File.ReadAllText(file);
-        game.Click("Settings");
-        game.Click("DATA");
-        game.Click("LOAD DATA");
-        game.Click("YES");
+
+        Download(game);
 
         game.Until("FAILED TO LOAD DATA!", Patience);
         Assert.Equal((before, 10000), (File.ReadAllText(file), MZ_API.GetMoney()));
     }
 
     [Fact]
+    public void After_a_download_the_menu_shows_its_car_and_points_and_offers_no_level_that_it_has_locked()
+    {
+        using var game = SignedIn();
+        MZ_API.GetLevelDataManager()!.UnlockLevel("coast");
+        game.Click("RACE");
+        game.Click("Sunset Coast");
+        game.Tap(Key.Escape);
+        PutOnServer("""
+            {
+              "PlayerData": {
+                "TUVA.Core.PlayerDataManager":
+                  { "selectedVehicle": 3, "racePoints": 77, "vehiclesList": ["hatch", "coupe"], "firstGameplay": false }
+              },
+              "LevelData": { "TUVA.Core.LevelDataManager": { "LevelUnlockData": { "coast": false } } }
+            }
+            """);
+
+        Download(game);
+        game.Until("DATA LOADED!", Patience);
+
+        Assert.Equal((3, 77), (MZ_MainMenuManager.Instance!.currentPlayerCarIndex, MZ_MainMenuManager.Instance.racePoints));
+        game.Tap(Key.Escape);
+        game.Click("RACE");
+        Assert.Equal("parkland", Scenes.FindFirst<SceneSelectionPanel_Offline>()!.lastSelectedLevel!.levelData.levelKeyStr);
+    }
+
+    [Fact]
     public void Signing_in_sends_the_best_scores_and_a_board_never_shows_the_answer_for_another_tab()
     {
         using var game = SignedIn(record => (record.untilCrashScore, record.speedBombScore) = (123.9f, 88.2f));
-        Assert.Equal("1", TUVA.UI.MZ_MainMenuManager.Instance!.playerRankText!.Text);
+        Assert.Equal("1", MZ_MainMenuManager.Instance!.playerRankText!.Text);
         game.Click("LEADERBOARD");
         game.Until("123PNTS", Patience);
 
-        var board = Scenes.FindFirst<TUVA.UI.LeaderboardPanel>()!;
+        var board = Scenes.FindFirst<LeaderboardPanel>()!;
         board.btn_timeAttack.Click();
         board.btn_speedBomb.Click();
         game.Until("88PNTS", Patience);
@@ -68,6 +95,11 @@ public sealed class CloudTests
 
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Backend.DeviceId[^5..]));
     }
+
+    private static void PutOnServer(string save) =>
+        Backend.UpdateUserData(new Dictionary<string, string> { ["SaveData"] = save }, () => { }, CloudManager.OnError);
+
+    private static void Download(TestGame game) => Array.ForEach(["Settings", "DATA", "LOAD DATA", "YES"], game.Click);
 
     private static TestGame SignedIn(Action<MZ_SaveData>? prepare = null)
     {

@@ -36,7 +36,7 @@ public class CircuitTests
         var circuit = Circuit.Load(level);
         var root = new SceneObject("Circuit");
 
-        CircuitWorld.Build(circuit, root);
+        _ = CircuitWorld.BuildInSteps(circuit, root).ToList();
         root.Find("Cones")!.DestroyNow();
         world.RunFrames(2);
 

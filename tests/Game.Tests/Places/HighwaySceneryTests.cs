@@ -14,7 +14,7 @@ public class HighwaySceneryTests
         using var world = new TestWorld();
         var root = new SceneObject("Highway");
 
-        var pieces = HighwayScenery.AddRoadPieces(map, root);
+        var pieces = HighwayScenery.AddRoadPieces(HighwayScenery.Generate(map), root);
 
         foreach (var (index, piece) in pieces.Index())
         {
@@ -37,7 +37,8 @@ public class HighwaySceneryTests
         static Vector3[] Generate(int seed)
         {
             using var world = new TestWorld(seed: seed);
-            var piece = HighwayScenery.AddRoadPieces(HighwayMap.SunnyForest, new SceneObject("Highway"))[4];
+            var geometry = HighwayScenery.Generate(HighwayMap.SunnyForest);
+            var piece = HighwayScenery.AddRoadPieces(geometry, new SceneObject("Highway"))[4];
             return [.. piece.GetAllInChildren<MeshRenderer>().SelectMany(renderer => renderer.Mesh!.Positions)];
         }
     }

@@ -32,7 +32,8 @@ public sealed class ProgressTests
         world.StartAgain();
 
         Assert.Equal(("canyon", true), (Levels.GetLastOpenLevelKey(), Levels.IsFirstLevelToUnlock("harbour")));
-        Assert.Equal([0.25f, 0.5f, 1, 1], ((string[])["parkland", "coast", "canyon", "city"]).Select(Levels.levels.CalculateRewardCoefficientInLevel));
+        string[] keys = ["parkland", "coast", "canyon", "city"];
+        Assert.Equal([0.25f, 0.5f, 1, 1], keys.Select(Levels.levels.CalculateRewardCoefficientInLevel));
     }
 
     [Fact]
@@ -41,7 +42,9 @@ public sealed class ProgressTests
         using var world = SaveWorld.Start("""
             {
               "PlayerData": { "TUVA.Core.PlayerDataManager": { "selectedVehicle": 99 } },
-              "LevelData": { "TUVA.Core.LevelDataManager": { "LevelUnlockData": { "parkland": true }, "GainedXPData": { "parkland": 5 } } }
+              "LevelData": {
+                "TUVA.Core.LevelDataManager": { "LevelUnlockData": { "parkland": true }, "GainedXPData": { "parkland": 5 } }
+              }
             }
             """);
 
@@ -61,13 +64,16 @@ public sealed class ProgressTests
         MZ_API.UnlockVehicle(2);
         Levels.UnlockLevel("coast");
         MZ_API.SetBestLapTime(60, "Scene_0");
+        PlayerDataManager.Instance!.SetControllerType(MobileController.Joystick);
 
         MZ_API.Delete();
+        Assert.Equal(MobileController.TouchScreen, PlayerDataManager.Instance.controllerType);
         MZ_API.Save();
         world.StartAgain();
 
         Assert.Equal((true, 10000, -1f), (MZ_API.IsFirstGameplay(), MZ_API.GetMoney(), MZ_API.GetBestLapTime("Scene_0")));
-        Assert.False(MZ_API.IsOwnedVehicle(2) || Levels.IsLevelOpen("coast") || GaragePurchasingDataManager.Instance.HasItem("paint"));
+        Assert.False(MZ_API.IsOwnedVehicle(2) || Levels.IsLevelOpen("coast"));
+        Assert.False(GaragePurchasingDataManager.Instance.HasItem("paint"));
     }
 
     [Theory]

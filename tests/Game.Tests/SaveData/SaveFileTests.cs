@@ -61,7 +61,8 @@ public sealed class SaveFileTests
     public void A_save_written_by_hand_loads_and_is_written_back_in_the_same_form_and_order()
     {
         using var world = SaveWorld.Start(WrittenByHand);
-        Assert.Equal((4321, true, 45), (MZ_API.GetMoney(), MZ_API.IsOwnedVehicle(1), LevelDataManager.Instance!.GetLevelXP("parkland")));
+        Assert.Equal((4321, true), (MZ_API.GetMoney(), MZ_API.IsOwnedVehicle(1)));
+        Assert.Equal(45, LevelDataManager.Instance!.GetLevelXP("parkland"));
 
         MZ_API.AddMoney(1);
 
@@ -157,7 +158,8 @@ public sealed class SaveFileTests
             await Task.Delay(random.Next(40));
             game.Kill();
             await game.WaitForExitAsync();
-            await feeding.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            await feeding.ConfigureAwait(
+                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
 
             world.StartAgain();
             Assert.True(MZ_API.GetMoney() > before);
@@ -168,9 +170,9 @@ public sealed class SaveFileTests
     /// <summary>Read while the game writes, this throws if it ever meets half a file.</summary>
     private static int StoredMoney(string file) => (int)JObject.Parse(File.ReadAllText(file)).SelectToken("$..playerMoney")!;
 
-    private static Process StartSavingGame(string dataFolder) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(TestGame).Assembly.Location, "--data-dir", dataFolder, "--scene", "ProvingGround", "-"])
-        {
-            RedirectStandardInput = true,
-        })!;
+    private static Process StartSavingGame(string dataFolder)
+    {
+        string[] arguments = [typeof(TestGame).Assembly.Location, "--data-dir", dataFolder, "--scene", "ProvingGround", "-"];
+        return Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardInput = true })!;
+    }
 }

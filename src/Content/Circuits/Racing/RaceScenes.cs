@@ -34,10 +34,12 @@ public static class RaceScenes
         DrivingScene.AddRegistry();
         AddCamera(circuit);
         SceneServices.Add();
-        yield return 0.1f;
+        foreach (var share in CircuitWorld.BuildInSteps(circuit, new SceneObject(circuit.Name)))
+        {
+            yield return Maths.Lerp(0.05f, 0.9f, share);
+        }
 
-        CircuitWorld.Build(circuit, new SceneObject(circuit.Name));
-        yield return 0.8f;
+        yield return 1;
 
         AddFinishLine(circuit);
         AddOutOfBounds(circuit);

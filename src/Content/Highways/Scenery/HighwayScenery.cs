@@ -30,15 +30,19 @@ public static class HighwayScenery
         RightBarrier = BarrierOffset,
     })]);
 
+    /// <summary>The long part of the work, which makes no scene object and so may run on any thread.</summary>
+    public static Geometry Generate(HighwayMap map)
+    {
+        var landscape = new Landscape(Route, Read(map));
+        var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(landscape, index));
+        return new Geometry(landscape, [.. pieces]);
+    }
+
     /// <summary>
     /// Each piece spans z from 0 to <see cref="PieceLength"/>; its first child is the road, on the layer "Asphalt".
     /// </summary>
-    public static SceneObject[] AddRoadPieces(HighwayMap map, SceneObject parent)
-    {
-        var landscape = new Landscape(Route, Read(map));
-        var pieces = Enumerable.Range(0, PieceCount).AsParallel().AsOrdered().Select(index => Cut(landscape, index)).ToArray();
-        return [.. pieces.Select((chunks, index) => AddPiece(parent, index, chunks, landscape))];
-    }
+    public static SceneObject[] AddRoadPieces(Geometry geometry, SceneObject parent) =>
+        [.. geometry.Pieces.Select((chunks, index) => AddPiece(parent, index, chunks, geometry.Landscape))];
 
     public static void AddSky(HighwayMap map, SceneObject parent) => Weather.AddSky(Read(map), parent);
 
@@ -85,4 +89,6 @@ public static class HighwayScenery
         piece.Children[0].Layer = Layers.Index("Asphalt");
         return piece;
     }
+
+    public sealed record Geometry(Landscape Landscape, (string Name, Chunk Chunk)[][] Pieces);
 }

@@ -1,5 +1,6 @@
 using TUVA.Content.Sounds;
 using TUVA.Core;
+using TUVA.Helper;
 using TUVA.Sound;
 using TUVA.UI;
 
@@ -11,13 +12,16 @@ namespace TUVA.Content.Screens;
 public static class SceneServices
 {
     private const int ToastOrder = 1000;
+    private const string SoundManagerTemplate = "Sound Manager";
+
+    public static void Register(Catalog catalog) => catalog.AddTemplate(SoundManagerTemplate, BuildSoundManager);
 
     /// <summary>The toast and the music player of the first scene stay, and those of later scenes remove themselves.</summary>
     public static void Add()
     {
         new SceneObject("Graphics Controller").Add<GraphicsController>();
         AddSoundtrack();
-        AddSoundManager();
+        new SceneObject("Sounds").Add<SpawnObjectInStart>().objectToSpawn = Assets.Template(SoundManagerTemplate);
         AddToast();
     }
 
@@ -34,15 +38,16 @@ public static class SceneServices
         player.Add<MZ_SoundtrackManager>(music => music.audioSource = player.Add<AudioSource>(source => source.Loop = true));
     }
 
-    private static void AddSoundManager()
+    private static SceneObject BuildSoundManager()
     {
-        var owner = new SceneObject("Sound Manager");
+        var owner = new SceneObject(SoundManagerTemplate);
         owner.Add<SoundManager>(sounds =>
         {
             sounds.buySound = AddSource(owner, SoundBank.Buy);
-            sounds.positiveClick = AddSource(owner, SoundBank.Click);
+            sounds.positiveClick = AddSource(owner, SoundBank.Confirm);
             sounds.nearMissSounds = [.. SoundBank.NearMisses.Select(clip => AddSource(owner, clip))];
         });
+        return owner;
     }
 
     private static AudioSource AddSource(SceneObject parent, AudioClip clip) =>

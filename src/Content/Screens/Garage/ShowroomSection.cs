@@ -75,7 +75,7 @@ internal static class ShowroomSection
 
         menu.buyCarButton = AsAction(root.AddButton("BUY", Icons.Cart, Plates.Primary)).OnClick(menu.BuyCar).Owner;
         menu.selectCarButton = AsAction(root.AddButton("SELECT", Icons.Check, Plates.Primary)).Named("Select Car")
-            .OnClick(menu.SelectCar).Owner;
+            .OnClick(menu.SelectCar).Confirming().Owner;
 
         var selected = AsAction(root.AddStrip("Selected", plate: Plates.ListRow).Aligned(Alignment.Center));
         selected.AddIcon(Icons.CheckCircle, 28, Theme.Ready);

@@ -56,8 +56,11 @@ internal static class TuningSection
 
         Slider AddChannel(string caption, Color fill)
         {
-            var slider = channels.AddSlider(caption, trackWidth: TrackWidth).Sized(height: 42);
-            slider.Fill?.Color = fill;
+            var slider = channels.AddSlider(caption, Icons.Record, trackWidth: TrackWidth).Sized(height: 42);
+            var lamp = slider.Owner.Find("icon")!.Get<Picture>()!;
+            slider.Fill!.Color = lamp.Color = fill;
+            slider.Owner.Add<SliderIconAdjuster>(look =>
+                (look.slider, look.image, look.positiveSprite, look.negativeSprite) = (slider, lamp, Icons.Record, Icons.None));
             return slider;
         }
 

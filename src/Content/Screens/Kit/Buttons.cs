@@ -1,5 +1,6 @@
 using TUVA.Content.Sounds;
 using TUVA.UI;
+using TUVA.UI.Sound;
 
 namespace TUVA.Content.Screens;
 
@@ -72,6 +73,13 @@ public static class Buttons
     {
         control.Get<MZ_UI_ButtonSound>()?.Enabled = false;
         return control;
+    }
+
+    /// <summary>With the brighter sound of a choice that is made, in place of the click.</summary>
+    public static T Confirming<T>(this T button) where T : Button
+    {
+        button.Owner.Add<ButtonSound>();
+        return button.Silent();
     }
 
     public static T OnClick<T>(this T button, Action action) where T : Button

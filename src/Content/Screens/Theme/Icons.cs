@@ -115,7 +115,6 @@ public static class Icons
     public static Icon Timer => Of(0xF051B);
     public static Icon Touch => Of(0xF0741);
     public static Icon Trophy => Of(0xF0538);
-    public static Icon Truck => Of(0xF053D);
     public static Icon TwoWay => Of(0xF0BCE);
     public static Icon Volume => Of(0xF057E);
     public static Icon VolumeOff => Of(0xF0581);

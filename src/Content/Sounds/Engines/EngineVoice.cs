@@ -2,14 +2,15 @@ using System.Collections.Concurrent;
 
 namespace TUVA.Content.Sounds;
 
-/// <summary>How a kind of engine sounds: a pulse of gas for each firing, rung through an exhaust pipe and its resonances.</summary>
+/// <summary>How a kind of engine sounds: a pulse of gas for each firing, rung through an exhaust pipe.</summary>
 /// <param name="Pulses">The strength of each cylinder's pulse, in firing order. Uneven ones make an engine burble.</param>
 /// <param name="PipeSeconds">The time after which a pulse comes back from the end of the pipe.</param>
 /// <param name="Resonances">Frequency, sharpness and level of each.</param>
 /// <param name="Rasp">How much of a pulse is turbulence.</param>
 /// <param name="Drive">How hard the sound is driven into saturation under load.</param>
 /// <param name="Delays">How late each pulse leaves, as a share of the time between two firings.</param>
-public sealed record EngineVoice(float[] Pulses, float PipeSeconds, Vector3[] Resonances, float Rasp, float Drive, float[]? Delays = null)
+public sealed record EngineVoice(
+    float[] Pulses, float PipeSeconds, Vector3[] Resonances, float Rasp, float Drive, float[]? Delays = null)
 {
     private const float LoopSeconds = 1.2f;
     private const float PipeReflection = -0.45f;
@@ -31,7 +32,7 @@ public sealed record EngineVoice(float[] Pulses, float PipeSeconds, Vector3[] Re
             return new AudioClip(name, frames, 1, () => voice.Exhaust(voice.Fire(cycles, frames, underLoad), underLoad));
         });
 
-    /// <summary>The pressure at the exhaust valves. The last pulses run over into the beginning, so the loop has no seam.</summary>
+    /// <summary>The pressure at the exhaust valves. The last pulses run over into the start, so there is no seam.</summary>
     private float[] Fire(int cycles, int frames, bool underLoad)
     {
         var patch = new Patch(frames);

@@ -25,9 +25,11 @@ internal static class Band
         Instrument.Bass => Hold(t, length * 0.9f, 0.003f, 0.03f) * (0.7f * Sine(frequency * t)
             + patch.Low(0, Saw(frequency * t, frequency), 260 + 1500 * MathF.Exp(-t / 0.06f), 1.3f)),
         Instrument.Pad => patch.Low(0, Chorus(t, frequency, 0.006f), 1500) * Hold(t, length, 0.18f, 0.5f),
-        Instrument.Pluck => patch.Low(0, Square(frequency * t, frequency), 600 + 4200 * MathF.Exp(-t / 0.05f), 1.2f) * Pluck(t, 0.1f),
-        _ => patch.Low(0, Chorus(WithVibrato(t), frequency, 0.003f), 2400 + 2600 * MathF.Exp(-t / 0.15f))
+        Instrument.Pluck => patch.Low(0, Square(frequency * t, frequency), 600 + 4200 * MathF.Exp(-t / 0.05f), 1.2f)
+            * Pluck(t, 0.1f),
+        Instrument.Lead => patch.Low(0, Chorus(WithVibrato(t), frequency, 0.003f), 2400 + 2600 * MathF.Exp(-t / 0.15f))
             * Hold(t, length * 0.92f, 0.008f, 0.12f),
+        _ => throw new ArgumentOutOfRangeException(nameof(instrument)),
     };
 
     private static float Chorus(float t, float frequency, float detune) =>

@@ -11,6 +11,14 @@ internal sealed record Song(float Tempo, Dictionary<string, string[]> Chords, st
     private const int EchoSteps = 3;
     private const int EchoRepeats = 4;
 
+    /// <summary>How far the echoes stand to the left and the right, by turns.</summary>
+    private const float EchoPan = 0.8f;
+
+    /// <summary>The samples over which the end of a note is faded, so that it does not click.</summary>
+    private const float NoteEndFade = 200;
+
+    private const float Peak = 0.6f;
+
     private string[] BarChords { get; } = Progression.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private int StepFrames { get; } = Wave.Frames(60 / Tempo / StepsPerBeat);
@@ -33,11 +41,7 @@ internal sealed record Song(float Tempo, Dictionary<string, string[]> Chords, st
             Perform(track, part);
             Duck(part, track.Duck);
             Place(part, stereo, track.Level, track.Pan, 0);
-            for (var repeat = 1; repeat <= EchoRepeats && track.Echo > 0; repeat++)
-            {
-                var side = repeat % 2 == 0 ? 0.8f : -0.8f;
-                Place(part, stereo, track.Level * track.Echo * MathF.Pow(0.5f, repeat - 1), side, repeat * EchoSteps * StepFrames);
-            }
+            Echo(part, stereo, track.Level * track.Echo);
         }
 
         for (var i = 0; i < stereo.Length; i++)
@@ -45,7 +49,7 @@ internal sealed record Song(float Tempo, Dictionary<string, string[]> Chords, st
             stereo[i] = MathF.Tanh(stereo[i]);
         }
 
-        return Synth.Normalise(stereo, 0.6f);
+        return Synth.Normalise(stereo, Peak);
     }
 
     private void Perform(Track track, float[] part)
@@ -57,7 +61,8 @@ internal sealed record Song(float Tempo, Dictionary<string, string[]> Chords, st
             {
                 if (!sounded.TryGetValue((steps, frequency), out var note))
                 {
-                    note = sounded[(steps, frequency)] = Sound(track.Instrument, frequency, (float)steps * StepFrames / Wave.Rate);
+                    note = Sound(track.Instrument, frequency, (float)steps * StepFrames / Wave.Rate);
+                    sounded[(steps, frequency)] = note;
                 }
 
                 var start = (bar * StepsPerBar + step) * StepFrames;
@@ -75,13 +80,22 @@ internal sealed record Song(float Tempo, Dictionary<string, string[]> Chords, st
         var note = new float[Wave.Frames(length + Band.Tail(instrument))];
         for (var i = 0; i < note.Length; i++)
         {
-            var endFade = Maths.Clamp01((note.Length - i) / 200f);
+            var endFade = Maths.Clamp01((note.Length - i) / NoteEndFade);
             note[i] = Band.Play(instrument, patch, (float)i / Wave.Rate, frequency, length) * endFade;
         }
 
         return note;
     }
 
+    private void Echo(float[] part, float[] stereo, float level)
+    {
+        for (var repeat = 1; repeat <= EchoRepeats && level > 0; repeat++, level /= 2)
+        {
+            Place(part, stereo, level, repeat % 2 == 0 ? EchoPan : -EchoPan, repeat * EchoSteps * StepFrames);
+        }
+    }
+
+    /// <summary>Lowers the part just after each beat, where the drum strikes.</summary>
     private void Duck(float[] part, float depth)
     {
         var beat = StepsPerBeat * StepFrames;

@@ -9,25 +9,15 @@ internal static class Synth
     public delegate float Signal(Patch patch, float time);
 
     /// <summary>A sound that is played once, and ends in silence.</summary>
-    public static AudioClip Shot(string name, float seconds, float peak, Signal signal) => new(name, Wave.Frames(seconds), 1, () =>
-        Normalise(Sample(name, seconds, (patch, time) => signal(patch, time) * Maths.Clamp01((seconds - time) / EndFade)), peak));
+    public static AudioClip Shot(string name, float seconds, float peak, Signal signal) =>
+        new(name, Wave.Frames(seconds), 1, () => Normalise(Sample(name, seconds, FadedOut(signal, seconds)), peak));
 
     /// <summary>
     /// A sound that repeats: what follows its end is faded into its beginning. Tones should fit a whole number of times into the
     /// length, so that they meet themselves in step.
     /// </summary>
-    public static AudioClip Loop(string name, float seconds, float peak, Signal signal) => new(name, Wave.Frames(seconds), 1, () =>
-    {
-        // A first stretch is thrown away, in which the filters settle.
-        var (length, seam) = (Wave.Frames(seconds), Wave.Frames(SeamFade));
-        var run = Sample(name, seconds + 3 * SeamFade, signal).AsSpan(seam);
-        for (var i = 0; i < seam; i++)
-        {
-            run[i] = Maths.Lerp(run[length + i], run[i], (float)i / seam);
-        }
-
-        return Normalise(run[..length].ToArray(), peak);
-    });
+    public static AudioClip Loop(string name, float seconds, float peak, Signal signal) =>
+        new(name, Wave.Frames(seconds), 1, () => Normalise(SampleSeamless(name, seconds, signal), peak));
 
     /// <summary>Scales the samples, in place, so that the largest is <paramref name="peak"/>.</summary>
     public static float[] Normalise(float[] samples, float peak)
@@ -39,6 +29,22 @@ internal static class Synth
         }
 
         return samples;
+    }
+
+    private static Signal FadedOut(Signal signal, float end) =>
+        (patch, time) => signal(patch, time) * Maths.Clamp01((end - time) / EndFade);
+
+    private static float[] SampleSeamless(string name, float seconds, Signal signal)
+    {
+        // A first stretch is thrown away, in which the filters settle.
+        var (length, seam) = (Wave.Frames(seconds), Wave.Frames(SeamFade));
+        var run = Sample(name, seconds + 3 * SeamFade, signal).AsSpan(seam);
+        for (var i = 0; i < seam; i++)
+        {
+            run[i] = Maths.Lerp(run[length + i], run[i], (float)i / seam);
+        }
+
+        return run[..length].ToArray();
     }
 
     private static float[] Sample(string name, float seconds, Signal signal)

@@ -21,7 +21,9 @@ internal static class Wave
 
     public static float Square(float phase, float frequency) => Saw(phase, frequency) - Saw(phase + 0.5f, frequency);
 
-    /// <summary>Rises over <paramref name="attack"/> seconds, then falls to a third every <paramref name="decay"/>; silent before 0.</summary>
+    /// <summary>
+    /// Rises over <paramref name="attack"/> seconds, then falls to a third every <paramref name="decay"/>. Silent before 0.
+    /// </summary>
     public static float Pluck(float time, float decay, float attack = 0.002f) =>
         time < 0 ? 0 : MathF.Min(time / attack, 1) * MathF.Exp(-time / decay);
 

@@ -18,7 +18,7 @@ public sealed class CloudManager : Component
     /// <summary>The backend's identifier of the device's own account, once that has logged in.</summary>
     public string cloudDeviceID = "null";
 
-    /// <summary>The player has logged in with their account in this process. Logging out does not clear it; see <see cref="IsSignedIn"/>.</summary>
+    /// <summary>Set by the first login with an account, and not cleared by logging out: see <see cref="IsSignedIn"/>.</summary>
     public bool isLoggedIn;
 
     /// <summary>The device login has succeeded.</summary>
@@ -130,7 +130,8 @@ public sealed class CloudManager : Component
 
     private static void ShowRank(int rank) => MZ_MainMenuManager.Instance?.playerRankText?.Text = $"{rank}";
 
-    private static void OnDisplayNameUpdateFailure(BackendError error) => Log.Error($"displayName couldnt be updated properly /{error}");
+    private static void OnDisplayNameUpdateFailure(BackendError error) =>
+        Log.Error($"displayName couldnt be updated properly /{error}");
 
     private static void OnGetPlayerRankSuccess(LeaderboardEntry[] entries)
     {
@@ -189,14 +190,17 @@ public sealed class CloudManager : Component
         SendSelectedLeaderboard(TUVA_KeyStrings.timeAttackLeaderboardName, Maths.FloorToInt(record.timeAttackScore));
     }
 
-    private void RequestEndlessRank(string statistic) => Backend.GetLeaderboardAroundPlayer(statistic, 1, entries =>
+    private void RequestEndlessRank(string statistic) =>
+        Backend.GetLeaderboardAroundPlayer(statistic, 1, entries => OnEndlessRank(statistic, entries), OnError);
+
+    private void OnEndlessRank(string statistic, LeaderboardEntry[] entries)
     {
         if (entries is [var own, ..])
         {
             rankData[statistic] = own.Position + 1;
             ShowRank(rankData.Values.Min());
         }
-    }, OnError);
+    }
 
     private void OnLeaderboardUpdate()
     {

@@ -38,7 +38,8 @@ public sealed class Cloud_LoadSaveProcessor : Component
         Log.Info("UploadSaveDataToCloud process was started.");
         if (ReadSaveFile() is { } text)
         {
-            Backend.UpdateUserData(new Dictionary<string, string> { [saveKey] = text }, OnDataUploadSuccess, OnSavingUserDataFailed);
+            var data = new Dictionary<string, string> { [saveKey] = text };
+            Backend.UpdateUserData(data, OnDataUploadSuccess, OnSavingUserDataFailed);
             Log.Info($"User json data is : {text}");
         }
     }
@@ -107,7 +108,8 @@ public sealed class Cloud_LoadSaveProcessor : Component
         onSavingFailed?.Invoke();
     }
 
-    private void OnGetUserDataSuccess(Dictionary<string, string> data) => (Adopt(data) ? onLoadingFinished : onLoadingFailed)?.Invoke();
+    private void OnGetUserDataSuccess(Dictionary<string, string> data) =>
+        (Adopt(data) ? onLoadingFinished : onLoadingFailed)?.Invoke();
 
     private void OnLoadingUserDataFailed(BackendError error)
     {

@@ -12,7 +12,8 @@ public sealed class LeaderboardPanel : Component
 {
     public const int RowCount = 20;
 
-    private const string SignInWarning = "You must log in to your TUVA Drive account to see leaderboard. Please log in from settings.";
+    private const string SignInWarning =
+        "You must log in to your TUVA Drive account to see leaderboard. Please log in from settings.";
     private const string ConnectionWarning = "Could not connect to the leaderboard. Please check your internet connection.";
 
     /// <summary>Its children are the rows.</summary>
@@ -31,6 +32,10 @@ public sealed class LeaderboardPanel : Component
     [Required] public Sprite sp_NegativeBtn = null!;
 
     private bool hasLoadedContent;
+
+    /// <summary>Whose row the loaded board marks. After a change of account it has to be fetched again.</summary>
+    private string? markedPlayerId;
+
     private Mode selectedModeLeaderboard = Mode.UntilCrash;
 
     /// <summary>Counts the requests, so that the answer to any but the latest can be dropped.</summary>
@@ -45,7 +50,9 @@ public sealed class LeaderboardPanel : Component
 
     /// <summary>Why no board can be fetched, if none can.</summary>
     private static string? Obstacle =>
-        !TUVA_Utils.HasInternetConnection() ? ConnectionWarning : CloudManager.Instance is { IsSignedIn: true } ? null : SignInWarning;
+        !TUVA_Utils.HasInternetConnection() ? ConnectionWarning
+        : CloudManager.Instance is not { IsSignedIn: true } ? SignInWarning
+        : null;
 
     public void SelectMode(Mode mode)
     {
@@ -68,7 +75,8 @@ public sealed class LeaderboardPanel : Component
         }
 
         ShowOnly(loadingText.Owner);
-        Backend.GetLeaderboard(leaderboardName, 0, RowCount, IfStillWanted<LeaderboardEntry[]>(OnLeaderboardGet), IfStillWanted<BackendError>(OnError));
+        var onBoard = IfStillWanted<LeaderboardEntry[]>(OnLeaderboardGet);
+        Backend.GetLeaderboard(leaderboardName, 0, RowCount, onBoard, IfStillWanted<BackendError>(OnError));
 
         Action<T> IfStillWanted<T>(Action<T> handle) => answer =>
         {
@@ -82,6 +90,7 @@ public sealed class LeaderboardPanel : Component
     public void OnLeaderboardGet(LeaderboardEntry[] entries)
     {
         hasLoadedContent = true;
+        markedPlayerId = Backend.PlayerId;
         foreach (var row in rowContent.Children)
         {
             row.SetActive(false);
@@ -90,7 +99,8 @@ public sealed class LeaderboardPanel : Component
         foreach (var (index, entry) in entries.Take(rowContent.Children.Count).Index())
         {
             SpawnUserRow(entry, index);
-            Log.Info($"Position: {entry.Position} / CloudID: {entry.PlayerId} / DisplayName: {entry.DisplayName} / Score: {entry.Value}");
+            Log.Info($"Position: {entry.Position} / CloudID: {entry.PlayerId} "
+                + $"/ DisplayName: {entry.DisplayName} / Score: {entry.Value}");
         }
 
         OpenLeaderboardDataContent();
@@ -124,7 +134,7 @@ public sealed class LeaderboardPanel : Component
 
     protected override void OnEnable()
     {
-        if (hasLoadedContent && Obstacle == null)
+        if (hasLoadedContent && markedPlayerId == Backend.PlayerId && Obstacle == null)
         {
             OpenLeaderboardDataContent();
         }

@@ -16,6 +16,7 @@ public sealed class LeaderboardRow : Component
         scoreText.Text = $"{score}PNTS";
 
         templateColors ??= (orderText.Color, usernameText.Color, scoreText.Color);
-        (orderText.Color, usernameText.Color, scoreText.Color) = isMainPlayer ? (Color.Green, Color.Green, Color.Green) : templateColors.Value;
+        (orderText.Color, usernameText.Color, scoreText.Color) =
+            isMainPlayer ? (Color.Green, Color.Green, Color.Green) : templateColors.Value;
     }
 }

@@ -25,11 +25,14 @@ public sealed class LevelsSO : Asset
     public int GetLevelOrderWithKey(string? levelKey) => Array.FindIndex(levels, level => level.levelKeyStr == levelKey);
 
     /// <summary>The level after this one: none after the last, and the first for an unknown key.</summary>
-    public LevelDataSO? GetLevelToUnlock(string? currentLevelKey) => levels.ElementAtOrDefault(GetLevelOrderWithKey(currentLevelKey) + 1);
+    public LevelDataSO? GetLevelToUnlock(string? currentLevelKey) =>
+        levels.ElementAtOrDefault(GetLevelOrderWithKey(currentLevelKey) + 1);
 
-    public Dictionary<string, int> GetLevelOrderData() => levels.Index().ToDictionary(entry => entry.Item.levelKeyStr, entry => entry.Index);
+    public Dictionary<string, int> GetLevelOrderData() =>
+        levels.Index().ToDictionary(entry => entry.Item.levelKeyStr, entry => entry.Index);
 
-    public LevelDataSO? GetLastOpenLevel() => LevelDataManager.Instance is { } progress ? GetLevelWithKey(progress.GetLastOpenLevelKey()) : null;
+    public LevelDataSO? GetLastOpenLevel() =>
+        LevelDataManager.Instance is { } progress ? GetLevelWithKey(progress.GetLastOpenLevelKey()) : null;
 
     /// <summary>The share of its rewards that a level pays: half for each level that it lies behind the last open one.</summary>
     public float CalculateRewardCoefficientInLevel(string? levelKey)

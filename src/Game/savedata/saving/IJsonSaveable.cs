@@ -9,7 +9,7 @@ public interface IJsonSaveable
 
     void RestoreFromJToken(JToken? state);
 
-    /// <summary>Changes nothing, but throws what restoring this state would, so that a damaged save is never half restored.</summary>
+    /// <summary>Throws what restoring this state would, so that a damaged save is never half restored.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The state holds a value of the wrong kind.</exception>
     void Validate(JToken? state);
 

@@ -27,7 +27,7 @@ public sealed class JsonSavingSystem : Component
 
     public void Delete(string saveFile) => File.Delete(GetPathFromSaveFile(saveFile));
 
-    /// <summary>The file's state; empty when there is no file, or when it is damaged and has therefore been renamed aside.</summary>
+    /// <summary>The file's state; empty when there is no file. A damaged one is renamed aside and counts as none.</summary>
     public JObject LoadJsonFromFile(string saveFile)
     {
         var path = GetPathFromSaveFile(saveFile);

@@ -10,8 +10,9 @@ public static class JsonStatics
 
     public static JToken ToToken(this Vector3 vector) => new JObject { ["x"] = vector.X, ["y"] = vector.Y, ["z"] = vector.Z };
 
-    public static Vector3 ToVector3(this JToken state) =>
-        state is JObject members ? new Vector3((float?)members["x"] ?? 0, (float?)members["y"] ?? 0, (float?)members["z"] ?? 0) : default;
+    public static Vector3 ToVector3(this JToken state) => state is JObject members
+        ? new Vector3((float?)members["x"] ?? 0, (float?)members["y"] ?? 0, (float?)members["z"] ?? 0)
+        : Vector3.Zero;
 
     /// <summary>Parses exactly one JSON object. Text stays text, even where it looks like a date.</summary>
     /// <exception cref="JsonException">The text is anything else.</exception>

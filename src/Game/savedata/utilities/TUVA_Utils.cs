@@ -3,6 +3,7 @@ using TUVA.SaveData;
 using TUVA.Saving;
 using TUVA.Services;
 using TUVA.UI;
+using TUVA.Vehicle;
 
 namespace TUVA.Utils;
 
@@ -29,7 +30,7 @@ public static class TUVA_Utils
 
     public static bool WasPlayerGaveStar() => Prefs.GetInt(TUVA_KeyStrings.LinkOpenedKey) == 1;
 
-    /// <summary>With a chance in percent, asks a player who has not rated the game yet to do so: in the menu, now or when it next opens.</summary>
+    /// <summary>With a chance in percent, asks a player who has not rated the game to do so, as soon as the menu is up.</summary>
     public static bool OpenStarPanelWithChance(float chanceToOpen)
     {
         if (WasPlayerGaveStar() || !HasChance(chanceToOpen))
@@ -44,6 +45,16 @@ public static class TUVA_Utils
         }
 
         return true;
+    }
+
+    /// <summary>Copies a source's template; given a parent, the copy is gathered with that object's other sources.</summary>
+    public static AudioSource CreateAudioSource(
+        AudioSource audioSource, bool playOnCreation, string audioName, SceneObject? parent)
+    {
+        var container = parent is null ? null : KOVA_AudioSource.ContainerOf(parent);
+        var copy = audioSource.Owner.Instantiate(container, made => made.Get<AudioSource>()!.PlayOnEnable = playOnCreation);
+        copy.Name = audioName;
+        return copy.Get<AudioSource>()!;
     }
 
     private static T? Search<T>() where T : Component

@@ -2,6 +2,7 @@ using TUVA.Multiplayer;
 using TUVA.Race;
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.Sound;
 using TUVA.Utils;
 using TUVA.Vehicle;
 
@@ -18,6 +19,11 @@ public sealed partial class MZ_MainMenuManager
 
     /// <summary>How quickly the handling bar slides to a new value, per second.</summary>
     private const float HandlingBarRate = 3;
+
+    // What the bars show at least and at most: newton metres for the torques, km/h for the speed.
+    private static readonly (float, float) EngineTorques = (400, 1200);
+    private static readonly (float, float) BrakeTorques = (1000, 10000);
+    private static readonly (float, float) TopSpeeds = (160, 400);
 
     [Required]
     public SceneObject spawnPoint = null!;
@@ -100,9 +106,9 @@ public sealed partial class MZ_MainMenuManager
         CarShown?.Invoke(currentPlayerCarIndex);
     }
 
-    public void SelectNext() => Show((currentPlayerCarIndex + 1) % CarsOnSale.Length);
+    public void SelectNext() => ShowCar((currentPlayerCarIndex + 1) % CarsOnSale.Length);
 
-    public void SelectPrevious() => Show(currentPlayerCarIndex > 0 ? currentPlayerCarIndex - 1 : CarsOnSale.Length - 1);
+    public void SelectPrevious() => ShowCar(currentPlayerCarIndex > 0 ? currentPlayerCarIndex - 1 : CarsOnSale.Length - 1);
 
     public void SelectCar()
     {
@@ -138,6 +144,7 @@ public sealed partial class MZ_MainMenuManager
         MZ_API.UnlockVehicle(currentPlayerCarIndex);
         MZ_API.ConsumeMoney(ShownPrice);
         MZ_API.Save();
+        SoundManager.Instance?.PlayBuySound();
         TUVA_Utils.OpenStarPanelWithChance(StarPanelChance);
         SpawnPlayer();
     }
@@ -156,10 +163,10 @@ public sealed partial class MZ_MainMenuManager
         car.Get<NetView>()?.Destroy();
     }
 
-    private static float Limited(float? value, float least, float most) =>
-        value is { } known ? Math.Clamp(known, least, most) : 0;
+    private static float Limited(float? value, (float Least, float Most) range) =>
+        value is { } known ? Math.Clamp(known, range.Least, range.Most) : 0;
 
-    private void Show(int index)
+    private void ShowCar(int index)
     {
         currentPlayerCarIndex = index;
         SpawnPlayer();
@@ -215,11 +222,11 @@ public sealed partial class MZ_MainMenuManager
         float? torque = car?.Engine?.maximumTorqueAsNM;
         float? brakeTorque = car?.AxleManager?.Axles is [var axle, ..] ? axle.maxBrakeTorque : null;
         float? topSpeed = car?.Differential is null ? null : car.maximumSpeed;
-        float steerHelp = Limited(car?.Stability?.steerHelperStrength, 0, 1);
+        float steerHelp = Limited(car?.Stability?.steerHelperStrength, (0, 1));
 
-        engine?.Value = Limited(torque, 400, 1200);
-        brake?.Value = Limited(brakeTorque, 1000, 10000);
-        speed?.Value = Limited(topSpeed, 160, 400);
+        engine?.Value = Limited(torque, EngineTorques);
+        brake?.Value = Limited(brakeTorque, BrakeTorques);
+        speed?.Value = Limited(topSpeed, TopSpeeds);
         handling?.Value = car?.Stability is null ? 0 : Maths.Lerp(handling.Value, steerHelp, HandlingBarRate * Time.Delta);
 
         var upgrades = car?.Customizer?.UpgradeManager;

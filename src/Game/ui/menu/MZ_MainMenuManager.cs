@@ -66,6 +66,8 @@ public sealed partial class MZ_MainMenuManager : Component
 
     public static MZ_MainMenuManager? Instance => instance = instance.OrNull() ?? Scenes.FindFirst<MZ_MainMenuManager>();
 
+    private static Cloud_LoadSaveProcessor? CloudCopy => CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>();
+
     public void OpenMenu(SceneObject? panel)
     {
         ReadOnlySpan<SceneObject?> panels =
@@ -80,7 +82,7 @@ public sealed partial class MZ_MainMenuManager : Component
 
         if (panel is not null)
         {
-            Show(panel);
+            ShowPanel(panel);
         }
 
         vehicleRenderCamera?.SetActive(true);
@@ -190,6 +192,7 @@ public sealed partial class MZ_MainMenuManager : Component
     {
         MZ_API.OnPlayerMoneyChanged += OnPlayerMoneyChanged;
         CloudManager.Instance?.onFacebookLogin += SelectCarWithoutSaving;
+        CloudCopy?.onLoadingFinished += ShowDownloadedSave;
         if (TUVA_Utils.GetSavingWrapper() is { } saving)
         {
             saving.loadAction += CopyStanding;
@@ -201,6 +204,7 @@ public sealed partial class MZ_MainMenuManager : Component
     {
         MZ_API.OnPlayerMoneyChanged -= OnPlayerMoneyChanged;
         CloudManager.Instance?.onFacebookLogin -= SelectCarWithoutSaving;
+        CloudCopy?.onLoadingFinished -= ShowDownloadedSave;
         if (SavingWrapper.Instance is { } saving)
         {
             saving.loadAction -= CopyStanding;
@@ -247,7 +251,7 @@ public sealed partial class MZ_MainMenuManager : Component
         }
     }
 
-    private void Show(SceneObject panel)
+    private void ShowPanel(SceneObject panel)
     {
         panel.SetActive(true);
         activeMenu = panel;
@@ -284,6 +288,12 @@ public sealed partial class MZ_MainMenuManager : Component
         }
 
         nickNameInputField?.SetQuietly(proposal);
+    }
+
+    private void ShowDownloadedSave()
+    {
+        CopyStanding();
+        ShowCar(MZ_API.GetVehicle());
     }
 
     private void CopyStanding()

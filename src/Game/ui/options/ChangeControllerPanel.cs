@@ -1,9 +1,9 @@
 using TUVA.Core;
 using TUVA.Vehicle;
+using MobileController = TUVA.Vehicle.KOVA_Settings.MobileController;
 
 namespace TUVA.UI.Settings;
 
-using MobileController = TUVA.Vehicle.KOVA_Settings.MobileController;
 /// <summary>Offers the touch schemes that have controls on the screen.</summary>
 public sealed class ChangeControllerPanel : Component
 {

@@ -1,10 +1,10 @@
 using TUVA.Core;
 using TUVA.Race;
 using TUVA.Vehicle;
+using MobileController = TUVA.Vehicle.KOVA_Settings.MobileController;
 
 namespace TUVA.UI;
 
-using MobileController = TUVA.Vehicle.KOVA_Settings.MobileController;
 /// <summary>
 /// The options panel of the menu and of the pause screen. It stores every change at once and announces it; applying it is
 /// left to <see cref="MZ_QualitySettingsApplier"/>.

@@ -20,6 +20,9 @@ public sealed class LevelPanel : Component
     /// <summary>Shown with the selection frame, wherever it lies on the screen.</summary>
     public SceneObject? details;
 
+    /// <summary>What a win pays now, which is less the further the level lies behind the last open one.</summary>
+    public Label? prizeText;
+
     public Button GetButton() => button;
 
     public int GetSceneIndex() => levelData.sceneIndex;
@@ -31,6 +34,9 @@ public sealed class LevelPanel : Component
         lockImage.Owner.SetActive(!isUnlocked);
         presentationImage.Sprite = levelData.GetLevelAppearence();
         levelName.Text = levelData.UI_Name;
+
+        float share = LevelDataManager.Instance?.levels.CalculateRewardCoefficientInLevel(levelData.levelKeyStr) ?? 1;
+        prizeText?.Text = $"$ {Maths.FloorToInt(share * levelData.GetRewardMoney(1))}";
 
         string? experience = LevelDataManager.Instance is { } progress ? ExperienceLine(progress) : null;
         text_XP.Text = experience ?? "";

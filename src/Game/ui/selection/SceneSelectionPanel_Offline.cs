@@ -72,6 +72,12 @@ public sealed class SceneSelectionPanel_Offline : Component
             RefreshPanel();
         }
 
+        // A save that was loaded from the server since may have locked the selected level again.
+        if (lastSelectedLevel is not null && !IsLevelOpen(lastSelectedLevel))
+        {
+            SelectLevelPanel(levelPanels[0]);
+        }
+
         buyLevelPanel.Owner.SetActive(false);
     }
 

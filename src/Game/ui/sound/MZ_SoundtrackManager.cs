@@ -37,18 +37,19 @@ public sealed class MZ_SoundtrackManager : Component
         audioSource.IgnoreListenerPause = false;
         audioSource.IgnoreListenerVolume = false;
         Scenes.Loaded += scene => StartRoutine(SwitchLater(audioSource, scene.BuildIndex));
-        Play(audioSource, MZ_Settings.Instance.mainMenuSoundtrack);
+        Play(audioSource, Scenes.Active.BuildIndex);
     }
 
     private static IEnumerator<Wait> SwitchLater(AudioSource source, int buildIndex)
     {
         yield return Wait.Seconds(SwitchDelay);
-        MZ_Settings settings = MZ_Settings.Instance;
-        Play(source, buildIndex == 0 ? settings.mainMenuSoundtrack : settings.gameplaySoundtrack);
+        Play(source, buildIndex);
     }
 
-    private static void Play(AudioSource source, AudioClip? music)
+    private static void Play(AudioSource source, int buildIndex)
     {
+        MZ_Settings settings = MZ_Settings.Instance;
+        AudioClip? music = buildIndex == 0 ? settings.mainMenuSoundtrack : settings.gameplaySoundtrack;
         if (source.Clip != music)
         {
             source.Stop();

@@ -8,11 +8,6 @@ public sealed class SliderIconAdjuster : Component
     public Sprite? negativeSprite;
     public Sprite? positiveSprite;
 
-    protected override void OnFirstFrame()
-    {
-        slider.Changed += Show;
-        Show(slider.Value);
-    }
-
-    private void Show(float value) => image.Sprite = value > 0 ? positiveSprite : negativeSprite;
+    /// <summary>It looks rather than listens, because a slider that is set quietly tells no one.</summary>
+    protected override void OnLateFrame() => image.Sprite = slider.Value > 0 ? positiveSprite : negativeSprite;
 }

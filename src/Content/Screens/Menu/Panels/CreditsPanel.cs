@@ -9,10 +9,11 @@ internal static class CreditsPanel
     [
         ("Rigid bodies", "Jitter Physics 2", "https://jitterphysics.com"),
         ("Window and devices", "raylib and Raylib-cs", "https://www.raylib.com"),
-        ("Networking", "LiteNetLib", "https://revenantx.github.io/LiteNetLib"),
-        ("Headings", "Barlow Condensed, by Jeremy Tribby", "https://tribby.com/fonts/barlow"),
-        ("Text", "Titillium Web, by the Urbino Academy", "https://openfontlicense.org"),
-        ("Icons", "Material Design Icons, by Pictogrammers", "https://pictogrammers.com"),
+        ("Networking", "LiteNetLib", "https://github.com/RevenantX/LiteNetLib"),
+        ("Save files", "Json.NET", "https://www.newtonsoft.com/json"),
+        ("Headings", "Barlow Condensed, by the Barlow Project", "https://github.com/jpt/barlow"),
+        ("Text", "Titillium Web, by the Urbino Academy", "http://scripts.sil.org/OFL"),
+        ("Icons", "Material Design Icons, by Pictogrammers", "https://materialdesignicons.com"),
     ];
 
     public static void Add(MenuFrame menu)

@@ -23,7 +23,8 @@ internal static class DataPage
         StackLayout row = page.AddOptionRow("TUVA Drive account", Icons.Account);
         data.facebookLoginBtn = AddAction(row, "LOG IN", Icons.Login, Plates.Primary);
         data.facebookLogoutBtn = AddAction(row, "LOG OUT", Icons.Leave).Hidden();
-        AddNote(page, "While you are logged in, your best scores go on the leaderboards and your progress is copied to the server.");
+        AddNote(page, "While you are logged in, your best scores go on the leaderboards "
+            + "and your progress is copied to the server.");
     }
 
     private static void AddCopying(StackLayout page, SettingsDataPanel data)

@@ -111,7 +111,7 @@ internal static class EndlessPanel
     private static Button AddMap(StackLayout cards, int buildIndex)
     {
         EndlessMap map = EndlessMap.All.First(candidate => candidate.BuildIndex == buildIndex);
-        Button card = cards.AddCard(map.Name).Sized(278, 400).Lifting();
+        Button card = cards.AddCard(map.Name).Sized(278, 400).Lifting().Confirming();
         card.AddPicture("Picture", map.Picture).Stretched(new Insets(8, 8, 8, 88));
         card.AddLabel(map.Name, TextStyles.Heading.Sized(30)).At(Anchor.BottomLeft, 18, 38);
         card.AddLabel(map.Summary, TextStyles.Body.Sized(16), Theme.Muted).At(Anchor.BottomLeft, 18, 16);

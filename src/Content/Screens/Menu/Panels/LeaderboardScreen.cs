@@ -23,7 +23,8 @@ internal static class LeaderboardScreen
             Picture sheet = page.AddPicture("Board", Plates.Panel).Sized(height: RowsPerColumn * RowPitch + 2 * BoardPadding)
                 .At(Anchor.Top, 0, BoardTop).StretchedAcross();
             board.rowContent = AddRows(sheet).Owner;
-            board.loadingText = sheet.AddLabel("LOADING...", TextStyles.Heading.Sized(32), Theme.Muted).At(Anchor.Center).Hidden();
+            board.loadingText = sheet.AddLabel("LOADING...", TextStyles.Heading.Sized(32), Theme.Muted)
+                .At(Anchor.Center).Hidden();
             board.warningText = sheet.AddParagraph("", Theme.Text).Centered().Sized(560).At(Anchor.Center, 0, 32).Hidden();
             board.warningText.AddIcon(Icons.Podium, 72, Theme.Muted).At(Anchor.Top, 0, -96);
         });

@@ -27,7 +27,7 @@ internal static class LevelsPanel
         {
             panel.levelPanels = [.. levels.Select(level => AddCard(cards, page, level))];
             panel.openSceneButton = page.AddButton("START", Icons.Flag, Plates.Primary)
-                .Sized(280).At(Anchor.BottomRight).FocusedFirst();
+                .Sized(280).At(Anchor.BottomRight).FocusedFirst().Confirming();
             panel.buyLevelPanel = AddPurchaseDialog(page, panel);
         });
     }
@@ -47,7 +47,7 @@ internal static class LevelsPanel
                 .At(Anchor.Top, 0, PictureHeight + 18).StretchedAcross(14, Rim);
             card.text_XP = button.AddLabel("", TextStyles.Strong.Sized(16), Theme.Selection).At(Anchor.BottomLeft, 14, 14);
             card.selectedImage = button.AddPicture("Selection", Plates.SelectionFrame).Stretched().Hidden();
-            card.details = AddDetails(page, level).Owner;
+            AddDetails(page, card);
         });
     }
 
@@ -63,18 +63,19 @@ internal static class LevelsPanel
     }
 
     /// <summary>The facts and the player's best times of the selected level, along the bottom of the page.</summary>
-    private static StackLayout AddDetails(Element page, LevelDataSO level)
+    private static void AddDetails(Element page, LevelPanel card)
     {
+        LevelDataSO level = card.levelData;
         StackLayout details = page.AddButtonRow($"{level.levelKeyStr} details", Theme.LargeButton).At(Anchor.BottomLeft).Hidden();
         AddFact(details, Icons.Flag, "Laps").Text = $"{level.targetLap}";
-        AddFact(details, Icons.Trophy, "First prize").Text = $"$ {level.GetRewardMoney(1)}";
+        card.prizeText = AddFact(details, Icons.Trophy, "First prize");
         details.Owner.Add<MZ_UI_PanelHighScores>(times =>
         {
             times.saveName = World.Current.Settings.Catalog.FindScene(level.sceneIndex)?.Name ?? "";
             times.lapText = AddFact(details, Icons.Timer, "Best lap");
             times.totalText = AddFact(details, Icons.Crown, "Best race");
         });
-        return details;
+        card.details = details.Owner;
     }
 
     private static Label AddFact(StackLayout details, Icon icon, string caption)

@@ -1,6 +1,8 @@
+using TUVA.Helper;
+
 namespace TUVA.Content.Screens;
 
-/// <summary>The options, with the car beside them to show what they do.</summary>
+/// <summary>The options, with the car and the frame rate beside them to show what they do.</summary>
 internal static class SettingsPanel
 {
     public static void Add(MenuFrame menu)
@@ -10,5 +12,8 @@ internal static class SettingsPanel
         menu.Link(menu.Home.Settings, page, Icons.Settings, "SETTINGS");
         menu.AddStage(page, new Insets(OptionsView.Width + 16, Theme.HeaderHeight, -32, 0));
         DataPage.Fill(page.AddOptions(withDataPage: true).dataPanel!.Get<StackLayout>()!, menu);
+
+        Label frameRate = page.AddCaption("").Named("Frame Rate").At(Anchor.BottomRight);
+        frameRate.Owner.Add<FPS_Shower>(meter => meter.fpsText = frameRate);
     }
 }

@@ -4,19 +4,13 @@ using TUVA.SaveData;
 using TUVA.UI;
 using TUVA.Vehicle;
 
-namespace TUVA.Game.Tests.Cars;
+namespace TUVA.Game.Tests.Menus;
 
 public sealed class GarageTests : IDisposable
 {
     private const int LevelPrice = 1500;
 
-    private readonly TestGame game = new();
-
-    public GarageTests()
-    {
-        game.Click("CONTINUE");
-        game.Click("PLAY AS GUEST");
-    }
+    private readonly TestGame game = TestMenu.Open();
 
     private static KOVA_Customizer Car => KOVA_SceneManager.PlayerCar!.Customizer!;
 
@@ -103,8 +97,7 @@ public sealed class GarageTests : IDisposable
 
     private void Open(string homeButton, int money)
     {
-        MZ_API.ConsumeMoney(MZ_API.GetMoney() - money);
-        MZ_API.Save();
+        TestMenu.SetMoney(money);
         game.Click(homeButton);
     }
 
