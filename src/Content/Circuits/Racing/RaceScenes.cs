@@ -41,6 +41,7 @@ public static class RaceScenes
 
         yield return 1;
 
+        RaceEffects.Add(circuit);
         AddFinishLine(circuit);
         AddOutOfBounds(circuit);
         IntroFlight.Add(definition.UI_Name);

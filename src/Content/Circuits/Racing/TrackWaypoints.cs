@@ -27,7 +27,8 @@ public static class TrackWaypoints
         foreach (var (i, point) in points.Index())
         {
             var speed = speeds[(i + points.Length - RivalLead) % points.Length];
-            point.Add<MZ_Waypoint>(waypoint => (waypoint.targetSpeed, waypoint.radius) = (speed, RadiusAt(route, point.Position)));
+            var radius = RadiusAt(route, point.Position);
+            point.Add<MZ_Waypoint>(waypoint => (waypoint.targetSpeed, waypoint.radius) = (speed, radius));
         }
 
         return root.Add<MZ_AIWaypointsContainer>();

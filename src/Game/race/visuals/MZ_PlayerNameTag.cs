@@ -20,7 +20,7 @@ public sealed class MZ_PlayerNameTag : Widget
 
     protected override void OnLateFrame()
     {
-        if (!player.IsAlive() || Camera.Main is not { } camera)
+        if (!player.IsAlive() || Camera.Front is not { } camera)
         {
             cGroup.Alpha = 0;
             return;
