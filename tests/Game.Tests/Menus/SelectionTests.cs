@@ -2,6 +2,7 @@ using TUVA.Core;
 using TUVA.Data;
 using TUVA.Playtest;
 using TUVA.SaveData;
+using TUVA.Sound;
 using TUVA.UI.Level;
 using TUVA.Vehicle;
 
@@ -25,6 +26,7 @@ public sealed class SelectionTests
         Scenes.FindFirst<BuyLevelPanel>()!.OnBuyButtonClicked();
         game.Tap(Key.Escape);
         Assert.True(game.Shows("LEVEL UNLOCKED"));
+        Assert.True(SoundManager.Instance!.buySound!.IsPlaying);
 
         game.Run(1.5f);
         Assert.True(game.Shows($"$ {LevelDataManager.Instance!.levels.levels[0].GetRewardMoney(1) / 2}"));

@@ -83,6 +83,36 @@ public sealed class CloudTests
     }
 
     [Fact]
+    public void A_board_is_fetched_again_after_a_change_of_account()
+    {
+        using var game = SignedIn();
+        game.Click("LEADERBOARD");
+        game.Until("PNTS", Patience);
+        game.Tap(Key.Escape);
+
+        Array.ForEach(["Settings", "DATA", "LOG OUT", "LOG IN"], game.Click);
+        AccountCommands.EnterAccount(game, "CREATE ACCOUNT", "noor", "open sesame");
+        game.Until("LOG OUT", Patience);
+        game.RunUntil(() => !Network.IsInUse, Patience);
+        game.Tap(Key.Escape);
+        game.Click("LEADERBOARD");
+        game.Until("PNTS", Patience);
+
+        Assert.Equal([false, true], Scenes.FindAll<LeaderboardRow>().Select(row => row.scoreText.Color == Color.Green));
+    }
+
+    [Fact]
+    public void A_guest_who_has_deleted_everything_does_not_overwrite_the_copy_on_the_server()
+    {
+        using var game = SignedIn();
+        Array.ForEach(["Settings", "DATA", "DELETE ALL", "DELETE", "CONTINUE", "PLAY AS GUEST"], game.Click);
+
+        MZ_API.AddRacePoints(1);
+
+        Assert.DoesNotContain(game.Log.Lines, line => line.Contains("UploadSaveDataToCloud process was started."));
+    }
+
+    [Fact]
     public void A_device_with_an_account_logs_in_without_its_identifier_reaching_the_log()
     {
         using var game = new TestGame();

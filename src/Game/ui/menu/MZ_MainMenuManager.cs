@@ -1,6 +1,7 @@
 using TUVA.Online;
 using TUVA.SaveData;
 using TUVA.Saving;
+using TUVA.Services;
 using TUVA.Utils;
 
 namespace TUVA.UI;
@@ -159,8 +160,10 @@ public sealed partial class MZ_MainMenuManager : Component
         }
     }
 
+    /// <summary>Signs out too, or the new game's first upload would replace the copy on the server.</summary>
     public void DeletePlayerPrefs()
     {
+        SocialSignIn.LogOut();
         MZ_API.Delete();
         Scenes.Load(Scenes.Active.BuildIndex);
     }
