@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using TUVA.Protocol;
 
 namespace TUVA.Desktop;
 
@@ -132,8 +133,9 @@ public sealed class CommandLine
 
     private static Uri? ParseServer(ArgumentResult argument, string text)
     {
-        if (Uri.TryCreate(text.Contains("://") ? text : $"http://{text}", UriKind.Absolute, out Uri? address)
-            && address.Scheme is "http" or "https")
+        string port = text.Contains(':') ? "" : $":{BackendRoutes.DefaultPort}";
+        string link = text.Contains("://") ? text : $"http://{text}{port}";
+        if (Uri.TryCreate(link, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https")
         {
             return address;
         }

@@ -75,7 +75,7 @@ public sealed class GameSession : IDisposable
     {
         ManagerContent.AddCreator();
         World.RunFrame(0);
-        MZ_API.Load();
+        MZ_API.SetMultiplayer(false);
     }
 
     private static SceneRecipe FirstScene(Catalog catalog, string? name) =>
