@@ -87,7 +87,7 @@ public sealed class CloudManager : Component
 
     public void ChangeUsername(string newUsername)
     {
-        if (isLoggedIn)
+        if (IsSignedIn)
         {
             Backend.UpdateDisplayName(newUsername, OnDisplayNameUpdateSuccess, OnDisplayNameUpdateFailure);
         }
