@@ -5,8 +5,11 @@ namespace TUVA.Content.Circuits;
 /// <summary>Builds everything of a circuit that is there without a race: road, barriers, colliders, scenery and sky.</summary>
 public static class CircuitWorld
 {
-    private const float PropChunkSize = 100;
-    private const int TerrainChunkCells = 20;
+    // Metres along the side of a chunk of props.
+    private const float NearPlot = 110;
+    private const float RemotePlot = 260;
+
+    private const int TerrainChunkCells = 24;
 
     /// <summary>Says after each step how much of it is done.</summary>
     public static IEnumerable<float> BuildInSteps(Circuit circuit, SceneObject root)
@@ -45,10 +48,15 @@ public static class CircuitWorld
         return (landscape, chunks);
     }
 
-    /// <summary>Remote props never change their model, so they are merged into larger chunks.</summary>
+    /// <summary>
+    /// Small props are kept apart, to be dropped in the distance. Remote ones never change, so their chunks are larger.
+    /// </summary>
     private static IEnumerable<Func<Chunk>> PropChunks(Landscape landscape) => landscape.Props
-        .GroupBy(prop => (prop.IsRemote, Vector2.Round(prop.Position.OnMap() / PropChunkSize / (prop.IsRemote ? 2 : 1))))
+        .GroupBy(prop => (prop.IsSmall, prop.IsRemote, Plot(prop)))
         .Select(group => (Func<Chunk>)(() => Chunk.Of([.. group.OrderBy(prop => prop.Clearance)])));
+
+    private static Vector2 Plot(PlacedProp prop) =>
+        Vector2.Round(prop.Position.OnMap() / (prop.IsRemote ? RemotePlot : NearPlot));
 
     private static IEnumerable<Func<Chunk>> TerrainChunks(Terrain terrain) =>
         from row in Enumerable.Range(0, (terrain.Cells.Rows - 1) / TerrainChunkCells + 1)

@@ -95,7 +95,9 @@ public static class FlatShapes
         }
     }
 
-    /// <summary>Copies another builder's triangles with a normal each, for a chiselled look. Those without area are dropped.</summary>
+    /// <summary>
+    /// Copies another builder's triangles with a normal each, for a chiselled look. Those without area are dropped.
+    /// </summary>
     public static void AppendFaceted(this MeshBuilder mesh, MeshBuilder source)
     {
         for (int i = 0; i < source.Indices.Length; i += 3)

@@ -23,35 +23,52 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
 
     private readonly Route route = circuit.Route;
     private readonly RoadWear asphalt = new(circuit);
+    private readonly int panelCount = (int)MathF.Round(circuit.Route.Length / PanelLength);
 
+    /// <summary>The work of modelling each chunk, which any thread may do.</summary>
     public IEnumerable<Func<Chunk>> Sections()
     {
-        int panels = (int)MathF.Round(route.Length / PanelLength);
-        return Enumerable.Range(0, panels).Chunk(PanelsPerSection).Select(section => (Func<Chunk>)(() => Section(section)));
-
-        Chunk Section(int[] section) =>
-            Chunk.Of(Draw(section, panels, detailed: true), Draw(section, panels, detailed: false)) with
+        foreach (int[] panels in Enumerable.Range(0, panelCount).Chunk(PanelsPerSection))
+        {
+            yield return () => Chunk.Of(DrawSurface(panels, detailed: true), DrawSurface(panels, detailed: false)) with
             {
                 FarDistance = DetailReach,
             };
+            yield return () => Chunk.Of(DrawBarriers(panels, detailed: true), DrawBarriers(panels, detailed: false)) with
+            {
+                FarDistance = DetailReach,
+                DrawDistance = Chunk.SmallThingsReach,
+            };
+        }
     }
 
-    private Model Draw(int[] section, int panels, bool detailed)
+    private Stretch Panels(int first, int last, bool detailed) =>
+        Stretch.Of(route, first * route.Length / panelCount, (last + 1) * route.Length / panelCount, detailed ? 4 : 8);
+
+    private Model DrawBarriers(int[] panels, bool detailed)
     {
         var model = new Model();
-        float length = route.Length / panels;
-        float step = detailed ? 4 : 8;
-        var whole = Stretch.Of(route, section[0] * length, (section[^1] + 1) * length, step);
+        foreach (int side in Route.Sides)
+        {
+            foreach (int panel in panels)
+            {
+                DrawBarrier(model, Panels(panel, panel, detailed), side, panel, detailed);
+            }
+        }
+
+        return model;
+    }
+
+    private Model DrawSurface(int[] panels, bool detailed)
+    {
+        var model = new Model();
+        var whole = Panels(panels[0], panels[^1], detailed);
         asphalt.Draw(model[Surface.Asphalt], whole, detailed);
         DrawLines(model[Surface.Asphalt], whole, detailed);
         foreach (int side in Route.Sides)
         {
             Verges.Draw(model, whole, side, landscape);
             DrawRunOff(model, whole, side);
-            foreach (int panel in section)
-            {
-                DrawBarrier(model, Stretch.Of(route, panel * length, (panel + 1) * length, step), side, panel, detailed);
-            }
         }
 
         foreach (var bend in circuit.Bends)
@@ -60,7 +77,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
             DrawKerb(model[Surface.Asphalt], whole, float.Lerp(bend.From, bend.To, 0.3f), bend.To + 22, bend.Outside);
         }
 
-        if (section[^1] == panels - 1)
+        if (panels[^1] == panelCount - 1)
         {
             StartingGrid.Paint(circuit, model[Surface.Asphalt], Paint);
         }

@@ -3,10 +3,16 @@ namespace TUVA.Content.Scenery;
 /// <summary>Neighbouring scenery merged into one renderer's meshes, with a slot for each surface in it.</summary>
 public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
 {
+    /// <summary>Metres within which bushes, boulders, boards and barriers are drawn.</summary>
+    public const float SmallThingsReach = 260;
+
     public bool CastsShadows { get; init; }
 
     /// <summary>Metres from the chunk's edge at which its far models take over.</summary>
     public float FarDistance { get; init; } = 65;
+
+    /// <summary>Metres from the chunk's edge beyond which it is too small to see.</summary>
+    public float DrawDistance { get; init; } = float.PositiveInfinity;
 
     public static Chunk Of(Model near, Model? far = null)
     {
@@ -22,7 +28,11 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
         var near = Merge(props, origin, prop => prop.NearModel);
         bool changes = props.Any(prop => prop.NearModel != prop.Prop.Far);
         var far = changes ? Merge(props, origin, prop => prop.Prop.Far) : null;
-        return Of(near, far) with { CastsShadows = !props.All(prop => prop.IsRemote) };
+        return Of(near, far) with
+        {
+            CastsShadows = !props.All(prop => prop.IsRemote),
+            DrawDistance = props.All(prop => prop.IsSmall) ? SmallThingsReach : float.PositiveInfinity,
+        };
     }
 
     public MeshRenderer AddTo(SceneObject parent, string name, SceneryMaterials materials) =>
@@ -31,6 +41,7 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
             renderer.Mesh = Near;
             renderer.FarMesh = Far;
             renderer.FarDistance = FarDistance;
+            renderer.DrawDistance = DrawDistance;
             renderer.CastsShadows = CastsShadows;
             renderer.LiesUnderneath = Slots is [Surface.Ground];
             renderer.Materials = [.. Slots.Select(surface => materials[surface])];

@@ -31,20 +31,11 @@ public sealed class Model
 
     public bool Has(Surface surface) => layers[(int)surface] is { TriangleCount: > 0 };
 
-    /// <summary>How far from its upright axis the model reaches below a height.</summary>
-    public float ReachBelow(float height)
-    {
-        float reach = 0;
-        foreach (var (_, mesh) in Layers)
-        {
-            foreach (ref var vertex in mesh.Vertices)
-            {
-                reach = vertex.Position.Y < height ? MathF.Max(reach, vertex.Position.OnMap().Length()) : reach;
-            }
-        }
+    /// <summary>How far from its origin the model reaches.</summary>
+    public float Size() => Greatest(position => position.Length());
 
-        return reach;
-    }
+    /// <summary>How far from its upright axis the model reaches below a height.</summary>
+    public float ReachBelow(float height) => Greatest(position => position.Y < height ? position.OnMap().Length() : 0);
 
     /// <summary>Copies another model into this one, turned right by <paramref name="yaw"/> degrees.</summary>
     public void Add(Model part, Vector3 position = default, float yaw = 0, float scale = 1, Color? tint = null)
@@ -71,4 +62,18 @@ public sealed class Model
 
     /// <summary>One mesh with a part for each of the given surfaces.</summary>
     public Mesh ToMesh(IEnumerable<Surface> slots) => MeshBuilder.Join("Scenery", [.. slots.Select(surface => this[surface])]);
+
+    private float Greatest(Func<Vector3, float> measure)
+    {
+        float greatest = 0;
+        foreach (var (_, mesh) in Layers)
+        {
+            foreach (ref var vertex in mesh.Vertices)
+            {
+                greatest = MathF.Max(greatest, measure(vertex.Position));
+            }
+        }
+
+        return greatest;
+    }
 }

@@ -6,6 +6,7 @@ namespace TUVA.Content.Scenery;
 public readonly record struct PlacedProp(Prop Prop, Vector3 Position, float Yaw = 0, float Scale = 1)
 {
     private const float RemoteClearance = 36;
+    private const float SmallSize = 6;
 
     public Color? Tint { get; init; }
 
@@ -14,6 +15,8 @@ public readonly record struct PlacedProp(Prop Prop, Vector3 Position, float Yaw 
 
     /// <summary>No driver comes near enough to tell, so only the far model is needed.</summary>
     public bool IsRemote => Clearance > RemoteClearance;
+
+    public bool IsSmall => Prop.Size * Scale < SmallSize;
 
     public Matrix4x4 Pose => Placement.Pose(Position, Yaw, Scale);
 

@@ -12,6 +12,9 @@ public sealed record Prop(Model Near, Model? Far, float Radius)
     {
     }
 
+    /// <summary>Metres from its origin to its farthest point.</summary>
+    public float Size { get; } = Near.Size();
+
     /// <summary>Plants and rocks: each copy gets a tint of its own, and they may stand on slopes.</summary>
     public bool IsNatural { get; init; }
 

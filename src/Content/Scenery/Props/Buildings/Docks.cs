@@ -33,7 +33,8 @@ internal static class Docks
             for (int tier = 0; tier < piles[row]; tier++, position.Y += Container.Y)
             {
                 mesh.In((dice.Chance(0.55f) ? owner : dice.Pick(Liveries)) * dice.Range(0.78f, 1));
-                bool[] hidden = [piles.ElementAtOrDefault(row - 1) > tier, false, piles.ElementAtOrDefault(row + 1) > tier, false];
+                bool[] hidden =
+                    [piles.ElementAtOrDefault(row - 1) > tier, false, piles.ElementAtOrDefault(row + 1) > tier, false];
                 foreach (int wall in Enumerable.Range(0, hidden.Length).Where(wall => !hidden[wall]))
                 {
                     Cladding.Wall(mesh, position, Container, wall, CladdingStyle.Ribs, dice);

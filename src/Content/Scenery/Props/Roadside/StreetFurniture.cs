@@ -34,7 +34,7 @@ internal static class StreetFurniture
         }
 
         Structures.Halo(model, new(0, height, -0.8f), 11, Color.Hex("#CFE4FF"));
-        model.Lamps.Add(new LampPool(new(0, 0, -13), 32, Color.Hex("#B4C0D2")));
+        model.Lamps.Add(new LampPool(new(0, 0, -13), 32, Color.Hex("#939EB4")));
         return new Prop(model, 1);
     }
 
