@@ -75,6 +75,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Frees all that was kept for the scene that has just ended.</summary>
+    public void ForgetScene()
+    {
+        closeUp.Dispose();
+        device.Meshes.Clear();
+        device.Textures.Clear();
+    }
+
     public void Dispose()
     {
         shadows.Dispose();

@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly InterfacePainter interfacePainter;
     private readonly bool showsGizmos;
     private bool isFrameWaiting;
+    private Scene? shownScene;
     private bool hasPresented;
 
     public GameWindow(LaunchOptions options)
@@ -60,6 +61,7 @@ public sealed class GameWindow : IDisposable
         RenderScene scene = RenderScene.Current;
         scene.ViewSize = Size;
         Present();
+        TidyAfterSceneChange();
         Raylib.BeginDrawing();
         DrawScene(scene);
         interfacePainter.Draw(InterfaceSystem.Current.Draw(), scene.ViewSize);
@@ -92,6 +94,17 @@ public sealed class GameWindow : IDisposable
                 hasPresented = true;
                 Log.Info(FirstPictureMessage);
             }
+        }
+    }
+
+    private void TidyAfterSceneChange()
+    {
+        bool hasChanged = shownScene is not null && shownScene != Scenes.Active;
+        shownScene = Scenes.Active;
+        if (hasChanged)
+        {
+            renderer.ForgetScene();
+            ProcessMemory.ReturnWhatIsFree();
         }
     }
 

@@ -7,8 +7,6 @@ namespace TUVA.Desktop;
 /// <summary>What has to be arranged with the native libraries before a window opens.</summary>
 internal static unsafe class NativeSetup
 {
-    private const int TrimThreshold = -1, MapThreshold = -3;
-
     /// <summary>Raylib's own words, after any of which it would go on to crash, and ours for them.</summary>
     private static readonly (string Sign, string Explanation)[] FatalProblems =
     [
@@ -21,23 +19,8 @@ internal static unsafe class NativeSetup
     {
         Raylib.SetTraceLogCallback(&OnTrace);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        KeepFreedMemory();
+        ProcessMemory.KeepWhatFramesFree();
         QuietenSoundLibrary();
-    }
-
-    /// <summary>
-    /// A software rasteriser allocates for every frame, and glibc takes 15 ms a frame to hand that back and forth.
-    /// </summary>
-    private static void KeepFreedMemory()
-    {
-        if (OperatingSystem.IsLinux()
-            && NativeLibrary.TryLoad("libc.so.6", out nint library)
-            && NativeLibrary.TryGetExport(library, "mallopt", out nint address))
-        {
-            var tune = (delegate* unmanaged<int, int, int>)address;
-            tune(TrimThreshold, 512 << 20);
-            tune(MapThreshold, 32 << 20);
-        }
     }
 
     /// <summary>On a Linux without a sound card, ALSA would fill the console with forty lines about it.</summary>

@@ -3,7 +3,7 @@ namespace TUVA.Desktop.Rendering;
 /// <summary>
 /// Makes copies on the graphics card when they are first needed, and frees those that nothing asks for any more.
 /// </summary>
-internal sealed class GpuCache<TSource, TCopy> : IDisposable
+internal sealed class GpuCache<TSource, TCopy>
     where TSource : class
     where TCopy : IGpuCopy<TSource>, new()
 {
@@ -50,7 +50,7 @@ internal sealed class GpuCache<TSource, TCopy> : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Clear()
     {
         foreach (Entry entry in entries.Values)
         {

@@ -135,8 +135,8 @@ internal sealed unsafe class GpuDevice : IDisposable
 
     public void Dispose()
     {
-        Meshes.Dispose();
-        Textures.Dispose();
+        Meshes.Clear();
+        Textures.Clear();
         foreach (ShaderProgram program in programs.Values)
         {
             program.Dispose();

@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using PixelFormat = Raylib_cs.PixelFormat;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -24,14 +24,7 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
         version = source.Version;
         Dispose();
         Rlgl.ActiveTextureSlot((int)TextureSlot.Upload);
-        byte[] chain = ArrayPool<byte>.Shared.Rent(source.Pixels.Length * 2);
-        int levels = source.HasMipmaps ? FillChain(source, chain) : 1;
-        fixed (byte* pixels = source.HasMipmaps ? chain : source.Pixels)
-        {
-            Id = Rlgl.LoadTexture(pixels, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, levels);
-        }
-
-        ArrayPool<byte>.Shared.Return(chain);
+        int levels = source.HasMipmaps ? UploadChain(source) : Upload(source, source.Pixels, levels: 1);
         Rlgl.EnableTexture(Id);
         int minify = levels == 1 ? Gl.Linear : Gl.IsSoftware ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
         Gl.SetSampling(minify, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
@@ -48,6 +41,27 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
             Rlgl.UnloadTexture(Id);
             Id = 0;
         }
+    }
+
+    private int Upload(Texture source, ReadOnlySpan<byte> pixels, int levels)
+    {
+        fixed (byte* first = pixels)
+        {
+            Id = Rlgl.LoadTexture(first, source.Width, source.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+
+        return levels;
+    }
+
+    /// <summary>The chain can be megabytes long and is needed only now, so it is kept away from the collector.</summary>
+    private int UploadChain(Texture source)
+    {
+        int length = 2 * source.Pixels.Length;
+        void* memory = NativeMemory.Alloc((nuint)length);
+        var chain = new Span<byte>(memory, length);
+        int levels = Upload(source, chain, FillChain(source, chain));
+        NativeMemory.Free(memory);
+        return levels;
     }
 
     /// <summary>Lays the picture and its halvings end to end, and returns how many there are.</summary>
