@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace TUVA.Engine.Tests;
 
-/// <summary>A bare world on a temporary data folder. Disposing of it fails the test if an error was logged and not expected.</summary>
+/// <summary>
+/// A bare world on a temporary data folder. Disposing of it fails the test if an error was logged and not expected.
+/// </summary>
 public sealed class TestWorld : IDisposable
 {
     public const float FrameTime = 1 / 60f;

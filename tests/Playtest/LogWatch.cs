@@ -16,6 +16,12 @@ public sealed class LogWatch : IDisposable
 
     public void AllowError(string text) => allowedErrors.Add(text);
 
+    public void ForgetLines()
+    {
+        lines.Clear();
+        unread.Clear();
+    }
+
     /// <summary>Reads on from where the last search ended, up to a line that contains the text.</summary>
     public bool ReadUntil(string text)
     {

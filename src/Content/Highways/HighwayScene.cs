@@ -14,14 +14,11 @@ public static class HighwayScene
     /// <summary>The middles of the lanes, from left to right.</summary>
     private static readonly float[] Lanes = [-5.25f, -1.75f, 1.75f, 5.25f];
 
-    /// <summary>In the inner lane of the right-hand side, and far enough along for the pool to place its cars at once.</summary>
+    /// <summary>In the inner lane of the right-hand side.</summary>
     private static readonly Vector3 Start = new(Lanes[2], KOVA_CarController.RideHeight, 800);
 
     /// <summary>Metres of road that are always there, both behind the camera and ahead of it; the fog hides the rest.</summary>
     private const float Sight = 680;
-
-    /// <summary>Metres ahead of the player at which the first traffic may stand.</summary>
-    private const float FirstTraffic = 20;
 
     /// <summary>Builds the scene, and says after each step how much of it is done.</summary>
     public static IEnumerable<float> Build(HighwayMap map)
@@ -45,18 +42,19 @@ public static class HighwayScene
     /// <summary>Adds all that a run needs but the scenery: camera, solid road, traffic, rules and screens.</summary>
     public static void AddRun(bool isDark)
     {
-        var traffic = TrafficPlan.Read();
         DrivingScene.AddRegistry();
-        AddCamera(traffic);
+        AddCamera();
         RoadBed.Add(Start.Z);
-        AddTraffic(traffic, isDark);
-        new SceneObject("Run").Add<EndlessModeManager>(run => run.spawnLocation = new SceneObject("Start") { Position = Start });
+        var pool = AddTraffic(TrafficPlan.Read(), isDark);
+        var run = new SceneObject("Run").Add<EndlessModeManager>();
+        run.spawnLocation = new SceneObject("Start") { Position = Start };
+        pool.Owner.Add<OpeningTraffic>(opening => (opening.pool, opening.run) = (pool, run));
         GameOverScreen.Add(readOuts: RunDisplay.Add());
         SceneServices.Add();
     }
 
     /// <summary>Higher and calmer than in a race, to see over the cars ahead while weaving between them.</summary>
-    private static void AddCamera(TrafficPlan traffic)
+    private static void AddCamera()
     {
         var camera = DrivingScene.AddCamera();
         camera.TPSAutoFocus = false;
@@ -68,13 +66,10 @@ public static class HighwayScene
         camera.TPSRotationDamping = 0.22f;
         camera.TPSMinimumFOV = 44;
         camera.TPSMaximumFOV = 54;
-        camera.Owner.Add<MovingCamera>(closer => (closer.distance, closer.time) = (1.2f, 2));
+        camera.Owner.Add<MovingCamera>(closer => (closer.distance, closer.time, closer.closest) = (0.6f, 2, 6.2f));
         SceneServices.ApplyOptionsTo(camera.Owner);
         camera.pivot.Add<Animator>(animator => animator.DefaultClip = Swoop(camera));
-
-        // The pool places its cars by the camera, which stands this far back until the end of the first frame. So the run
-        // begins in traffic, and not with an empty road as far as the fog.
-        camera.Owner.Position = Start + Vectors.Back * (traffic.NearestSpawn - FirstTraffic);
+        camera.Owner.Position = Start + Vectors.Back * camera.TPSDistance;
     }
 
     /// <summary>From low beside the car's nose round to the chase view, before the countdown.</summary>
@@ -115,12 +110,14 @@ public static class HighwayScene
         });
     }
 
-    private static void AddTraffic(TrafficPlan plan, bool isDark) => new SceneObject("Traffic Pool").Add<TrafficPooling>(pool =>
+    private static TrafficPooling AddTraffic(TrafficPlan plan, bool isDark)
     {
+        var pool = new SceneObject("Traffic Pool").Add<TrafficPooling>();
         pool.lines = Array.ConvertAll(Lanes, x => pool.Owner.AddChild("Lane", Vectors.Right * x));
         pool.trafficCars = TrafficTemplates.Build(plan, isDark);
         pool.maxBehindDistance = plan.Behind;
         pool.minSpawnDistance = plan.NearestSpawn;
         pool.maxSpawnDistance = pool.maxFrontDistance = plan.FarthestSpawn;
-    });
+        return pool;
+    }
 }

@@ -1,6 +1,8 @@
 namespace TUVA.Engine;
 
-/// <summary>Keyframed changes to an object and its descendants. A path names a descendant; an empty one, the object itself.</summary>
+/// <summary>
+/// Keyframed changes to an object and its descendants. A path names a descendant; an empty one, the object itself.
+/// </summary>
 public sealed class AnimationClip : Asset
 {
     private readonly List<(string Path, Action<SceneObject, float> Apply)> tracks = [];
@@ -26,7 +28,9 @@ public sealed class AnimationClip : Asset
     public AnimationClip Animate(string path, (float Time, Vector3 Value)[] keys, Action<SceneObject, Vector3> apply)
     {
         var (x, y, z) = (Axis(0), Axis(1), Axis(2));
-        return Add(path, x.End, (target, time) => apply(target, new Vector3(x.Evaluate(time), y.Evaluate(time), z.Evaluate(time))));
+        return Add(path, x.End, (target, time) => apply(target, At(time)));
+
+        Vector3 At(float time) => new(x.Evaluate(time), y.Evaluate(time), z.Evaluate(time));
 
         Curve Axis(int axis) => Curve.Smooth([.. keys.Select(key => (key.Time, key.Value[axis]))]);
     }

@@ -22,7 +22,9 @@ public static class Assets
         return asset as T;
     }
 
-    /// <summary>An asset that needs no entry in the catalogue: <paramref name="build"/> runs once a world for each name.</summary>
+    /// <summary>
+    /// An asset that needs no entry in the catalogue: <paramref name="build"/> runs once a world for each name.
+    /// </summary>
     public static T Cached<T>(string name, Func<T> build) where T : Asset =>
         (T)(LoadedAssets.GetValueOrDefault(name) ?? Remember(name, build));
 

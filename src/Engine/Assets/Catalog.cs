@@ -41,5 +41,6 @@ public sealed class Catalog
 
     public SceneRecipe? FindScene(int buildIndex) => scenes.Find(scene => buildIndex >= 0 && scene.BuildIndex == buildIndex);
 
-    public SceneRecipe? FindScene(string nameOrPath) => scenes.Find(scene => scene.Path == nameOrPath || scene.Name == nameOrPath);
+    public SceneRecipe? FindScene(string nameOrPath) =>
+        scenes.Find(scene => scene.Path == nameOrPath || scene.Name == nameOrPath);
 }

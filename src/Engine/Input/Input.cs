@@ -21,11 +21,6 @@ public static class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText => Devices.TypedText;
 
-    public static bool AnyPressed => Devices.FirstPressed is not null && !Devices.WasCaptured;
-
-    /// <summary>The device on which something was last pressed, for showing matching hints.</summary>
-    public static DeviceKind LastUsedDevice => Devices.LastUsed;
-
     /// <summary>Whether there are touches and tilt. The mouse stands in for a finger and the right stick for the tilt.</summary>
     public static bool HasTouch => App.IsTouchPlatform;
 

@@ -30,8 +30,6 @@ public sealed class InputDevices : WorldSystem
     /// <summary>The first control that went down in this frame.</summary>
     internal Control? FirstPressed { get; private set; }
 
-    internal DeviceKind LastUsed { get; private set; }
-
     /// <summary>Set while a rebinding waits for a control, so that the press means nothing else.</summary>
     internal bool IsCaptured { get; set; }
 
@@ -118,7 +116,6 @@ public sealed class InputDevices : WorldSystem
             if (state.Pressed)
             {
                 FirstPressed ??= control;
-                LastUsed = control.Device;
             }
         }
     }

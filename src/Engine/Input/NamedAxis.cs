@@ -33,7 +33,7 @@ public sealed class NamedAxis
         float strongest = 0;
         foreach (Control control in controls)
         {
-            if (control.Device == DeviceKind.Keyboard == onKeyboard)
+            if ((control.Device is DeviceKind.Keyboard) == onKeyboard)
             {
                 strongest = MathF.Max(strongest, Input.Value(control));
             }

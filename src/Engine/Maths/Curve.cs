@@ -13,8 +13,6 @@ public sealed class Curve
     /// <summary>The time of the last key.</summary>
     public float End => keys.Length == 0 ? 0 : keys[^1].Time;
 
-    public static Curve Constant(float value) => new(new CurveKey(0, value));
-
     /// <summary>Straight lines between points given in time order.</summary>
     public static Curve Linear(params (float Time, float Value)[] points) =>
         new(points.Select((point, i) => new CurveKey(point.Time, point.Value, Slope(points, i - 1, i), Slope(points, i, i + 1))));

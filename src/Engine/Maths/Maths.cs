@@ -6,7 +6,9 @@ public static class Maths
     public const float DegToRad = MathF.PI / 180;
     public const float RadToDeg = 180 / MathF.PI;
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, never throws: with crossed limits the lower is tested first.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/>, never throws: with crossed limits the lower is tested first.
+    /// </summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
 
     /// <inheritdoc cref="Clamp(float, float, float)"/>
@@ -16,8 +18,6 @@ public static class Maths
 
     /// <summary>Blends from one value to another; <paramref name="t"/> is clamped to 0..1.</summary>
     public static float Lerp(float from, float to, float t) => from + (to - from) * Clamp01(t);
-
-    public static float LerpUnclamped(float from, float to, float t) => from + (to - from) * t;
 
     /// <summary>Where a value lies between two others, clamped to 0..1; 0 when they are equal.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
@@ -58,9 +58,9 @@ public static class Maths
         return turn > 180 ? turn - 360 : turn;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
-    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> seconds.</summary>
+    /// <summary>
+    /// Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> seconds.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         var stiffness = 2 / MathF.Max(smoothTime, 1e-4f);

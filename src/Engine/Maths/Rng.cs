@@ -6,25 +6,13 @@ public static class Rng
     /// <summary>A number in 0..1.</summary>
     public static float Value => Source.NextSingle();
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            Vector3 point;
-            do
-            {
-                point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-            }
-            while (point.LengthSquared() > 1);
-            return point;
-        }
-    }
-
     private static Random Source => World.Current.Random;
 
     public static float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>; min if there is none.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to, not including, <paramref name="max"/>; min if there is none.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Source.Next(min, max);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];

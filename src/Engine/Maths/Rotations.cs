@@ -79,9 +79,6 @@ public static class Rotations
     /// <summary>A cheaper blend than <see cref="Slerp"/>; <paramref name="t"/> is clamped to 0..1.</summary>
     public static Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Lerp(from, to, Maths.Clamp01(t));
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-        Angle(from, to) is var angle && angle <= maxDegrees ? to : Slerp(from, to, maxDegrees / angle);
-
     private static float PositiveDegrees(float radians)
     {
         // Rounding noise just below zero must read as 0, not as 360.

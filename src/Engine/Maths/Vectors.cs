@@ -66,10 +66,6 @@ public static class Vectors
         return sine == 0 && cosine == 0 ? 0 : MathF.Atan2(sine, cosine) * Maths.RadToDeg;
     }
 
-    /// <summary>Degrees between two vectors, positive when the turn about <paramref name="axis"/> is positive.</summary>
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-        Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
-
     /// <inheritdoc cref="Maths.SmoothDamp"/>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) =>
         new(Maths.SmoothDamp(current.X, target.X, ref velocity.X, smoothTime, deltaTime),

@@ -24,8 +24,6 @@ public sealed class NavAgent : Component
 
     public Vector3? Destination { get; set; }
 
-    public bool IsOnWalkableGround => WalkableGround.Under(Owner.Position) != null;
-
     /// <summary>
     /// Level, towards the next corner of the path, and as long as <see cref="Speed"/>; zero without a destination.
     /// </summary>

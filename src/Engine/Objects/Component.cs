@@ -28,7 +28,9 @@ public abstract partial class Component : Entity
         }
     }
 
-    /// <summary>Whether it is enabled on an active object: true from <see cref="OnEnable"/> until <see cref="OnDisable"/>.</summary>
+    /// <summary>
+    /// Whether it is enabled on an active object: true from <see cref="OnEnable"/> until <see cref="OnDisable"/>.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     /// <summary>Place in the world's creation order.</summary>
@@ -176,7 +178,9 @@ public abstract partial class Component : Entity
 
     protected virtual void OnLateFrame() { }
 
-    /// <summary>At once, while running, when the owner is given a layer, or it or an object above it a pose or a parent.</summary>
+    /// <summary>
+    /// At once, while running, when the owner is given a layer, or it or an object above it a pose or a parent.
+    /// </summary>
     protected virtual void OnMoved() { }
 
     protected virtual void OnDrawGizmos() { }

@@ -21,12 +21,4 @@ public static class Layers
             return Names.IndexOf(name);
         }
     }
-
-    public static string Name(int index)
-    {
-        lock (Names)
-        {
-            return index >= 0 && index < Names.Count ? Names[index] : "";
-        }
-    }
 }

@@ -117,13 +117,6 @@ public sealed partial class SceneObject
     /// <summary>Turns about an axis given in the object's own space.</summary>
     public void Rotate(Vector3 axis, float degrees) => LocalRotation *= Rotations.AngleAxis(degrees, axis);
 
-    /// <summary>Swings round an axis through a point, both given in the world's space.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.AngleAxis(degrees, axis);
-        SetPose(point + turn.Rotate(Position - point), turn * Rotation);
-    }
-
     public Vector3 PointToWorld(Vector3 point) => Vector3.Transform(point, WorldMatrix);
 
     public Vector3 PointToLocal(Vector3 point) =>

@@ -9,7 +9,9 @@ public sealed partial class SceneObject : Entity
     private readonly List<SceneObject> children = [];
     private bool dying;
 
-    /// <summary>Makes an object at its parent's origin, or at the world's. It is live at once unless content is being built.</summary>
+    /// <summary>
+    /// Makes an object at its parent's origin, or at the world's. It is live at once unless content is being built.
+    /// </summary>
     public SceneObject(string name, SceneObject? parent = null)
         : this(name, parent, parent?.Scene ?? World.Current.Stage.Receiving) => ActiveInTree = ShouldBeActive;
 
@@ -76,7 +78,8 @@ public sealed partial class SceneObject : Entity
         Refresh();
     }
 
-    public SceneObject AddChild(string name, Vector3 localPosition = default) => new(name, this) { LocalPosition = localPosition };
+    public SceneObject AddChild(string name, Vector3 localPosition = default) =>
+        new(name, this) { LocalPosition = localPosition };
 
     /// <summary>Adds a component. <paramref name="setup"/> sets its fields before any hook of play runs.</summary>
     public T Add<T>(Action<T>? setup = null) where T : Component, new()

@@ -31,10 +31,9 @@ public abstract partial class Component
     /// <summary>Calls an action after scaled seconds, even if the object is inactive by then.</summary>
     public void CallAfter(float seconds, Action action) => CallRepeating(seconds, 0, action);
 
-    /// <summary>Calls an action after <paramref name="first"/> scaled seconds, then every period until the component is destroyed.</summary>
+    /// <summary>
+    /// Calls an action after <paramref name="first"/> scaled seconds, then every period until the component is destroyed.
+    /// </summary>
     public void CallRepeating(float first, float period, Action action) =>
         World.Current.Scheduler.Schedule(new DelayedCall(this, action, World.Current.Clock.Now + first, period));
-
-    /// <summary>Cancels this component's waiting calls of one action, or all of them.</summary>
-    public void CancelCalls(Action? action = null) => World.Current.Scheduler.Cancel(this, action);
 }

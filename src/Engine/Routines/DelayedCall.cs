@@ -7,10 +7,6 @@ internal sealed class DelayedCall(Component owner, Action action, double due, fl
 
     public bool IsPending => !over && owner.IsAlive();
 
-    public bool Matches(Component component, Action? call) => component == owner && (call == null || call == action);
-
-    public void Cancel() => over = true;
-
     public void RunIfDue(double now)
     {
         if (!IsPending || now < due)

@@ -24,17 +24,6 @@ internal sealed class Scheduler
 
     public void Schedule(DelayedCall call) => calls.Add(call);
 
-    public void Cancel(Component owner, Action? action)
-    {
-        foreach (var call in calls)
-        {
-            if (call.Matches(owner, action))
-            {
-                call.Cancel();
-            }
-        }
-    }
-
     public void RunCalls(double now)
     {
         for (int i = 0, count = calls.Count; i < count; i++)

@@ -3,7 +3,9 @@ namespace TUVA.Engine;
 /// <summary>Runs work on the thread pool and hands its result to the main thread.</summary>
 public static class Worker
 {
-    /// <summary>Starts <paramref name="work"/>. A failure is logged; after a failure or cancellation nothing is delivered.</summary>
+    /// <summary>
+    /// Starts <paramref name="work"/>. A failure is logged; after a failure or cancellation nothing is delivered.
+    /// </summary>
     public static Task Run<T>(Func<T> work, Action<T> deliver, CancellationToken cancellation = default)
     {
         var mainThread = MainThread.Current;

@@ -16,10 +16,10 @@ public sealed class Scene
 
     public ListView<SceneObject> Roots => new(RootList);
 
-    /// <summary>False while a scene is being built, and for the one that holds the templates: their objects get no hooks.</summary>
+    /// <summary>
+    /// False while a scene is being built, and for the one that holds the templates: their objects get no hooks.
+    /// </summary>
     public bool IsPlaying { get; internal set; }
 
     internal List<SceneObject> RootList { get; } = [];
-
-    internal double StartTime { get; set; }
 }

@@ -31,25 +31,27 @@ public static class Scenes
     public static SceneLoad? LoadOverFrames(int buildIndex) => Begin(Catalog.FindScene(buildIndex), buildIndex, overFrames: true);
 
     /// <inheritdoc cref="LoadOverFrames(int)"/>
-    public static SceneLoad? LoadOverFrames(string nameOrPath) => Begin(Catalog.FindScene(nameOrPath), nameOrPath, overFrames: true);
+    public static SceneLoad? LoadOverFrames(string nameOrPath) =>
+        Begin(Catalog.FindScene(nameOrPath), nameOrPath, overFrames: true);
 
     /// <summary>The first matching component in play. It walks every tree, so keep the result.</summary>
     public static T? FindFirst<T>(bool includeInactive = false) where T : class =>
         FindIn<T>(Active, includeInactive) ?? FindIn<T>(Persistent, includeInactive);
 
     public static T[] FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. Roots().Where(root => includeInactive || root.ActiveSelf).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
+    [
+        .. from root in Roots()
+           where includeInactive || root.ActiveSelf
+           from match in root.GetAllInChildren<T>(includeInactive)
+           select match,
+    ];
 
     /// <summary>The first active object of that name.</summary>
-    public static SceneObject? FindObject(string name) => ActiveObjects().FirstOrDefault(item => item.Name == name);
-
-    /// <summary>The active objects with that tag.</summary>
-    public static SceneObject[] FindTagged(string tag) => [.. ActiveObjects().Where(item => item.Tag == tag)];
+    public static SceneObject? FindObject(string name) =>
+        Roots().SelectMany(root => root.Tree()).FirstOrDefault(item => item.ActiveInTree && item.Name == name);
 
     /// <summary>The tops of all trees in play, the persistent ones last.</summary>
     public static IEnumerable<SceneObject> Roots() => Active.RootList.Concat(Persistent.RootList);
-
-    private static IEnumerable<SceneObject> ActiveObjects() => Roots().SelectMany(root => root.Tree()).Where(item => item.ActiveInTree);
 
     private static T? FindIn<T>(Scene scene, bool includeInactive) where T : class
     {

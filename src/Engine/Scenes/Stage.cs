@@ -83,7 +83,6 @@ internal sealed class Stage
         world.Hooks.DropStopped();
         Active = scene;
         world.Tell(static system => system.OnSceneChange());
-        scene.StartTime = world.Clock.Now;
         scene.IsPlaying = true;
         SceneObject.RefreshTogether([.. scene.RootList]);
         Loaded?.Invoke(scene);

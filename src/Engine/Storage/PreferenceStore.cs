@@ -61,7 +61,8 @@ internal sealed class PreferenceStore : WorldSystem
 
         try
         {
-            SafeFile.Write(path, JsonConvert.SerializeObject(new Sections(Of<int>(), Of<float>(), Of<string>()), Formatting.Indented));
+            var sections = new Sections(Of<int>(), Of<float>(), Of<string>());
+            SafeFile.Write(path, JsonConvert.SerializeObject(sections, Formatting.Indented));
             writeDue = null;
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))
@@ -98,7 +99,8 @@ internal sealed class PreferenceStore : WorldSystem
 
         try
         {
-            var sections = JsonConvert.DeserializeObject<Sections>(File.ReadAllText(path)) ?? throw new JsonException("It is empty.");
+            var sections = JsonConvert.DeserializeObject<Sections>(File.ReadAllText(path))
+                ?? throw new JsonException("It is empty.");
             Adopt(sections.Ints);
             Adopt(sections.Floats);
             Adopt(sections.Texts);
@@ -117,5 +119,6 @@ internal sealed class PreferenceStore : WorldSystem
         }
     }
 
-    private sealed record Sections(Dictionary<string, int>? Ints, Dictionary<string, float>? Floats, Dictionary<string, string>? Texts);
+    private sealed record Sections(
+        Dictionary<string, int>? Ints, Dictionary<string, float>? Floats, Dictionary<string, string>? Texts);
 }

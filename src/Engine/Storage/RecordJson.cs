@@ -43,7 +43,7 @@ public static class RecordJson
 
         protected override List<MemberInfo> GetSerializableMembers(Type type) => type == typeof(Color)
             ? [.. type.GetProperties(BindingFlags.Instance | BindingFlags.Public)]
-            : [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(field => !field.IsDefined(typeof(TransientAttribute)))];
+            : [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public).Where(IsStored)];
 
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
         {
@@ -55,5 +55,7 @@ public static class RecordJson
 
             return property;
         }
+
+        private static bool IsStored(FieldInfo field) => !field.IsDefined(typeof(TransientAttribute));
     }
 }

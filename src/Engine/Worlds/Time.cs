@@ -13,9 +13,6 @@ public static class Time
 
     public static float UnscaledNow => (float)Clock.UnscaledNow;
 
-    /// <summary>Scaled time since the active scene began.</summary>
-    public static float SinceSceneLoad => (float)(Clock.Now - Scenes.Active.StartTime);
-
     /// <summary>How fast the game runs: 1 is normal, 0 a pause. It takes effect with the next frame.</summary>
     public static float Scale
     {
@@ -32,8 +29,6 @@ public static class Time
 
     /// <summary>How far this frame lies from the last physics step towards the next, 0..1.</summary>
     public static float StepFraction => Clock.StepFraction;
-
-    public static bool InPhysicsStep => Clock.InStep;
 
     public static int FrameCount => Clock.FrameCount;
 

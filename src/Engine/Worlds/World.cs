@@ -1,6 +1,8 @@
 namespace TUVA.Engine;
 
-/// <summary>One running game: its objects, time, assets and systems. The static services all speak for <see cref="Current"/>.</summary>
+/// <summary>
+/// One running game: its objects, time, assets and systems. The static services all speak for <see cref="Current"/>.
+/// </summary>
 [Shared]
 public sealed class World : IDisposable
 {
@@ -29,7 +31,9 @@ public sealed class World : IDisposable
     internal Graveyard Graveyard { get; } = new();
     internal MainThread MainThread { get; } = new();
 
-    /// <summary>This world's one <typeparamref name="T"/>, made on first use. A <see cref="WorldSystem"/> joins the frames.</summary>
+    /// <summary>
+    /// This world's one <typeparamref name="T"/>, made on first use. A <see cref="WorldSystem"/> joins the frames.
+    /// </summary>
     public T Get<T>() where T : class, new() => Find<T>() ?? Set(new T());
 
     /// <summary>This world's <typeparamref name="T"/>, if it has one yet.</summary>
@@ -47,7 +51,9 @@ public sealed class World : IDisposable
         return service;
     }
 
-    /// <summary>Runs one frame that lasts <paramref name="seconds"/> of real time, calling <paramref name="draw"/> when it is due.</summary>
+    /// <summary>
+    /// Runs one frame that lasts <paramref name="seconds"/> of real time, calling <paramref name="draw"/> when it is due.
+    /// </summary>
     public void RunFrame(float seconds, Action? draw = null)
     {
         Clock.BeginFrame(seconds);
@@ -104,11 +110,6 @@ public sealed class World : IDisposable
 
     private void RunPhysicsSteps()
     {
-        if (Clock.IsStepDue)
-        {
-            Tell(static system => system.OnBeforeSteps());
-        }
-
         while (Clock.IsStepDue)
         {
             Clock.BeginStep();

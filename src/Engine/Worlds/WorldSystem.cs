@@ -10,16 +10,15 @@ public abstract class WorldSystem
     /// <summary>Before any hook: the time to read input.</summary>
     protected internal virtual void OnFrameBegin() { }
 
-    /// <summary>Before the frame's first physics step, in a frame that has one.</summary>
-    protected internal virtual void OnBeforeSteps() { }
-
     /// <summary>In each physics step, after the components' hooks.</summary>
     protected internal virtual void OnStep() { }
 
     /// <summary>After the physics steps, in every frame.</summary>
     protected internal virtual void OnAfterSteps() { }
 
-    /// <summary>After the callbacks from other threads and before the frame hooks: the time for interface and network events.</summary>
+    /// <summary>
+    /// After the callbacks from other threads and before the frame hooks: the time for interface and network events.
+    /// </summary>
     protected internal virtual void OnEvents() { }
 
     /// <summary>After the frame hooks, routines and delayed calls, before the late hooks.</summary>

@@ -8,7 +8,6 @@ public sealed class SpaceTests
         AssertNear(Vectors.Right, Rotations.Euler(0, 90, 0).Rotate(Vectors.Forward));
         AssertNear(Vectors.Down, Rotations.Euler(90, 0, 0).Rotate(Vectors.Forward));
         AssertNear(new Vector3(45, 90, 0), Rotations.Look(new Vector3(1, -1, 0)).ToEuler());
-        Assert.Equal(90, Vectors.SignedAngle(Vectors.Forward, Vectors.Right, Vectors.Up), 0.001f);
     }
 
     [Theory]

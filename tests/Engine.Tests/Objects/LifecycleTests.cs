@@ -60,7 +60,8 @@ public sealed class LifecycleTests
         using var world = new TestWorld();
         world.ExpectError("broken hook");
 
-        var thrower = new SceneObject("a").Add<Probe>(probe => probe.WhenCreated = () => throw new InvalidOperationException("broken hook"));
+        var thrower = new SceneObject("a")
+            .Add<Probe>(probe => probe.WhenCreated = () => throw new InvalidOperationException("broken hook"));
         thrower.Owner.Send(nameof(Probe.Ping));
 
         Assert.Equal("a.create a.enable a.ping", Probe.Take());

@@ -107,7 +107,8 @@ public sealed class BodyTests : IDisposable
     private Vector3[] PileUp()
     {
         Props.Tiles(10);
-        var crates = Enumerable.Range(0, 20).Select(_ => Props.Crate(new Vector3(0, 4, 15) + Rng.InsideUnitSphere * 3)).ToArray();
+        var crates = Enumerable.Range(0, 20)
+            .Select(_ => Props.Crate(new Vector3(Rng.Range(-2f, 2f), Rng.Range(2f, 6f), Rng.Range(13f, 17f)))).ToArray();
         var car = TestCar.Create();
         (car.Drive, car.Steer) = (1200, 0.5f);
         world.Run(5);

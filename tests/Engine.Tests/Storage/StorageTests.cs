@@ -13,7 +13,9 @@ public sealed class StorageTests
 
         world.Restart();
 
-        Assert.Equal((3, 2f, "2026-01-02T03:04:05"), (Prefs.GetInt("number"), Prefs.GetFloat("fraction"), Prefs.GetString("text")));
+        Assert.Equal(
+            (3, 2f, "2026-01-02T03:04:05"),
+            (Prefs.GetInt("number"), Prefs.GetFloat("fraction"), Prefs.GetString("text")));
         Assert.Equal(("none", -1), (Prefs.GetString("number", "none"), Prefs.GetInt("fraction", -1)));
     }
 
@@ -69,6 +71,7 @@ public sealed class StorageTests
             Log.Info($"line {line}");
         }
 
+        log.Dispose();
         Assert.InRange(new DirectoryInfo(world.DataFolder).GetFiles().Sum(file => file.Length), 1000, 2200);
         Assert.Contains("line 199", File.ReadAllText(Path.Combine(world.DataFolder, "game.log")));
     }

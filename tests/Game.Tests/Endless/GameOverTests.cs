@@ -39,6 +39,19 @@ public sealed class GameOverTests
     }
 
     [Fact]
+    public void A_car_that_is_frozen_at_speed_is_not_heard_behind_the_results()
+    {
+        using var run = new TestRun(Mode.TimeAttack);
+        run.Cruise(170, 1);
+
+        run.Player.timeLeft = 0;
+        run.World.RunUntil(() => Screen.content.ActiveSelf);
+        run.World.Run(3);
+
+        Assert.DoesNotContain(run.Player.GetAllInChildren<AudioSource>(), sound => sound is { IsPlaying: true, Volume: > 0 });
+    }
+
+    [Fact]
     public void A_continue_keeps_the_record_with_a_new_car_and_is_paid_for_again_but_not_offered_again()
     {
         using var run = new TestRun(Mode.UntilCrash);

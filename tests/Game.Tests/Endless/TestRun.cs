@@ -39,7 +39,7 @@ public sealed class TestRun : IDisposable
         World.RunFrames(2);
         if (emptyRoad)
         {
-            Pool.Enabled = false;
+            Pool.Enabled = Pool.Get<OpeningTraffic>()!.Enabled = false;
             Pool.reference = null;
             Pool.ReloadTraffic();
         }

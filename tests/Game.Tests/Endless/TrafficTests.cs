@@ -1,3 +1,4 @@
+using TUVA.Advertising;
 using TUVA.Gameplay;
 using static TUVA.Core.EndlessModeManager;
 using static TUVA.Gameplay.TrafficCar;
@@ -79,6 +80,26 @@ public sealed class TrafficTests
 
         Assert.Equal(stays, victim.Owner.ActiveSelf);
         Assert.InRange(victim.rigid.Velocity.Length(), 0, 0.5f);
+    }
+
+    [Fact]
+    public void A_run_starts_and_continues_in_sight_of_traffic_which_then_gathers_speed()
+    {
+        using var run = new TestRun(Mode.UntilCrash, emptyRoad: false);
+        Assert.InRange(CarsWithin(150), 3, 10);
+        Assert.Equal(0, CarsWithin(30));
+
+        run.World.Run(15);
+        Assert.True(run.Pool.Cars.Average(car => car.Owner.ActiveSelf ? car.rigid.Velocity.Z : null) > 14);
+
+        run.Player.OnGameOver();
+        ADS_Manager.Instance!.ShowRewardedAd();
+        run.World.RunUntil(() => run.Manager.isGameContinued);
+        Assert.InRange(CarsWithin(200), 3, 10);
+        Assert.Equal(0, CarsWithin(90));
+
+        int CarsWithin(float metres) =>
+            run.Pool.Cars.Count(car => car.Owner.ActiveSelf && car.Owner.Position.Z - run.Position.Z < metres);
     }
 
     [Theory]

@@ -109,6 +109,19 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_bumper_that_has_come_off_does_not_outlive_its_car()
+    {
+        var bumper = FrontBumper;
+        bumper.OnCollision(20);
+        Assert.Null(bumper.Owner.Parent);
+
+        track.Car.Owner.Destroy();
+        track.Drive(0.1f);
+
+        Assert.False(bumper.IsAlive());
+    }
+
+    [Fact]
     public void A_wheel_that_is_bent_far_enough_comes_off_once_and_a_repair_puts_it_back()
     {
         (Damage.wheelDamage, Damage.wheelDetachment, Damage.maximumDamage) = (true, true, 0.5f);

@@ -8,23 +8,24 @@ namespace TUVA.Playtest.Scripting;
 /// <summary>Checks for what goes wrong only after a long drive.</summary>
 public static class EnduranceCommands
 {
-    /// <summary>Sounds and sparks come and go.</summary>
-    private const int SpareObjects = 10;
+    /// <summary>A car makes each of its sound sources when it first needs it, such as one for each tyre that skids.</summary>
+    private const int SpareSounds = 10;
 
-    /// <summary>The play's own copy of the log does grow.</summary>
-    private const long SpareBytes = 4 << 20;
-
+    private const long SpareBytes = 1 << 20;
     private const float SteadyPixels = 0.25f;
 
     /// <summary>Runs for some seconds, and fails if the scene or the memory in use has grown by then.</summary>
     [Command("no-growth")]
     public static void NoGrowth(TestGame game, float seconds)
     {
-        var (objects, bytes) = (CountObjects(), GC.GetTotalMemory(forceFullCollection: true));
+        var (objects, bytes) = (AllObjects(), BytesInUse(game));
         game.Run(seconds);
-        var (moreObjects, moreBytes) = (CountObjects() - objects, GC.GetTotalMemory(forceFullCollection: true) - bytes);
-        Console.WriteLine($"After {seconds} s: {moreObjects} more objects, {moreBytes / 1024} KB more memory.");
-        Require(moreObjects <= SpareObjects && moreBytes <= SpareBytes, "The game has grown.");
+        long moreBytes = BytesInUse(game) - bytes;
+        SceneObject[] added = [.. AllObjects().Except(objects)];
+
+        Console.WriteLine($"After {seconds} s: {moreBytes / 1024} KB more memory; new objects: {string.Join(", ", added)}.");
+        Require(added.Length <= SpareSounds && added.All(item => item.Get<AudioSource>() != null), "The scene has grown.");
+        Require(moreBytes <= SpareBytes, "The memory in use has grown.");
     }
 
     /// <summary>Lets the player's car coast, and fails if it trembles in the picture from one frame to the next.</summary>
@@ -46,7 +47,14 @@ public static class EnduranceCommands
         Require(tremble < SteadyPixels, "The picture trembles.");
     }
 
-    private static int CountObjects() => Scenes.Roots().Sum(root => root.Tree().Count);
+    private static SceneObject[] AllObjects() => [.. Scenes.Roots().SelectMany(root => root.Tree())];
+
+    /// <summary>Without the play's own copy of the log, which does grow.</summary>
+    private static long BytesInUse(TestGame game)
+    {
+        game.Log.ForgetLines();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 
     /// <summary>Created last, so its late hook sees the camera and the car as they are drawn.</summary>
     private sealed class TailTracker : Component

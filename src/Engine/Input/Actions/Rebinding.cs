@@ -36,7 +36,7 @@ public sealed class Rebinding
         {
             Cancel();
         }
-        else if (control.Device == DeviceKind.Gamepad == (binding.Control.Device == DeviceKind.Gamepad))
+        else if ((control.Device is DeviceKind.Gamepad) == (binding.Control.Device is DeviceKind.Gamepad))
         {
             binding.Override = control;
             End(chosen: true);

@@ -35,9 +35,6 @@ public readonly record struct Control
             .SelectMany(device => Enum.GetValues(CodesOf(device)).Cast<int>().Select(code => new Control(device, code))),
     ];
 
-    /// <summary>Whether this is a movement of the mouse or its wheel, which is never "held".</summary>
-    public bool IsMotion => Device == DeviceKind.Mouse && Code >= (int)MouseControl.MoveLeft;
-
     /// <summary>The control with that <see cref="Path"/>, in any letter case; null when there is none.</summary>
     public static Control? FromPath(string? path) =>
         All.Cast<Control?>().FirstOrDefault(control => control!.Value.Path.Equals(path, StringComparison.OrdinalIgnoreCase));

@@ -26,7 +26,7 @@ internal sealed class ControlState
 
     public void Feed(float value)
     {
-        if (value >= PressPoint != fed >= PressPoint)
+        if ((value >= PressPoint) != (fed >= PressPoint))
         {
             changesWaiting++;
         }

@@ -41,7 +41,8 @@ internal sealed class CopyPlan
         var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
         return type switch
         {
-            _ when IsPlain(type) || type.IsSubclassOf(typeof(Entity)) || type.IsDefined(typeof(SharedAttribute)) => CopyKind.Share,
+            _ when IsPlain(type) => CopyKind.Share,
+            _ when type.IsSubclassOf(typeof(Entity)) || type.IsDefined(typeof(SharedAttribute)) => CopyKind.Share,
             _ when type.IsArray => CopyKind.Array,
             _ when type.IsSubclassOf(typeof(Delegate)) => CopyKind.Delegate,
             _ when generic == typeof(Dictionary<,>) => CopyKind.Dictionary,

@@ -3,7 +3,9 @@ using System.Runtime.CompilerServices;
 
 namespace TUVA.Engine;
 
-/// <summary>Carries the fields of a tree's components into their twins, turning references into the tree towards the copy.</summary>
+/// <summary>
+/// Carries the fields of a tree's components into their twins, turning references into the tree towards the copy.
+/// </summary>
 internal sealed class TreeCopier
 {
     private readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
@@ -94,7 +96,9 @@ internal sealed class TreeCopier
         return twin;
     }
 
-    /// <summary>A listener follows its target into the copy; a closure is a record like any other, so what it captured follows too.</summary>
+    /// <summary>
+    /// A listener follows its target into the copy; a closure is a record like any other, so what it captured follows too.
+    /// </summary>
     private Delegate? CopyListeners(Delegate listeners) => Delegate.Combine([.. listeners.GetInvocationList().Select(listener =>
         Copy(listener.Target) is var target && target == listener.Target
             ? listener

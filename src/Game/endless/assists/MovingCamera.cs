@@ -11,6 +11,9 @@ public sealed class MovingCamera : Component
     public float time = 2;
     public float distance = 2;
 
+    /// <summary>Metres behind the car at which the camera stops.</summary>
+    public float closest;
+
     private KOVA_Camera cameraComp = null!;
     private float speed;
     private float startingTPS;
@@ -33,7 +36,7 @@ public sealed class MovingCamera : Component
 
     protected override void OnFrame()
     {
-        if (isGameOver && cameraComp.TPSDistance > 0)
+        if (isGameOver && cameraComp.TPSDistance > closest)
         {
             cameraComp.TPSDistance -= speed * Time.UnscaledDelta;
         }

@@ -125,6 +125,10 @@ public sealed class GameoverPanel : Component
         yield return Wait.RealSeconds(showPanelDelay);
 
         Time.Scale = 0;
+
+        // Or the tyres, the brakes and the wind would hold their last note for as long as the results are up.
+        player.carController.Audio?.Enabled = false;
+
         canBeContinued = EndlessModeManager.Instance is { gameMode: EndlessModeManager.Mode.UntilCrash, isGameContinued: false };
         btn_continue.Owner.SetActive(canBeContinued);
         content.SetActive(true);

@@ -221,9 +221,15 @@ public sealed partial class PlayerHandler : Component
         return closingSpeed >= tuning._minimumCollisionForGameOver;
     }
 
+    /// <summary>Freezes the car where it is. The wheels of a frozen body would keep their spin.</summary>
     private void Wreck()
     {
         rigid.IsKinematic = true;
+        foreach (var wheel in carController.AllWheelColliders)
+        {
+            wheel.WheelCollider.Rpm = 0;
+        }
+
         OnGameOver();
     }
 

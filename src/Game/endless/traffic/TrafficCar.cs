@@ -106,7 +106,7 @@ public sealed partial class TrafficCar : Component
         bool steers = !immobilized && IsOneWay;
         desiredSpeed = immobilized
             ? Maths.Lerp(desiredSpeed, 0, Time.Step)
-            : maximumSpeed * Maths.Clamp01((distance - StoppingGap) / FreeGap);
+            : maximumSpeed * (trafficPooling?.pace ?? 1) * Maths.Clamp01((distance - StoppingGap) / FreeGap);
         brakingOn = distance < FreeGap;
         if (steers && Owner.Rotation != steeringAngle)
         {

@@ -17,6 +17,9 @@ public sealed class TrafficPooling : Component
     public float minSpawnDistance = 250;
     public float maxSpawnDistance = 600;
 
+    /// <summary>The share of its usual speed at which all traffic drives.</summary>
+    public float pace = 1;
+
     /// <summary>Markers of the lanes, from left to right.</summary>
     public SceneObject[] lines = [];
     public TrafficCars[] trafficCars = [];
@@ -33,12 +36,23 @@ public sealed class TrafficPooling : Component
     /// <summary>Takes all traffic off the road. Each car comes back once the camera has passed the place where it was.</summary>
     public void ReloadTraffic()
     {
-        foreach (var car in _trafficCars)
-        {
-            car.Owner.SetActive(false);
-        }
-
+        ClearRoad();
         Recycle();
+    }
+
+    /// <summary>Spreads all the cars along the road at once, as densely as they will come later on.</summary>
+    /// <param name="gap">From the camera to the first of them.</param>
+    public void FillRoad(float gap)
+    {
+        ClearRoad();
+        TrafficCar[] cars = [.. _trafficCars];
+        Rng.Shuffle<TrafficCar>(cars);
+        float firstZ = (reference?.Position.Z ?? 0) + gap;
+        float spacing = (minSpawnDistance + maxSpawnDistance) / 2 / cars.Length;
+        for (int index = 0; index < cars.Length; index++)
+        {
+            Place(cars[index], firstZ + index * spacing);
+        }
     }
 
     protected override void OnFirstFrame()
@@ -58,6 +72,8 @@ public sealed class TrafficPooling : Component
 
     protected override void OnFrame() => Recycle();
 
+    private void ClearRoad() => _trafficCars.ForEach(static car => car.Owner.SetActive(false));
+
     private void Recycle()
     {
         if (!reference.IsAlive())
@@ -71,16 +87,16 @@ public sealed class TrafficPooling : Component
             float ahead = car.Owner.Position.Z - cameraZ;
             if (ahead < -maxBehindDistance || ahead > maxFrontDistance)
             {
-                Place(car, cameraZ);
+                Place(car, cameraZ + Rng.Range(minSpawnDistance, maxSpawnDistance));
             }
         }
     }
 
-    private void Place(TrafficCar car, float cameraZ)
+    private void Place(TrafficCar car, float z)
     {
         car.Owner.SetActive(true);
         car.currentLine = Rng.Range(0, lines.Length);
-        var position = lines[car.currentLine].Position with { Z = cameraZ + Rng.Range(minSpawnDistance, maxSpawnDistance) };
+        var position = lines[car.currentLine].Position with { Z = z };
         bool isOncoming = EndlessModeManager.Instance?.IsOncomingSide(position.X) ?? false;
         car.Owner.SetPose(position, Rotations.Euler(0, isOncoming ? 180 : 0, 0));
         car.Owner.Send(nameof(TrafficCar.OnReAligned));

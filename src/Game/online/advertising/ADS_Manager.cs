@@ -70,11 +70,7 @@ public sealed class ADS_Manager : Component
         _interstitialAd?.Destroy();
         _interstitialAd = null;
         Log.Info("Loading the interstitial ad.");
-        Ads.LoadInterstitial(interstitial_AdUnitId, (ad, error) =>
-        {
-            _interstitialAd = Accept(ad, error, "Interstitial", "interstitial", LoadInterstitialAd);
-            isInterstitialAdLoading = false;
-        });
+        Ads.LoadInterstitial(interstitial_AdUnitId, OnInterstitialLoaded);
     }
 
     public void LoadRewardedAd()
@@ -83,15 +79,11 @@ public sealed class ADS_Manager : Component
         _rewardedAd?.Destroy();
         _rewardedAd = null;
         Log.Info("Loading the rewarded ad.");
-        Ads.LoadRewarded(rewarded_AdUnitId, (ad, error) =>
-        {
-            _rewardedAd = Accept(ad, error, "Rewarded", "Rewarded", LoadRewardedAd);
-            isRewardedAdLoading = false;
-        });
+        Ads.LoadRewarded(rewarded_AdUnitId, OnRewardedLoaded);
     }
 
     /// <summary>For a rewarded advertisement from elsewhere: loads the next one when it is over.</summary>
-    public void RegisterReloadHandler(RewardedAd ad) => ReloadAfter(ad, "Rewarded", "Rewarded Ad", LoadRewardedAd);
+    public void RegisterReloadHandler(RewardedAd ad) => ReloadAfter(ad, "Rewarded Ad full screen content closed.");
 
     protected override void OnCreate() => instance = this;
 
@@ -101,36 +93,64 @@ public sealed class ADS_Manager : Component
         LoadInterstitialAd();
     });
 
-    /// <summary>Takes the answer to a load, and gives the advertisement to hold, if there is one.</summary>
-    private static T? Accept<T>(T? ad, string? error, string kind, string kindInFailure, Action reload)
-        where T : FullScreenAd
+    private static void LogEvents(FullScreenAd ad, string kind)
     {
-        if (ad is null || error is not null)
-        {
-            Log.Error($"{kindInFailure} ad failed to load an ad with error : {error}");
-            return null;
-        }
-
         ad.Paid += (value, currency) => Log.Info($"{kind} ad paid {value} {currency}.");
         ad.ImpressionRecorded += () => Log.Info($"{kind} ad recorded an impression.");
         ad.Clicked += () => Log.Info($"{kind} ad was clicked.");
         ad.Opened += () => Log.Info($"{kind} ad full screen content opened.");
-        ReloadAfter(ad, kind, $"{kind} ad", reload);
-        Log.Info($"{kind} ad loaded with response : {ad.ResponseInfo}");
-        return ad;
     }
 
-    private static void ReloadAfter(FullScreenAd ad, string kind, string subjectOfClosing, Action reload)
+    private void OnInterstitialLoaded(InterstitialAd? ad, string? error)
+    {
+        isInterstitialAdLoading = false;
+        if (ad is null || error is not null)
+        {
+            Log.Error($"interstitial ad failed to load an ad with error : {error}");
+            return;
+        }
+
+        LogEvents(ad, "Interstitial");
+        ad.Closed += () =>
+        {
+            LoadInterstitialAd();
+            Log.Info("Interstitial ad full screen content closed.");
+        };
+        ad.Failed += failure =>
+        {
+            LoadInterstitialAd();
+            Log.Error($"Interstitial ad failed to open full screen content with error : {failure}");
+        };
+        Log.Info($"Interstitial ad loaded with response : {ad.ResponseInfo}");
+        _interstitialAd = ad;
+    }
+
+    private void OnRewardedLoaded(RewardedAd? ad, string? error)
+    {
+        isRewardedAdLoading = false;
+        if (ad is null || error is not null)
+        {
+            Log.Error($"Rewarded ad failed to load an ad with error : {error}");
+            return;
+        }
+
+        LogEvents(ad, "Rewarded");
+        ReloadAfter(ad, "Rewarded ad full screen content closed.");
+        Log.Info($"Rewarded ad loaded with response : {ad.ResponseInfo}");
+        _rewardedAd = ad;
+    }
+
+    private void ReloadAfter(RewardedAd ad, string closedNotice)
     {
         ad.Closed += () =>
         {
-            Log.Info($"{subjectOfClosing} full screen content closed.");
-            reload();
+            Log.Info(closedNotice);
+            LoadRewardedAd();
         };
-        ad.Failed += error =>
+        ad.Failed += failure =>
         {
-            Log.Error($"{kind} ad failed to open full screen content with error : {error}");
-            reload();
+            Log.Error($"Rewarded ad failed to open full screen content with error : {failure}");
+            LoadRewardedAd();
         };
     }
 

@@ -4,19 +4,19 @@ public sealed partial class KOVA_Audio
 {
     public AudioGroup? audioMixer;
     public EngineSound[] engineSounds = [new(), new(), new(), new()];
-    public CarSound engineStart = new() { localPosition = UnderTheHood };
-    public CarSound gearboxSound = new() { minDistance = 1, maxDistance = 10 };
-    public CarSound crashSound = new();
+    public EngineStart engineStart = new();
+    public GearboxSound gearboxSound = new();
+    public CrashSound crashSound = new();
     public ReverseSound reverseSound = new();
-    public CarSound windSound = new() { maxVolume = 0.1f };
-    public CarSound brakeSound = new() { maxVolume = 0.25f };
-    public CarSound nosSound = new();
-    public CarSound turboSound = new() { localPosition = UnderTheHood };
-    public CarSound exhaustFlameSound = new() { localPosition = new Vector3(0, -0.5f, -2) };
-    public CarSound blowSound = new() { localPosition = new Vector3(0, 0, -1.5f), minDistance = 1, maxDistance = 20, maxVolume = 0.2f };
-    public CarSound wheelDeflateSound = new() { localPosition = new Vector3(0, 0, 1), minDistance = 5, maxDistance = 50 };
-    public CarSound wheelInflateSound = new() { minDistance = 5, maxDistance = 50 };
-    public CarSound wheelFlatSound = new() { minDistance = 1, maxDistance = 15 };
+    public WindSound windSound = new();
+    public BrakeSound brakeSound = new();
+    public NosSound nosSound = new();
+    public TurboSound turboSound = new();
+    public ExhaustFlameSound exhaustFlameSound = new();
+    public BlowSound blowSound = new();
+    public DeflateSound wheelDeflateSound = new();
+    public InflateSound wheelInflateSound = new();
+    public FlatSound wheelFlatSound = new();
 
     private static Vector3 UnderTheHood => new(0, 0, 1.5f);
 
@@ -49,7 +49,16 @@ public sealed partial class KOVA_Audio
     private static AudioClip[] Only(AudioClip? clip) => clip == null ? [] : [clip];
 
     private static EngineSound StandardLayer(AudioClip? on, AudioClip? off, float minRPM, float maxRPM, float maxVolume) =>
-        new() { audioClipOn = on, audioClipOff = off, minPitch = 0.85f, maxPitch = 1.65f, minRPM = minRPM, maxRPM = maxRPM, maxVolume = maxVolume };
+        new()
+        {
+            audioClipOn = on,
+            audioClipOff = off,
+            minPitch = 0.85f,
+            maxPitch = 1.65f,
+            minRPM = minRPM,
+            maxRPM = maxRPM,
+            maxVolume = maxVolume,
+        };
 
     /// <summary>The engine over one range of rpm, under load and off it. It is loudest at the top of its range.</summary>
     public sealed class EngineSound
@@ -87,4 +96,28 @@ public sealed partial class KOVA_Audio
         public float minPitch = 0.8f;
         public float maxPitch = 1;
     }
+
+    public sealed class EngineStart() : CarSound(UnderTheHood);
+
+    public sealed class GearboxSound() : CarSound(near: 1, far: 10);
+
+    public sealed class CrashSound : CarSound;
+
+    public sealed class WindSound() : CarSound(volume: 0.1f);
+
+    public sealed class BrakeSound() : CarSound(volume: 0.25f);
+
+    public sealed class NosSound : CarSound;
+
+    public sealed class TurboSound() : CarSound(UnderTheHood);
+
+    public sealed class ExhaustFlameSound() : CarSound(new Vector3(0, -0.5f, -2));
+
+    public sealed class BlowSound() : CarSound(new Vector3(0, 0, -1.5f), near: 1, far: 20, volume: 0.2f);
+
+    public sealed class DeflateSound() : CarSound(Vectors.Forward, near: 5, far: 50);
+
+    public sealed class InflateSound() : CarSound(near: 5, far: 50);
+
+    public sealed class FlatSound() : CarSound(near: 1, far: 15);
 }

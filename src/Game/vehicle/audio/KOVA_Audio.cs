@@ -3,7 +3,9 @@ namespace TUVA.Vehicle;
 /// <summary>Gives a car its sounds: each frame it sets the volume and pitch of its sources from the car's read-out.</summary>
 public sealed partial class KOVA_Audio : KOVA_Component
 {
-    /// <summary>The share of the highest rpm above which the engine holds its note, so that the limiter does not make it stutter.</summary>
+    /// <summary>
+    /// The share of the highest rpm above which the engine holds its note, so that the limiter does not make it stutter.
+    /// </summary>
     private const float LimiterZone = 0.95f;
 
     // Where each sound reaches its full volume.
@@ -150,8 +152,6 @@ public sealed partial class KOVA_Audio : KOVA_Component
         }
 
         RepeatWhile(exhaustFlameSound, addons?.Exhausts?.Exhaust is [{ popping: true }, ..]);
-
-        RepeatWhile(exhaustFlameSound, addons?.Exhausts?.Exhaust is [{ popping: true }, ..]);
     }
 
     /// <summary>Keeps a loop playing at a share of its volume.</summary>
@@ -179,9 +179,10 @@ public sealed partial class KOVA_Audio : KOVA_Component
             return null;
         }
 
-        var source = NewSource(Rng.Pick(sound.audioClips), sound.localPosition, sound.minDistance, sound.maxDistance, loop: false);
+        var clip = Rng.Pick(sound.audioClips);
+        var source = NewSource(clip, sound.localPosition, sound.minDistance, sound.maxDistance, loop: false);
         source.Volume = sound.maxVolume * Maths.Clamp01(share);
-        source.Owner.Destroy(source.Clip!.Length);
+        source.Owner.Destroy(clip.Length);
         return KeptPlaying(source);
     }
 
@@ -209,7 +210,8 @@ public sealed partial class KOVA_Audio : KOVA_Component
     private AudioSource NewSource(AudioClip clip, Vector3 localPosition, float minDistance, float maxDistance, bool loop)
     {
         var source = KOVA_AudioSource.NewAudioSource(
-            audioMixer, CarController.Owner, clip.Name, minDistance, maxDistance, 0, clip, loop, playNow: false, destroyAfterFinished: false);
+            audioMixer, CarController.Owner, clip.Name, minDistance, maxDistance, volume: 0, clip, loop,
+            playNow: false, destroyAfterFinished: false);
         source.Owner.LocalPosition = localPosition;
         return source;
     }

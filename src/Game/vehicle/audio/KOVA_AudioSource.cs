@@ -5,7 +5,9 @@ public static class KOVA_AudioSource
 {
     private const string ContainerName = "All Audio Sources";
 
-    /// <summary>The source stands at its owner's place. With both distances 0 it is flat rather than placed in the world.</summary>
+    /// <summary>
+    /// The source stands at its owner's place. With both distances 0 it is flat rather than placed in the world.
+    /// </summary>
     public static AudioSource NewAudioSource(
         AudioGroup? audioMixer, SceneObject owner, string audioName, float minDistance, float maxDistance, float volume,
         AudioClip? clip, bool loop, bool playNow, bool destroyAfterFinished)

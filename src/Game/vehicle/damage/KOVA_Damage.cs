@@ -160,7 +160,15 @@ public sealed partial class KOVA_Damage : KOVA_Component
         }
     }
 
-    protected override void OnDestroy() => cancellationTokenSource?.Cancel();
+    /// <summary>Parts that have come off are no longer in the car's tree, but go with it all the same.</summary>
+    protected override void OnDestroy()
+    {
+        cancellationTokenSource?.Cancel();
+        foreach (var part in parts.Where(part => part.broken))
+        {
+            part.Owner.Destroy();
+        }
+    }
 
     private void Install()
     {

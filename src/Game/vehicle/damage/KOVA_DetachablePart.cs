@@ -77,6 +77,13 @@ public sealed class KOVA_DetachablePart : KOVA_Component
     public void OnRepair()
     {
         (strength, broken) = (orgStrength, false);
+
+        // A part that never had a joint has not moved, and has no recorded place to go back to.
+        if (jointProperties.orgParent is null)
+        {
+            return;
+        }
+
         joint = Joint ?? Owner.Add<Joint>();
         jointProperties.SetProperties(joint);
         KOVA_Joint.LockPart(joint);

@@ -50,7 +50,7 @@ public sealed class KOVA_WheelBlur : CarAddon
         {
             var wheel = wheelBlurRenderers[i];
             var rpm = wheel.wheelCollider.IsAttached ? wheel.wheelCollider.WheelCollider.Rpm : 0;
-            wheel.wheelRPM += rpm * SpinPerRpm * Time.Delta;
+            wheel.wheelRPM = (wheel.wheelRPM + rpm * SpinPerRpm * Time.Delta) % (360 / rotationSpeed);
             blurIntensity[i] = Maths.Lerp(blurIntensity[i], MathF.Abs(rpm / RpmOfFullBlur), Time.Delta * smoothness);
             Show(wheel, Maths.InverseLerp(FirstVisibleBlur, OpaqueBlur, blurIntensity[i]));
         }
@@ -88,7 +88,7 @@ public sealed class KOVA_WheelBlur : CarAddon
         public required MeshRenderer blurredWheel;
         public required KOVA_WheelCollider wheelCollider;
 
-        /// <summary>The spin so far, in degrees.</summary>
+        /// <summary>The spin so far in degrees, less the disc's whole turns.</summary>
         public float wheelRPM;
     }
 }

@@ -172,14 +172,18 @@ public sealed class KOVA_TruckTrailer : KOVA_GenericComponent
     /// <summary>What the joint allows while the trailer is coupled.</summary>
     private readonly struct JointRestrictions(Joint joint)
     {
-        private readonly (JointMotion, JointMotion, JointMotion) linear = (joint.XMotion, joint.YMotion, joint.ZMotion);
-        private readonly (JointMotion, JointMotion, JointMotion) angular =
-            (joint.AngularXMotion, joint.AngularYMotion, joint.AngularZMotion);
+        private readonly JointMotion motionX = joint.XMotion;
+        private readonly JointMotion motionY = joint.YMotion;
+        private readonly JointMotion motionZ = joint.ZMotion;
+        private readonly JointMotion angularMotionX = joint.AngularXMotion;
+        private readonly JointMotion angularMotionY = joint.AngularYMotion;
+        private readonly JointMotion angularMotionZ = joint.AngularZMotion;
 
         public void ApplyTo(Joint target)
         {
-            (target.XMotion, target.YMotion, target.ZMotion) = linear;
-            (target.AngularXMotion, target.AngularYMotion, target.AngularZMotion) = angular;
+            (target.XMotion, target.YMotion, target.ZMotion) = (motionX, motionY, motionZ);
+            (target.AngularXMotion, target.AngularYMotion, target.AngularZMotion) =
+                (angularMotionX, angularMotionY, angularMotionZ);
         }
     }
 }
