@@ -89,6 +89,9 @@ public sealed class RunRulesTests
         var panels = run.Player.GetAllInChildren<MeshRenderer>();
         var whole = Array.ConvertAll(panels, panel => panel.Mesh?.Positions.ToArray());
 
+        // A worker would show the dents in its own time.
+        KOVA_SceneManager.Instance.mutlithreadingSupported = false;
+
         run.Cruise(78, 2);
         Assert.Equal((false, 100), (gauge.Owner.ActiveSelf, run.Player.bombHealth));
         run.Cruise(83, 1);

@@ -12,7 +12,9 @@ public static class EnduranceCommands
     private const int SpareSounds = 10;
 
     private const long SpareBytes = 1 << 20;
-    private const float SteadyPixels = 0.25f;
+
+    /// <summary>Beyond 65 km positions are rounded to 8 mm, which is worth 0.3 pixels at the car.</summary>
+    private const float SteadyPixels = 0.5f;
 
     /// <summary>Runs for some seconds, and fails if the scene or the memory in use has grown by then.</summary>
     [Command("no-growth")]

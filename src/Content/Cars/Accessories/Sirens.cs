@@ -23,6 +23,7 @@ internal static class Sirens
             return light;
         }
 
+        root.Add<KOVA_LightBox>();
         root.Add<KOVA_PoliceLights>(flasher =>
         {
             flasher.sirenMode = KOVA_PoliceLights.SirenMode.On;
