@@ -35,7 +35,7 @@ public static class CircuitWorld
         Landscape.LightCars(scenery, materials, landscape.Light.Area);
         landscape.AddRotors(landscape.Props, scenery);
         landscape.AddWater(scenery);
-        Weather.AddSkyline(circuit.Landscape, scenery);
+        Weather.AddSkyline(circuit.Landscape, scenery, materials[Surface.Clad]);
     }
 
     private static (Landscape Landscape, Chunk[] Chunks) Generate(Circuit circuit)

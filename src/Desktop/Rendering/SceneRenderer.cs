@@ -81,6 +81,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         closeUp.Dispose();
         device.Meshes.Clear();
         device.Textures.Clear();
+        device.ForgetPrograms(ShaderFeatures.Studio);
     }
 
     public void Dispose()
@@ -136,13 +137,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.DepthRange(isOn ? NearDepth : 0, isOn ? 1 : NearDepth);
     }
 
-    /// <summary>What a running renderer holds is kept although it is out of sight, since it will come round again.</summary>
+    /// <summary>A mesh is quickly sent again; a texture is not, so it is kept while anything in the scene wears it.</summary>
     private void FreeUnused(RenderScene scene)
     {
         foreach (MeshRenderer renderer in scene.Meshes)
         {
-            device.Meshes.Keep(renderer.Mesh);
-            device.Meshes.Keep(renderer.FarMesh);
             foreach (Material material in renderer.Materials)
             {
                 device.Textures.Keep(material.Texture);

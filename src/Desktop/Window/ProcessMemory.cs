@@ -14,7 +14,7 @@ internal static unsafe class ProcessMemory
         if (tune != null)
         {
             tune(TrimThreshold, 512 << 20);
-            tune(MapThreshold, 32 << 20);
+            tune(MapThreshold, 4 << 20);
         }
     }
 

@@ -30,9 +30,9 @@ public static class Weather
         });
     }
 
-    public static SceneObject AddSkyline(LandscapeDefinition landscape, SceneObject parent)
+    /// <param name="windows">The material of the place's own buildings, which spares painting another for its towers.</param>
+    public static SceneObject AddSkyline(LandscapeDefinition landscape, SceneObject parent, Material? windows = null)
     {
-        Material? windows = null;
         var skyline = parent.AddChild("Skyline");
         foreach (var (index, range) in landscape.Skyline.Index())
         {

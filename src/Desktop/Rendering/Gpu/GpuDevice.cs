@@ -111,6 +111,19 @@ internal sealed unsafe class GpuDevice : IDisposable
         }
     }
 
+    /// <summary>Frees the programs that have all of these features; each holds a megabyte or two of the driver's memory.</summary>
+    public void ForgetPrograms(ShaderFeatures features)
+    {
+        foreach (((ShaderKind Kind, ShaderFeatures Features) variant, ShaderProgram program) in programs)
+        {
+            if (variant.Features.HasFlag(features))
+            {
+                program.Dispose();
+                programs.Remove(variant);
+            }
+        }
+    }
+
     /// <summary>Runs the current program once for every pixel.</summary>
     public void CoverScreen()
     {
@@ -137,9 +150,6 @@ internal sealed unsafe class GpuDevice : IDisposable
     {
         Meshes.Clear();
         Textures.Clear();
-        foreach (ShaderProgram program in programs.Values)
-        {
-            program.Dispose();
-        }
+        ForgetPrograms(ShaderFeatures.None);
     }
 }

@@ -58,7 +58,7 @@ internal sealed unsafe class RenderTarget(RenderTarget.Layout layout) : IDisposa
             Rlgl.UnloadTexture(TextureId);
         }
 
-        framebuffer = 0;
+        (framebuffer, Width, Height) = (0, 0, 0);
     }
 
     private void Create()

@@ -25,4 +25,5 @@ internal enum ShaderFeatures
     Emitting = 1 << 14,
     LampMapped = 1 << 15,
     Software = 1 << 16,
+    VertexLamps = 1 << 17,
 }

@@ -18,15 +18,8 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
     /// <summary>Beyond every lamp and shadow.</summary>
     private static readonly Placed Nowhere = new(Nothing, Matrix4x4.CreateTranslation(new Vector3(1e6f)), Vector3.Zero);
 
-    private static readonly ShaderFeatures[] Surroundings =
-    [
-        ShaderFeatures.None,
-        ShaderFeatures.FewLamps,
-        ShaderFeatures.ManyLamps,
-        ShaderFeatures.Shadowed,
-        ShaderFeatures.Shadowed | ShaderFeatures.FewLamps,
-        ShaderFeatures.Shadowed | ShaderFeatures.ManyLamps,
-    ];
+    private static readonly ShaderFeatures[] LampWays =
+        [ShaderFeatures.None, ShaderFeatures.FewLamps, ShaderFeatures.ManyLamps, ShaderFeatures.VertexLamps];
 
     private readonly HashSet<(Material, ShaderFeatures)> done = [];
     private (Scene Scene, bool HasShadows) occasion;
@@ -53,7 +46,7 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         {
             foreach (Material material in renderer.IsBackdrop ? [] : renderer.Materials)
             {
-                WarmSurface(material);
+                WarmSurface(renderer.Mesh ?? Nothing, material);
             }
         }
 
@@ -67,24 +60,31 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         }
     }
 
-    private void WarmSurface(Material material)
+    private void WarmSurface(Mesh mesh, Material material)
     {
-        ShaderFeatures possible = material.Shading switch
+        ShaderFeatures ways = LampPicker.WaysToLight(mesh, material);
+        foreach (ShaderFeatures way in LampWays)
         {
-            Shading.Matte => ShaderFeatures.Shadowed | ShaderFeatures.FewLamps | ShaderFeatures.ManyLamps,
-            Shading.Coated => ShaderFeatures.Shadowed | ShaderFeatures.FewLamps,
-            _ => ShaderFeatures.None,
-        };
-        possible &= occasion.HasShadows ? possible : ~ShaderFeatures.Shadowed;
-        possible &= view.Darkness > 0 ? possible : ShaderFeatures.Shadowed;
-        foreach (ShaderFeatures features in Surroundings)
-        {
-            if ((features & possible) == features && !done.Contains((material, features)) && HasTime)
+            if (way != ShaderFeatures.None && (view.Darkness == 0 || (ways & way) == 0))
             {
-                done.Add((material, features));
-                painter.Prepare(new DrawItem(Nothing, Nothing.Part(0), material, Nowhere) { Features = features });
-                painter.Submit(Nothing);
+                continue;
             }
+
+            WarmVariant(material, way);
+            if (occasion.HasShadows && ways != ShaderFeatures.None)
+            {
+                WarmVariant(material, way | ShaderFeatures.Shadowed);
+            }
+        }
+    }
+
+    private void WarmVariant(Material material, ShaderFeatures features)
+    {
+        if (!done.Contains((material, features)) && HasTime)
+        {
+            done.Add((material, features));
+            painter.Prepare(new DrawItem(Nothing, Nothing.Part(0), material, Nowhere) { Features = features });
+            painter.Submit(Nothing);
         }
     }
 }

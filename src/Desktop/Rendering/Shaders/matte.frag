@@ -33,7 +33,7 @@ void main() {
 #endif
 
     vec3 sight = normalize(place), r = reflect(sight, normal);
-#ifndef CUTOUT
+#ifndef VERTEX_LAMPS
     addLamps(place, normal, r, lampLight, glints);
 #endif
     vec3 glow = ownGlow(grain);

@@ -18,7 +18,7 @@ out float vertexFog;       // for a backdrop, how near to its foot
 
 void lightMatte() {
     vec3 light = ambientLight(normal.y), glints = vec3(0.);
-#ifdef CUTOUT
+#ifdef VERTEX_LAMPS
     addLamps(place, normal, normal, light, glints);
 #endif
     shaded = colour.rgb * light;

@@ -13,14 +13,19 @@ internal sealed class LampPicker
     /// <summary>Metres from the camera within which minor lamps light anything.</summary>
     private const float MinorReach = 14;
 
+    /// <summary>Metres. A mesh that is lower than this is ground.</summary>
+    private const float FlatHeight = 0.5f;
+
     private const float Dimmest = 0.02f;
 
     private readonly List<Lamp> lamps = [];
     private readonly Vector4[] picked = new Vector4[Many * VectorsPerLamp];
+    private int mostPerSurface;
 
     public void Gather(View view)
     {
         lamps.Clear();
+        mostPerSurface = view.Profile.LampsPerSurface;
         foreach (Light light in view.Scene.Lights)
         {
             if (light.Intensity * view.Darkness > Dimmest)
@@ -32,9 +37,24 @@ internal sealed class LampPicker
         lamps.Sort(static (first, second) => first.Rank.CompareTo(second.Rank));
     }
 
-    /// <summary>Chooses the lamps for a mesh, and says what its shader needs in order to show them.</summary>
-    public ShaderFeatures Pick(in Placed place, int most)
+    /// <summary>
+    /// The ways in which lamps may light a surface. Ground, where beams and pools are seen, takes them by the pixel;
+    /// what stands on it has vertices enough.
+    /// </summary>
+    public static ShaderFeatures WaysToLight(Mesh mesh, Material material) => material switch
     {
+        { Shading: Shading.Unlit or Shading.Water } => ShaderFeatures.None,
+        { Shading: Shading.Coated or Shading.PolishedFloor } => ShaderFeatures.FewLamps,
+        { Blending: not Blending.Opaque } => ShaderFeatures.VertexLamps,
+        _ when material.LightMap is not null || material.DepthLayer > 0 || mesh.Bounds.Size.Y < FlatHeight =>
+            ShaderFeatures.FewLamps | ShaderFeatures.ManyLamps,
+        _ => ShaderFeatures.VertexLamps,
+    };
+
+    /// <summary>Chooses the lamps for a mesh, and the cheapest of the <paramref name="ways"/> that shows them.</summary>
+    public ShaderFeatures Pick(in Placed place, ShaderFeatures ways)
+    {
+        int most = ways == ShaderFeatures.None ? 0 : ways == ShaderFeatures.FewLamps ? Few : mostPerSurface;
         int count = 0;
         foreach (ref readonly Lamp lamp in CollectionsMarshal.AsSpan(lamps))
         {
@@ -45,7 +65,7 @@ internal sealed class LampPicker
         }
 
         picked.AsSpan(count * VectorsPerLamp).Clear();
-        return count == 0 ? ShaderFeatures.None : count <= Few ? ShaderFeatures.FewLamps : ShaderFeatures.ManyLamps;
+        return count == 0 ? ShaderFeatures.None : ways & ~(count <= Few ? ShaderFeatures.ManyLamps : ShaderFeatures.FewLamps);
     }
 
     /// <summary>Gives a program the lamps that were picked last.</summary>

@@ -45,8 +45,8 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     {
         Material material = item.Material;
         bool isLit = material.Shading is not (Shading.Unlit or Shading.Water) && (item.Features & ShaderFeatures.Backdrop) == 0;
-        int mostLamps = material.Shading == Shading.Coated ? LampPicker.Few : view.Profile.LampsPerSurface;
-        ShaderFeatures features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, isLit ? mostLamps : 0);
+        ShaderFeatures lampWays = isLit ? LampPicker.WaysToLight(item.Mesh, material) : ShaderFeatures.None;
+        ShaderFeatures features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, lampWays);
         if (isLit && shadowed?.Sees(item.Place.Center, item.Place.Extents) == true)
         {
             features |= ShaderFeatures.Shadowed;
