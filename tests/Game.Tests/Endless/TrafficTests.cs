@@ -86,8 +86,7 @@ public sealed class TrafficTests
     public void A_run_starts_and_continues_in_sight_of_traffic_which_then_gathers_speed()
     {
         using var run = new TestRun(Mode.UntilCrash, emptyRoad: false);
-        Assert.InRange(CarsWithin(150), 3, 10);
-        Assert.Equal(0, CarsWithin(30));
+        AssertCarsAreNearButNotInTheWay();
 
         run.World.Run(15);
         Assert.True(run.Pool.Cars.Average(car => car.Owner.ActiveSelf ? car.rigid.Velocity.Z : null) > 14);
@@ -95,11 +94,14 @@ public sealed class TrafficTests
         run.Player.OnGameOver();
         ADS_Manager.Instance!.ShowRewardedAd();
         run.World.RunUntil(() => run.Manager.isGameContinued);
-        Assert.InRange(CarsWithin(200), 3, 10);
-        Assert.Equal(0, CarsWithin(90));
+        AssertCarsAreNearButNotInTheWay();
 
-        int CarsWithin(float metres) =>
-            run.Pool.Cars.Count(car => car.Owner.ActiveSelf && car.Owner.Position.Z - run.Position.Z < metres);
+        void AssertCarsAreNearButNotInTheWay()
+        {
+            var near = run.Pool.Cars.Where(car => car.Owner.ActiveSelf && car.Owner.Position.Z - run.Position.Z < 150).ToList();
+            Assert.NotEmpty(near);
+            Assert.All(near, car => Assert.True(MathF.Abs(car.Owner.Position.X - run.Position.X) > 3));
+        }
     }
 
     [Theory]

@@ -8,12 +8,17 @@ namespace TUVA.Endless;
 /// </summary>
 public sealed class OpeningTraffic : Component
 {
+    /// <summary>Metres to either side of the player's path within which a car is in the way.</summary>
+    private const float PathReach = 2.5f;
+
     [Required] public TrafficPooling pool = null!;
     [Required] public EndlessModeManager run = null!;
 
-    // Metres from the camera to the first car. A continued run has no countdown, and starts astride two lanes.
-    public float startGap = 32;
-    public float continueGap = 110;
+    /// <summary>Metres from the camera to the first car.</summary>
+    public float gap = 25;
+
+    /// <summary>Metres straight ahead of the player that are left free, to gather speed in.</summary>
+    public float runUp = 150;
 
     /// <summary>The pool's pace, by the seconds for which the player has been able to drive.</summary>
     public Curve pace = Curve.Linear((0, 0.1f), (14, 1));
@@ -31,7 +36,7 @@ public sealed class OpeningTraffic : Component
     protected override void OnFirstFrame()
     {
         secondsInControl = -(EndlessModeManager.IntroSeconds + EndlessModeManager.CountdownSeconds);
-        pool.FillRoad(startGap);
+        FillRoadAheadOf(run.spawnLocation.Position);
     }
 
     protected override void OnFrame()
@@ -43,6 +48,19 @@ public sealed class OpeningTraffic : Component
     private void Continue()
     {
         secondsInControl = 0;
-        pool.FillRoad(continueGap);
+        FillRoadAheadOf(run.Owner.Position);
+    }
+
+    private void FillRoadAheadOf(Vector3 player)
+    {
+        pool.FillRoad(gap);
+        foreach (var car in pool.Cars)
+        {
+            var offset = car.Owner.Position - player;
+            if (MathF.Abs(offset.X) < PathReach && offset.Z < runUp)
+            {
+                car.Owner.SetActive(false);
+            }
+        }
     }
 }
