@@ -20,6 +20,7 @@ public static class GameContent
         Circuits.RaceScenes.Register(catalog);
         DemoContent.Register(catalog);
         Screens.MenuScene.Register(catalog);
+        Screens.ConnectScene.Register(catalog);
         return catalog;
     }
 }

@@ -18,6 +18,8 @@ public static class CarCommands
         ["ground"] = car => car.AllWheelColliders[0].groundIndex,
         ["punctures"] = car => car.AllWheelColliders.Count(wheel => wheel.deflated),
         ["dents"] = car => car.Damage is { repaired: false } ? 1 : 0,
+        ["loose-doors"] = car => LoosePanels(car, KOVA_DetachablePart.DetachablePartType.Door),
+        ["loose-bonnets"] = car => LoosePanels(car, KOVA_DetachablePart.DetachablePartType.Hood),
         ["fuel"] = car => car.OtherAddonsManager?.FuelTank?.fuelTankFillAmount ?? 1,
         ["pursuers"] = car => Scenes.FindAll<KOVA_AI>().Count(driver => IsOnTheTailOf(car, driver)),
         ["trailers"] = car => car.OtherAddonsManager?.TrailAttacher is { IsTowing: true } ? 1 : 0,
@@ -54,6 +56,9 @@ public static class CarCommands
         var actual = KOVA_SceneManager.Instance.activePlayerCamera?.cameraMode;
         CheckCommands.Require(actual == mode, $"The camera is in the mode {actual}.");
     }
+
+    private static int LoosePanels(KOVA_CarController car, KOVA_DetachablePart.DetachablePartType type) =>
+        car.Damage!.parts.Count(part => part.partType == type && part.Joint?.AngularXMotion != JointMotion.Locked);
 
     private static bool IsOnTheTailOf(KOVA_CarController car, KOVA_AI driver) =>
         driver.targetChase == car.Owner && Vector3.Distance(driver.Owner.Position, car.Owner.Position) < 20;

@@ -11,9 +11,6 @@ internal static class NetDemoScenes
     public const string LobbyName = "DemoNetLobby";
     public const string CityName = "DemoNetCity";
 
-    /// <summary>The behaviour preset that the other demo scenes drive in.</summary>
-    private const int UsualBehavior = 2;
-
     public static void Lobby()
     {
         DemoScenes.AddCityBackdrop();
@@ -33,7 +30,7 @@ internal static class NetDemoScenes
         canvas.Owner.Add<KOVA_NetDemo>(demo =>
         {
             demo.spawnPoints = [.. DemoCity.SpawnPoints.Select(point => city.AddChild("Spawn Point", point))];
-            demo.selectedBehaviorIndex = UsualBehavior;
+            demo.selectedBehaviorIndex = PresetIndex.Race;
             demo.menu = AddMenu(canvas, demo).Owner;
         });
     }
@@ -47,7 +44,7 @@ internal static class NetDemoScenes
 
         AddList("Car", Icons.Car, DemoCars.Ids.Select(id => CarModels.Design(id).Name), 0, demo.SelectVehicle);
         IEnumerable<string> presets = KOVA_Settings.Instance.behaviorTypes.Select(preset => preset.behaviorName);
-        AddList("Behaviour", Icons.Steering, presets, UsualBehavior, demo.SetBehavior);
+        AddList("Behaviour", Icons.Steering, presets, PresetIndex.Race, demo.SetBehavior);
         AddList("Quality", Icons.Monitor, Enum.GetNames<QualityLevel>(), (int)Quality.Level, demo.SetQuality);
         if (App.IsTouchPlatform)
         {

@@ -16,6 +16,13 @@ internal static class CityTraffic
     /// <summary>Metres within which the chaser and the follower notice the player.</summary>
     private const int Notice = 55;
 
+    private static readonly Dictionary<NavigationMode, string> Captions = new()
+    {
+        [NavigationMode.FollowWaypoints] = "ON ITS ROUTE",
+        [NavigationMode.FollowTarget] = "FOLLOWER",
+        [NavigationMode.ChaseTarget] = "CHASER",
+    };
+
     public static void Add(SceneObject city)
     {
         AddRouteRoundPark(city);
@@ -36,7 +43,15 @@ internal static class CityTraffic
             (driver.limitSpeed, driver.maximumSpeed) = (true, 65);
             (driver.nextWaypointPassDistance, driver.stopFollowDistance) = (11, 16);
         });
+        AddCaption(car.Root, Captions[mode]);
         return car;
+    }
+
+    private static void AddCaption(SceneObject car, string words)
+    {
+        var caption = car.AddChild("Caption", Vectors.Up * 1.9f);
+        caption.Add<WorldText>(text => (text.Text, text.Height, text.DrawDistance) = (words, 0.6f, Notice));
+        caption.Add<MZ_TextToCameraRotation>();
     }
 
     /// <summary>Clockwise, with a brake zone ahead of each corner.</summary>

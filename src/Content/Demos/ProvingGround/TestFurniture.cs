@@ -1,5 +1,6 @@
 using TUVA.Content.Modelling;
 using TUVA.Content.Scenery;
+using TUVA.Vehicle;
 
 namespace TUVA.Content.Demos;
 
@@ -12,14 +13,23 @@ internal static class TestFurniture
 
     public static void Build(SceneObject root)
     {
-        for (var cone = 0; cone < ConeCount; cone++)
-        {
-            DemoProps.Cone(root, new Vector3(TestSurfaces.SlalomX, 0, 30 + cone * ConeSpacing));
-        }
-
+        Slalom(root);
         Ramp(root.AddChild("Ramp", new Vector3(-36, 0, 80)));
         Signs(root);
         DemoProps.Enclosure(root, TestSurfaces.Field);
+    }
+
+    /// <summary>The cones and, among the gizmos, the line through them and back to the first.</summary>
+    private static void Slalom(SceneObject root)
+    {
+        const float Clearance = 2;
+        var line = root.AddChild("Slalom Line").Add<KOVA_AIWaypointsContainer>().Owner;
+        for (var cone = 0; cone < ConeCount; cone++)
+        {
+            var place = new Vector3(TestSurfaces.SlalomX, 0, 30 + cone * ConeSpacing);
+            DemoProps.Cone(root, place);
+            line.AddChild("Gate", place + new Vector3(cone % 2 == 0 ? Clearance : -Clearance, 0.5f, 0)).Add<KOVA_Waypoint>();
+        }
     }
 
     private static void Ramp(SceneObject ramp)

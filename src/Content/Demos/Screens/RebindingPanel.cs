@@ -76,7 +76,7 @@ internal static class RebindingPanel
         var text = cell.AddLabel("", TextStyles.Strong.Sized(18)).Centered().Stretched(new Insets(8, 0));
         var icon = cell.Owner.Add<GamepadIcon>(shown =>
         {
-            (shown.text, shown.picture) = (text, cell.AddIcon(null, 28, Theme.Text).At(Anchor.Center));
+            shown.picture = cell.AddIcon(null, 26, Theme.Selection).At(Anchor.Left, 10);
             shown.iconOf = control => PadIcons.GetValueOrDefault(control);
         });
 

@@ -11,17 +11,20 @@ internal static class Cockpit
 {
     private const float DialRadius = 0.085f;
     private const float DialSweep = 240;
+    private const float WheelRadius = 0.13f;
 
     /// <summary>Where the driver's body comes through the deck, in the model's space.</summary>
     private static readonly Vector3 Seat = new(0, 0.95f, -0.6f);
-    private static readonly Vector3 WheelHub = new(0, 0.19f, 0.6f);
+
+    /// <summary>Low enough for the driver to read the dials over the rim, and over a hand at full lock.</summary>
+    private static readonly Vector3 WheelHub = new(0, 0.12f, 0.64f);
 
     public static void Fit(CarRig car)
     {
         RemoveRoof(car);
         var cockpit = DemoProps.Shape(car.Body.Root, "Cockpit", Seat, DrawTub);
         SeatDriver(cockpit);
-        car.Root.GetInChildren<KOVA_HoodCamera>()!.Owner.LocalPosition = CarRig.FromModel(Seat + new Vector3(0, 0.42f, 0.17f));
+        car.Root.GetInChildren<KOVA_HoodCamera>()!.Owner.LocalPosition = CarRig.FromModel(Seat + new Vector3(0, 0.44f, 0.17f));
 
         car.AddAddon<KOVA_Visual_Dashboard>(dashboard =>
         {
@@ -48,22 +51,21 @@ internal static class Cockpit
     {
         mesh.In(Palette.Charcoal).Ellipsoid(new Vector3(0, -0.02f, 0.1f), new Vector3(0.72f, 0.07f, 1.15f), sides: 20);
         mesh.Ellipsoid(new Vector3(0, 0, -0.5f), new Vector3(0.24f, 0.36f, 0.4f));
-        mesh.Block(new Vector3(0, 0, 0.94f), new Vector3(0.5f, 0.33f, 0.16f), taper: 0.92f);
+        mesh.Block(new Vector3(0, 0, 0.94f), new Vector3(0.46f, 0.37f, 0.16f), taper: 0.92f);
     }
 
     private static void DrawSteeringWheel(MeshBuilder mesh)
     {
-        const float Radius = 0.15f;
-        mesh.In(Palette.Steel).Beam(Vectors.Left * Radius, Vectors.Right * Radius, 0.025f);
-        mesh.Beam(Vector3.Zero, Vectors.Down * Radius, 0.025f);
-        mesh.In(Palette.Yellow).Sphere(Vectors.Up * Radius, 0.02f);
+        mesh.In(Palette.Steel).Beam(Vectors.Left * WheelRadius, Vectors.Right * WheelRadius, 0.025f);
+        mesh.Beam(Vector3.Zero, Vectors.Down * WheelRadius, 0.025f);
+        mesh.In(Palette.Yellow).Sphere(Vectors.Up * WheelRadius, 0.018f);
         using var upright = mesh.At(Matrix4x4.CreateRotationX(MathF.PI / 2));
-        mesh.In(Palette.Slate).Torus(Radius, 0.016f, sides: 24);
+        mesh.In(Palette.Slate).Torus(WheelRadius, 0.016f, sides: 24);
     }
 
     private static KOVA_Visual_Dashboard.RPMDial AddDial(SceneObject cockpit, float x, float fullScale)
     {
-        var face = DemoProps.Shape(cockpit, "Dial", new Vector3(x, 0.23f, 0.85f), mesh =>
+        var face = DemoProps.Shape(cockpit, "Dial", new Vector3(x, 0.265f, 0.85f), mesh =>
         {
             mesh.In(Palette.Navy).Cylinder(Vector3.Zero, Vectors.Forward * 0.02f, DialRadius, sides: 20);
             for (var degrees = -DialSweep / 2; degrees <= DialSweep / 2; degrees += DialSweep / 8)
@@ -86,7 +88,7 @@ internal static class Cockpit
     {
         var driver = cockpit.AddChild("Driver");
         var torso = DemoProps.Shape(driver, "Torso", Vector3.Zero, mesh =>
-            mesh.In(Palette.White).Ellipsoid(Vector3.Zero, new Vector3(0.27f, 0.25f, 0.17f)));
+            mesh.In(Palette.Navy).Ellipsoid(Vector3.Zero, new Vector3(0.27f, 0.25f, 0.17f)));
         DemoProps.Shape(torso, "Head", Vectors.Up * 0.22f, mesh =>
         {
             mesh.In(Palette.Yellow).Sphere(Vectors.Up * 0.13f, 0.145f, sides: 16);
@@ -94,9 +96,9 @@ internal static class Cockpit
         });
         DemoProps.Shape(driver, "Arms", Vectors.Up * WheelHub.Y, mesh => mesh.BothSides(() =>
         {
-            var hand = new Vector3(0.15f, 0, WheelHub.Z - 0.02f);
-            mesh.In(Palette.White).Tube(new Vector3(0.2f, -0.06f, 0), hand, 0.06f, 0.035f, sides: 8);
-            mesh.In(Palette.Charcoal).Sphere(hand, 0.04f, sides: 8);
+            var hand = new Vector3(WheelRadius, 0, WheelHub.Z - 0.02f);
+            mesh.In(Palette.Navy).Tube(new Vector3(0.2f, 0, 0), hand, 0.05f, 0.028f, sides: 8);
+            mesh.In(Palette.Charcoal).Sphere(hand, 0.034f, sides: 8);
         }));
 
         var jolt = new AnimationClip { Name = KOVA_CharacterController.ImpactClip }

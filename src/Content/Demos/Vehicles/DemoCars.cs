@@ -64,6 +64,9 @@ public static class DemoCars
         var damage = car.Controller.Damage!;
         damage.wheelDamage = damage.wheelDetachment = true;
         damage.maximumDamage = 0.5f;
+
+        // Enough for one blow of the hammer to spring a door.
+        damage.partDamageMultiplier = 5.5f;
         return car;
     }
 }

@@ -22,8 +22,6 @@ public sealed class EndlessModeManager : Component
     /// <summary>Seconds between getting control and the start of the scoring.</summary>
     private const float GetawaySeconds = 1;
 
-    private const int BehaviorPreset = 3;
-
     private static EndlessModeManager? instance;
 
     public Mode gameMode;
@@ -108,7 +106,7 @@ public sealed class EndlessModeManager : Component
         Time.Scale = 1;
 
         // The menu has done this already, unless the game was started straight in this scene.
-        KOVA_SceneManager.SetBehavior(BehaviorPreset);
+        KOVA_SceneManager.SetBehavior(PresetIndex.Endless);
 
         // Silent until the scene's options applier has set the player's own volume.
         AudioListener.Volume = 0;

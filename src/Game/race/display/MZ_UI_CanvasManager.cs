@@ -1,5 +1,6 @@
 using TUVA.Advertising;
 using TUVA.SaveData;
+using TUVA.UI;
 using TUVA.Utils;
 
 namespace TUVA.Race;
@@ -151,14 +152,6 @@ public sealed class MZ_UI_CanvasManager : Component
         };
     }
 
-    private static T CopyOf<T>(T template, SceneObject container)
-        where T : Component
-    {
-        var copy = template.Owner.Instantiate(container);
-        copy.SetActive(true);
-        return copy.Get<T>()!;
-    }
-
     private void Follow(MZ_PlayerManager car) => player = car;
 
     private void ShowCountdown() => ShowPanels(countdown: true, race: true, results: false);
@@ -198,11 +191,11 @@ public sealed class MZ_UI_CanvasManager : Component
         {
             if (racer.IsAlive() && listed.Add(racer))
             {
-                allNetworkPlayerScores.Add(CopyOf(networkPlayerScoreTemplate, networkPlayerScoreContent));
+                allNetworkPlayerScores.Add(Rows.Add(networkPlayerScoreTemplate, networkPlayerScoreContent));
                 allNetworkPlayerScores[^1].player = racer;
                 if (nameTagTemplate is not null && racer != player && racer.Get<MZ_NicknameText3D>() is null)
                 {
-                    CopyOf(nameTagTemplate, nameTagTemplate.Owner.Parent!).Initialize(racer);
+                    Rows.Add(nameTagTemplate, nameTagTemplate.Owner.Parent!).Initialize(racer);
                 }
             }
         }
@@ -212,7 +205,7 @@ public sealed class MZ_UI_CanvasManager : Component
     {
         for (var i = allNetworkPlayerEndScores.Count; i < finishers.Count; i++)
         {
-            allNetworkPlayerEndScores.Add(CopyOf(networkPlayerEndScoreTemplate, networkPlayerEndScoreContent));
+            allNetworkPlayerEndScores.Add(Rows.Add(networkPlayerEndScoreTemplate, networkPlayerEndScoreContent));
             allNetworkPlayerEndScores[^1].player = finishers[i];
         }
     }

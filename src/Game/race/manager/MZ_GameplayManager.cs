@@ -13,7 +13,6 @@ public sealed partial class MZ_GameplayManager : NetComponent
     public const int PointsLostByQuitting = 2;
 
     private const int MainMenuScene = 0;
-    private const int RaceBehaviorPreset = 2;
 
     private static MZ_GameplayManager? instance;
 
@@ -174,7 +173,7 @@ public sealed partial class MZ_GameplayManager : NetComponent
     {
         Physics.Gravity = TUVA_KeyValues.gameplayGravityValue;
         StoredOptions.ApplyAtSceneStart();
-        KOVA.SetBehavior(RaceBehaviorPreset);
+        KOVA.SetBehavior(PresetIndex.Race);
     }
 
     /// <summary>A track that was opened without its level card is still raced as the level that it belongs to.</summary>

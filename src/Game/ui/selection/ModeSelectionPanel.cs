@@ -15,8 +15,6 @@ public sealed class ModeSelectionPanel : Component
     public const int SnowScene = 9;
     public const int DesertScene = 10;
 
-    private const int EndlessBehavior = 3;
-
     [Required] public Button UntilCrashBtn = null!;
     [Required] public Button timeAttackBtn = null!;
     [Required] public Button speedBombBtn = null!;
@@ -43,7 +41,7 @@ public sealed class ModeSelectionPanel : Component
 
     public void LoadModeScene(int sceneIndex)
     {
-        KOVA.SetBehavior(EndlessBehavior);
+        KOVA.SetBehavior(PresetIndex.Endless);
         PlayerDataManager.Instance?.currentGameMode = PlayerDataManager.GameMode.EndlessRoad;
         MZ_MainMenuManager.Instance?.SelectScene(sceneIndex);
         MZ_MainMenuManager.Instance?.OpenScene();

@@ -7,7 +7,6 @@ namespace TUVA.UI.Level;
 public sealed class SceneSelectionPanel_Offline : Component
 {
     private const float SelectionFactor = 1.2f;
-    private const int RaceBehavior = 2;
 
     /// <summary>The first is selected at first, so it should be open by default.</summary>
     public LevelPanel[] levelPanels = [];
@@ -27,7 +26,7 @@ public sealed class SceneSelectionPanel_Offline : Component
 
         PlayerDataManager.Instance?.currentGameMode = PlayerDataManager.GameMode.Race;
         levelDataManager?.SetCurrentLevelKey(lastSelectedLevel.GetLevelData().levelKeyStr);
-        KOVA.SetBehavior(RaceBehavior);
+        KOVA.SetBehavior(PresetIndex.Race);
         mainMenuManager.SelectScene(lastSelectedLevel.GetSceneIndex());
         mainMenuManager.OpenScene();
     }

@@ -30,6 +30,7 @@ public sealed class KOVA_CarSelectionExample : KOVA_GenericComponent
 
     public void SelectVehicle()
     {
+        UndoCarSwap();
         KOVA.RegisterPlayerVehicle(Shown, isControllable: true, engineState: true);
         Prefs.SetInt(PreferenceKey, selectedIndex);
         SetChoosing(false);
@@ -37,6 +38,7 @@ public sealed class KOVA_CarSelectionExample : KOVA_GenericComponent
 
     public void DeSelectVehicle()
     {
+        UndoCarSwap();
         KOVA_SceneManager.Instance.activePlayerCamera?.ChangeCamera(KOVA_Camera.CameraMode.TPS);
         KOVA.DeRegisterPlayerVehicle();
         KOVA.SetEngine(Shown, false);
@@ -49,11 +51,27 @@ public sealed class KOVA_CarSelectionExample : KOVA_GenericComponent
     protected override void OnFirstFrame()
     {
         KOVA_SceneManager.Instance.registerLastVehicleAsPlayer = false;
-        spawnedVehicles = Array.ConvertAll(KOVA_DemoVehicles.Instance.vehicles, template =>
-            KOVA.SpawnKOV(
-                template, spawnPosition.Position, spawnPosition.Rotation, false, isControllable: false, isEngineRunning: false));
+        spawnedVehicles = Array.ConvertAll(KOVA_DemoVehicles.Instance.vehicles, Spawn);
         Show(Math.Max(0, Prefs.GetInt(PreferenceKey, selectedIndex)));
         SetChoosing(true);
+    }
+
+    private KOVA_CarController Spawn(KOVA_CarController template) => KOVA.SpawnKOV(
+        template, spawnPosition.Position, spawnPosition.Rotation,
+        registerAsPlayerVehicle: false, isControllable: false, isEngineRunning: false);
+
+    /// <summary>The settings can give the player some other car, which destroys the one that they were driving.</summary>
+    private void UndoCarSwap()
+    {
+        if (KOVA_SceneManager.PlayerCar is { } car && car != Shown)
+        {
+            KOVA_Demo.Retire(car.Owner, old => old.Destroy());
+        }
+
+        if (!Shown.IsAlive())
+        {
+            spawnedVehicles[selectedIndex] = Spawn(KOVA_DemoVehicles.Instance.vehicles[selectedIndex]);
+        }
     }
 
     private void Show(int index)

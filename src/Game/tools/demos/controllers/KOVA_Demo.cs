@@ -25,7 +25,7 @@ public sealed class KOVA_Demo : KOVA_GenericComponent
 
     public void Quit() => App.Quit();
 
-    /// <summary>The old car lasts to the end of the frame, but must not collide with its successor or carry the camera off.</summary>
+    /// <summary>The old car lasts out the frame, but must not collide with its successor or carry the camera off.</summary>
     internal static void Retire(SceneObject old, Action<SceneObject> remove)
     {
         KOVA.DeRegisterPlayerVehicle();

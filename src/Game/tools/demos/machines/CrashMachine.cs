@@ -15,9 +15,10 @@ public abstract class CrashMachine : KOVA_GenericComponent
     public float period = 4;
 
     private Body rigid = null!;
+    private float startTime;
 
-    /// <summary>Swings between -1 and 1.</summary>
-    protected float Stroke => MathF.Sin(Time.Now * MathF.Tau / period);
+    /// <summary>Swings between -1 and 1, from 0 when the machine starts.</summary>
+    protected float Stroke => MathF.Sin((Time.Now - startTime) * MathF.Tau / period);
 
     protected abstract void Push(Body body);
 
@@ -34,6 +35,7 @@ public abstract class CrashMachine : KOVA_GenericComponent
         }
 
         var hinge = new SceneObject($"Hinge_{Name}") { Position = (hingePoint ?? Owner).Position };
+        startTime = Time.Now;
         rigid = Owner.GetOrAdd<Body>();
         joint.Anchor = Owner.PointToLocal(hinge.Position);
         joint.ConnectedBody = hinge.Add<Body>(body => body.IsKinematic = true);

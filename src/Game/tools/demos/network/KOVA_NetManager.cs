@@ -1,6 +1,7 @@
 using TUVA.Multiplayer;
 using TUVA.Protocol;
 using TUVA.Services;
+using TUVA.UI;
 using TUVA.Vehicle;
 
 namespace TUVA.Tools;

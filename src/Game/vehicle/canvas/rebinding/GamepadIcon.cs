@@ -1,20 +1,13 @@
 namespace TUVA.Vehicle;
 
-/// <summary>Shows a gamepad binding as the picture of its button, where there is one, in place of its name.</summary>
+/// <summary>Shows a gamepad binding as the picture of its button, where there is one.</summary>
 public sealed class GamepadIcon : KOVA_UIComponent
 {
     [Required]
     public Picture picture = null!;
 
     [Required]
-    public Label text = null!;
-
-    [Required]
     public Func<Control, Sprite?> iconOf = null!;
 
-    public void Show(Control control)
-    {
-        picture.Sprite = iconOf(control);
-        text.Enabled = picture.Sprite is null;
-    }
+    public void Show(Control control) => picture.Sprite = iconOf(control);
 }

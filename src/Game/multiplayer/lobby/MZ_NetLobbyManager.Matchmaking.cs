@@ -3,6 +3,7 @@ using TUVA.Race;
 using TUVA.SaveData;
 using TUVA.Services;
 using TUVA.Tools;
+using TUVA.UI;
 
 namespace TUVA.Multiplayer;
 

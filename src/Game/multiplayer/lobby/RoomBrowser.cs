@@ -1,4 +1,5 @@
 using TUVA.Protocol;
+using TUVA.UI;
 
 namespace TUVA.Multiplayer;
 

@@ -2,6 +2,7 @@ using TUVA.Protocol;
 using TUVA.Race;
 using TUVA.SaveData;
 using TUVA.Services;
+using TUVA.UI;
 
 namespace TUVA.Multiplayer;
 

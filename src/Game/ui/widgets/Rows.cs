@@ -1,4 +1,4 @@
-namespace TUVA.Multiplayer;
+namespace TUVA.UI;
 
 /// <summary>Makes and unmakes the rows of a list from an inactive template.</summary>
 internal static class Rows
