@@ -17,7 +17,16 @@ public readonly record struct Control
     public string Path => $"{Device}/{Name}";
 
     /// <summary>The name as a player reads it, such as "Left Shift".</summary>
-    public string DisplayName =>
+    public string DisplayName => Device != DeviceKind.Gamepad ? SpacedName : (PadControl)Code switch
+    {
+        PadControl.South => "A",
+        PadControl.East => "B",
+        PadControl.West => "X",
+        PadControl.North => "Y",
+        _ => SpacedName.Replace("Dpad", "D-pad"),
+    };
+
+    private string SpacedName =>
         string.Concat(Name.Replace("Digit", "").Select((c, i) => i > 0 && char.IsUpper(c) ? $" {c}" : $"{c}"));
 
     private string Name => Enum.GetName(CodesOf(Device), Code) ?? "";

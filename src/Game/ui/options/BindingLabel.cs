@@ -12,16 +12,6 @@ public sealed class BindingLabel : Component
         ? "-"
         : string.Join("  /  ", bindings.Select(binding => NameOf(binding.Control)));
 
-    private static string NameOf(Control control) => control.Device != DeviceKind.Gamepad
-        ? control.DisplayName
-        : (PadControl)control.Code switch
-        {
-            PadControl.South => "A",
-            PadControl.East => "B",
-            PadControl.West => "X",
-            PadControl.North => "Y",
-            PadControl.LeftStickLeft => "Stick Left",
-            PadControl.LeftStickRight => "Stick Right",
-            _ => control.DisplayName.Replace("Dpad", "D-pad"),
-        };
+    /// <summary>Shortened, so that both directions of the steering fit on one line.</summary>
+    private static string NameOf(Control control) => control.DisplayName.Replace("Left Stick", "Stick");
 }
