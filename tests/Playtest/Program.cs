@@ -25,7 +25,7 @@ internal static class Program
     private static int RunCommandLine(string[] arguments)
     {
         var file = new Argument<string>("file") { Description = "The play; - reads it from standard input." };
-        var window = new Option<bool>("--window") { Description = "Open a real window, and save the shots.", Arity = ArgumentArity.Zero };
+        var window = new Option<bool>("--window") { Description = "Open a window, and save the shots.", Arity = ArgumentArity.Zero };
         var seed = new Option<int?>("--seed") { Description = "The random seed; 1 unless given." };
         var showLog = new Option<bool>("--log") { Description = "Print the game's log.", Arity = ArgumentArity.Zero };
         var command = new RootCommand("Plays TUVA Drive by script.") { file, window, seed, showLog };
@@ -40,10 +40,12 @@ internal static class Program
 
             var path = parsed.GetRequiredValue(file);
             using var script = path == "-" ? Console.In : File.OpenText(path);
-            using var game = new TestGame(gameOptions.Read(parsed) with { Seed = parsed.GetValue(seed) }, parsed.GetValue(window));
+            var options = gameOptions.Read(parsed) with { Seed = parsed.GetValue(seed) };
+            using var game = new TestGame(options, parsed.GetValue(window));
             return Play(game, script, path);
         });
-        return CommandLine.Parse(command, arguments).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        return CommandLine.Parse(command, arguments)
+            .Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
     }
 
     private static int Play(TestGame game, TextReader script, string path)

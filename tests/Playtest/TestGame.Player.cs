@@ -16,7 +16,8 @@ public sealed partial class TestGame
     public float Until(string text, float limit = 10) => RunUntil(() => Shows(text), limit, $"The text \"{text}\"");
 
     /// <summary>Waits for a log line that contains the text and comes after the one found last.</summary>
-    public float UntilLog(string text, float limit = 10) => RunUntil(() => Log.ReadUntil(text), limit, $"The log line \"{text}\"");
+    public float UntilLog(string text, float limit = 10) =>
+        RunUntil(() => Log.ReadUntil(text), limit, $"The log line \"{text}\"");
 
     /// <summary>Clicks the visible text, or the object, with that name.</summary>
     public void Click(string target)

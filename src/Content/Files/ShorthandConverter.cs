@@ -10,7 +10,8 @@ internal sealed class ShorthandConverter<TWritten, TValue>(Func<TWritten, TValue
     {
         try
         {
-            return expand(JsonSerializer.Deserialize<TWritten>(ref reader, options) ?? throw new FormatException("A value is needed."));
+            var written = JsonSerializer.Deserialize<TWritten>(ref reader, options);
+            return expand(written ?? throw new FormatException("A value is needed."));
         }
         catch (FormatException exception)
         {

@@ -7,7 +7,8 @@ namespace TUVA.Game.Tests.Content;
 
 public sealed class CatalogueTests
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Catalog Catalog = GameContent.CreateCatalog();
 
@@ -55,7 +56,8 @@ public sealed class CatalogueTests
 
     private static IEnumerable<MemberInfo> RequiredMembers(Type? type) => type == null
         ? []
-        : type.GetMembers(Declared).Where(member => member.IsDefined(typeof(RequiredAttribute))).Concat(RequiredMembers(type.BaseType));
+        : type.GetMembers(Declared).Where(member => member.IsDefined(typeof(RequiredAttribute)))
+            .Concat(RequiredMembers(type.BaseType));
 
     private sealed record Sample(Color Tint, Vector3 Place, float Size = 1);
 }

@@ -32,7 +32,8 @@ public sealed class LeakTests
         return new WeakReference(Scenes.Active);
     })];
 
-    private static string[] LiveObjects() => [.. Scenes.Roots().SelectMany(root => root.Tree()).Select(item => item.Path).Order()];
+    private static string[] LiveObjects() =>
+        [.. Scenes.Roots().SelectMany(root => root.Tree()).Select(item => item.Path).Order()];
 
     /// <summary>Every listener of every static event of the game.</summary>
     private static string[] Subscriptions() =>

@@ -15,7 +15,10 @@ public sealed class LaunchTests
     public async Task A_game_that_cannot_start_says_why_in_one_line(string options, string reason)
     {
         var folder = Directory.CreateTempSubdirectory("tuva-launch-");
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(GameSession).Assembly.Location}\" {options}") { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(GameSession).Assembly.Location}\" {options}")
+        {
+            RedirectStandardError = true,
+        };
         start.Environment["XDG_DATA_HOME"] = folder.FullName;
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");

@@ -4,7 +4,9 @@ using TUVA.Desktop;
 
 namespace TUVA.Playtest.Benchmarks;
 
-/// <summary>Prints one "name value" line a figure. Each benchmark has a process of its own, so that none warms up another.</summary>
+/// <summary>
+/// Prints one "name value" line a figure. Each benchmark has a process of its own, so that none warms up another.
+/// </summary>
 public static class Bench
 {
     private static readonly (MethodInfo Method, string[] Figures)[] Benchmarks = [.. typeof(Bench).Assembly.GetTypes()

@@ -9,7 +9,9 @@ public static class StartBenchmark
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    /// <summary>From the start of the real executable until its menu is on the screen. The first run only warms the caches.</summary>
+    /// <summary>
+    /// From the start of the real executable until its menu is on the screen. The first run only warms the caches.
+    /// </summary>
     [Benchmark("start-ms")]
     public static double[] Start()
     {

@@ -2,7 +2,9 @@ using TUVA.Playtest.Autopilots;
 
 namespace TUVA.Playtest.Scripting;
 
-/// <summary>What a player does. A control is a key such as "Escape", or a path such as "Gamepad/South" or "Mouse/LeftButton".</summary>
+/// <summary>
+/// What a player does. A control is a key such as "Escape", or a path such as "Gamepad/South" or "Mouse/LeftButton".
+/// </summary>
 public static class InputCommands
 {
     [Command("click")]

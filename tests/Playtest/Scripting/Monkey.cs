@@ -2,14 +2,19 @@ using TUVA.SaveData;
 
 namespace TUVA.Playtest.Scripting;
 
-/// <summary>A player who clicks whatever can be clicked and presses keys at random, and now and then must find the main panel.</summary>
+/// <summary>
+/// A player who clicks whatever can be clicked and presses keys at random, and now and then must find the main panel.
+/// </summary>
 public sealed class Monkey(TestGame game, int seed)
 {
     private const float SecondsBetweenReturns = 90;
     private const int MostStepsHome = 150;
 
     private static readonly Key[] TappedKeys =
-        [Key.Escape, Key.Enter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.Backspace, Key.C, Key.L, Key.H, Key.E, Key.Q, Key.I];
+    [
+        Key.Escape, Key.Enter, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right, Key.Backspace,
+        Key.C, Key.L, Key.H, Key.E, Key.Q, Key.I,
+    ];
 
     private static readonly Key[] HeldKeys = [Key.W, Key.W, Key.W, Key.S, Key.A, Key.D, Key.Space, Key.LeftShift, Key.B];
     private static readonly string[] TypedTexts = ["Mika", "é", "<b>{0}", "  ", "12345678"];
@@ -57,7 +62,8 @@ public sealed class Monkey(TestGame game, int seed)
     /// <summary>Prefers a control that it has not pressed yet, which takes it deeper than pure chance would.</summary>
     private void PressAControl()
     {
-        Element[] controls = [.. Screen.VisibleElements().Where(element => element.Get<Interactive>() != null && Screen.CanPress(element, out _))];
+        Element[] controls =
+            [.. Screen.VisibleElements().Where(element => element.Get<Interactive>() != null && Screen.CanPress(element, out _))];
         Element[] fresh = [.. controls.Where(element => !visited.Contains(element.Owner.Path))];
         if (controls.Length == 0 || (fresh.Length == 0 && controls.Length == 1 && random.Next(8) > 0))
         {

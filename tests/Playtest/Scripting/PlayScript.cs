@@ -21,7 +21,8 @@ public static partial class PlayScript
 
         var command = Commands.GetValueOrDefault(name)
             ?? throw new PlayFailure($"There is no command \"{name}\". There are: {string.Join(", ", Commands.Keys.Order())}.");
-        command.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [game, .. Arguments(command.GetParameters()[1..], words)], null);
+        var arguments = Arguments(command.GetParameters()[1..], words);
+        command.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [game, .. arguments], null);
     }
 
     private static string[] Words(string line) => [.. Word().Matches(line)
