@@ -115,6 +115,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             floors.Draw(visible.Floors, visible.Bodywork);
         }
 
+        painter.Draw(visible.NearGround);
+        GpuDevice.StartDrawing();
         painter.Draw(visible.Scenery);
         GpuDevice.StartDrawing();
         UseBackdropDepth(true);

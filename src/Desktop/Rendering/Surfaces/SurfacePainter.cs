@@ -12,9 +12,13 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     /// <summary>The radiance of an emission of 1.</summary>
     private const float LitLamp = 2.5f;
 
+    /// <summary>See <see cref="GpuDevice.StartDrawing"/>; each start has a cost of its own.</summary>
+    private const int TrianglesBetweenStarts = 12000;
+
     private readonly LampPicker lamps = new();
     private readonly Footings footings = new();
     private Frustum? shadowed;
+    private int nextStart;
 
     /// <summary>Triangles drawn since <see cref="Begin"/>.</summary>
     public int Triangles { get; private set; }
@@ -26,7 +30,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     public void Begin(Frustum? sunSees)
     {
         shadowed = sunSees;
-        (Triangles, Draws) = (0, 0);
+        (Triangles, Draws, nextStart) = (0, 0, TrianglesBetweenStarts);
         lamps.Gather(view);
         footings.Gather(view);
     }
@@ -96,6 +100,11 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         mesh.Draw(part);
         Triangles += part.IndexCount / 3;
         Draws++;
+        if (Triangles >= nextStart)
+        {
+            nextStart = Triangles + TrianglesBetweenStarts;
+            GpuDevice.StartDrawing();
+        }
     }
 
     private static ShaderKind KindOf(Material material) => material.Shading switch

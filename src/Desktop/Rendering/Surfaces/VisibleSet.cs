@@ -6,11 +6,17 @@ internal sealed class VisibleSet
     /// <summary>Sort keys this far apart never mix.</summary>
     private const float Tier = 20000;
 
+    /// <summary>Metres.</summary>
+    private const float NearGroundReach = 15;
+
     private readonly DrawList[] lists;
 
-    public VisibleSet() => lists = [Floors, Scenery, Bodywork, Backdrops, BlendedBackdrops, Blended, Casters];
+    public VisibleSet() => lists = [Floors, NearGround, Scenery, Bodywork, Backdrops, BlendedBackdrops, Blended, Casters];
 
     public DrawList Floors { get; } = new();
+
+    /// <summary>Many pixels from few triangles: drawn first, it keeps the rasteriser busy while the rest is prepared.</summary>
+    public DrawList NearGround { get; } = new();
 
     /// <summary>Opaque meshes, nearest first so that hidden pixels are never shaded.</summary>
     public DrawList Scenery { get; } = new();
@@ -112,7 +118,9 @@ internal sealed class VisibleSet
             }
             else
             {
-                (material.Shading == Shading.Coated ? Bodywork : Scenery).Add(item, distance + Lateness(renderer, material));
+                bool isNearGround = !renderer.CastsShadows && distance < NearGroundReach && material.Shading != Shading.Water;
+                DrawList list = material.Shading == Shading.Coated ? Bodywork : isNearGround ? NearGround : Scenery;
+                list.Add(item, distance + Lateness(renderer, material));
             }
         }
     }
