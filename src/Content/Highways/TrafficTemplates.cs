@@ -32,7 +32,7 @@ internal static class TrafficTemplates
     [
         .. from vehicles in plan.Fleet
            from paint in vehicles.Paints
-           select new TrafficPooling.TrafficCars(Template.Build(() => Build(vehicles, paint, isDark))),
+           select new TrafficPooling.TrafficCars(Template.BuildForScene(() => Build(vehicles, paint, isDark))),
     ];
 
     private static SceneObject Build(TrafficPlan.Vehicles vehicles, Color paint, bool isDark)

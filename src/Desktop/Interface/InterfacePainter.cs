@@ -31,6 +31,9 @@ internal sealed class InterfacePainter : IDisposable
         }
     }
 
+    /// <summary>Frees the pictures of the scene that has just ended.</summary>
+    public void ForgetScene() => device.Textures.Clear();
+
     public void Dispose()
     {
         triangles.Dispose();

@@ -78,10 +78,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frees all that was kept for the scene that has just ended.</summary>
     public void ForgetScene()
     {
+        shadows.Dispose();
         closeUp.Dispose();
+        post.Dispose();
         device.Meshes.Clear();
         device.Textures.Clear();
-        device.ForgetPrograms(ShaderFeatures.Studio);
+
+        // A road shares few programs with the showroom, but nearly all with the next road.
+        if (view.Air.IsStudio)
+        {
+            device.ForgetPrograms();
+        }
     }
 
     public void Dispose()

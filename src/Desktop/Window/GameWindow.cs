@@ -104,6 +104,7 @@ public sealed class GameWindow : IDisposable
         if (hasChanged)
         {
             renderer.ForgetScene();
+            interfacePainter.ForgetScene();
             ProcessMemory.ReturnWhatIsFree();
         }
     }

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using TUVA.Endless;
 using TUVA.Playtest;
 using TUVA.Playtest.Autopilots;
 using TUVA.SaveData;
@@ -16,12 +18,15 @@ public sealed class LeakTests
         Travel(game);
         var (objects, subscriptions) = (LiveObjects(), Subscriptions());
 
+        game.LoadScene("Desert");
+        var template = TrafficTemplate();
         var departed = Travel(game);
         Travel(game);
         GC.Collect();
 
         Assert.Equal(objects, LiveObjects());
         Assert.Equal(subscriptions, Subscriptions());
+        Assert.False(template.IsAlive);
         Assert.Empty(departed.Select(scene => scene.Target).OfType<Scene>().Select(scene => scene.Name));
     }
 
@@ -31,6 +36,9 @@ public sealed class LeakTests
         game.Run(name == "Scene_0" ? 12 : 6);
         return new WeakReference(Scenes.Active);
     })];
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference TrafficTemplate() => new(TrafficPooling.Instance!.trafficCars[0].trafficCar);
 
     private static string[] LiveObjects() =>
         [.. Scenes.Roots().SelectMany(root => root.Tree()).Select(item => item.Path).Order()];

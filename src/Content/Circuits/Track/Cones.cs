@@ -27,7 +27,7 @@ internal static class Cones
         var replacer = markers.Add<PositionReplacer>(tool =>
         {
             tool.firstObjects = [.. markers.Children];
-            tool.replacements = [Template.Build(() => Cone(Palette.Orange)), Template.Build(() => Cone(Palette.Yellow))];
+            tool.replacements = [.. Template.BuildForScene(() => new[] { Cone(Palette.Orange), Cone(Palette.Yellow) })];
             tool.useCustomTolerance = true;
         });
         replacer.SpawnObjects().SetParent(markers);

@@ -111,17 +111,15 @@ internal sealed unsafe class GpuDevice : IDisposable
         }
     }
 
-    /// <summary>Frees the programs that have all of these features; each holds a megabyte or two of the driver's memory.</summary>
-    public void ForgetPrograms(ShaderFeatures features)
+    /// <summary>Each program holds a megabyte or two of the driver's memory, and the driver's cache soon brings it back.</summary>
+    public void ForgetPrograms()
     {
-        foreach (((ShaderKind Kind, ShaderFeatures Features) variant, ShaderProgram program) in programs)
+        foreach (ShaderProgram program in programs.Values)
         {
-            if (variant.Features.HasFlag(features))
-            {
-                program.Dispose();
-                programs.Remove(variant);
-            }
+            program.Dispose();
         }
+
+        programs.Clear();
     }
 
     /// <summary>Runs the current program once for every pixel.</summary>
@@ -150,6 +148,6 @@ internal sealed unsafe class GpuDevice : IDisposable
     {
         Meshes.Clear();
         Textures.Clear();
-        ForgetPrograms(ShaderFeatures.None);
+        ForgetPrograms();
     }
 }

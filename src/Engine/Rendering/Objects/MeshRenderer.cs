@@ -50,4 +50,7 @@ public sealed class MeshRenderer : Renderer
     protected override void OnEnable() => RenderScene.Current.Meshes.Add(this);
 
     protected override void OnDisable() => RenderScene.Current.Meshes.Remove(this);
+
+    /// <summary>A stale reference to anything in an ended scene must not hold all its meshes and textures in memory.</summary>
+    protected override void OnDestroy() => (Mesh, FarMesh, ownMesh, Material) = (null, null, null, null);
 }
