@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace TUVA.Desktop.Rendering;
@@ -21,8 +21,9 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
         }
 
         version = source.Version;
-        GpuVertex[] vertices = ArrayPool<GpuVertex>.Shared.Rent(source.Positions.Length);
-        for (int i = 0; i < source.Positions.Length; i++)
+        void* memory = NativeMemory.Alloc((nuint)source.Positions.Length, GpuVertex.Size);
+        var vertices = new Span<GpuVertex>(memory, source.Positions.Length);
+        for (int i = 0; i < vertices.Length; i++)
         {
             vertices[i] = new GpuVertex(
                 source.Positions[i],
@@ -32,8 +33,8 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
                 At(source.Finishes, i, Finish.Paint));
         }
 
-        Upload(vertices.AsSpan(0, source.Positions.Length), source.Indices);
-        ArrayPool<GpuVertex>.Shared.Return(vertices);
+        Upload(vertices, source.Indices);
+        NativeMemory.Free(memory);
     }
 
     public void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<int> indices)
