@@ -7,7 +7,9 @@ internal static unsafe class ProcessMemory
 {
     private const int TrimThreshold = -1, MapThreshold = -3;
 
-    /// <summary>A software rasteriser allocates for every frame, and glibc would take 15 ms to hand that back and forth.</summary>
+    /// <summary>
+    /// A software rasteriser allocates for every frame, and glibc would take 15 ms to hand that back and forth.
+    /// </summary>
     public static void KeepWhatFramesFree()
     {
         var tune = (delegate* unmanaged<int, int, int>)FindInGlibc("mallopt");

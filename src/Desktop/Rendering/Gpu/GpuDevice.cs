@@ -111,7 +111,9 @@ internal sealed unsafe class GpuDevice : IDisposable
         }
     }
 
-    /// <summary>Each program holds a megabyte or two of the driver's memory, and the driver's cache soon brings it back.</summary>
+    /// <summary>
+    /// Each program holds a megabyte or two of the driver's memory, and the driver's cache soon brings it back.
+    /// </summary>
     public void ForgetPrograms()
     {
         foreach (ShaderProgram program in programs.Values)

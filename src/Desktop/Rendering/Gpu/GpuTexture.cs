@@ -7,7 +7,9 @@ namespace TUVA.Desktop.Rendering;
 /// <summary>A texture and its ever smaller copies on the graphics card.</summary>
 internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
 {
-    /// <summary>Keeps a road sharp into the distance. Only a graphics card can afford it, or to blend between the copies.</summary>
+    /// <summary>
+    /// Keeps a road sharp into the distance. Only a graphics card can afford it, or to blend between the copies.
+    /// </summary>
     private const int Anisotropy = 8;
 
     private int? version;

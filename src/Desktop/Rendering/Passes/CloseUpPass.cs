@@ -64,7 +64,9 @@ internal sealed class CloseUpPass(GpuDevice device, View view) : IDisposable
     /// <summary>Gives the memory back; the next <see cref="Begin"/> takes it again.</summary>
     public void Dispose() => enlarged.Dispose();
 
-    /// <summary>The picture only ever grows, and in steps, so that a turning car does not have it made anew every frame.</summary>
+    /// <summary>
+    /// The picture only ever grows, and in steps, so that a turning car does not have it made anew every frame.
+    /// </summary>
     private static int Roomy(float needed, int present) => Math.Max(present, ((int)needed / SizeStep + 1) * SizeStep);
 
     private void Include(Vector3 seen)
