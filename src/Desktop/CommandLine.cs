@@ -100,8 +100,8 @@ public sealed class CommandLine
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
-        string text = argument.Tokens[^1].Value;
-        if (text.Split('x', 'X') is [var across, var down] && IsSide(across, out int width) && IsSide(down, out int height))
+        var text = argument.Tokens[^1].Value;
+        if (text.Split('x', 'X') is [var across, var down] && IsSide(across, out var width) && IsSide(down, out var height))
         {
             return (width, height);
         }
@@ -133,8 +133,8 @@ public sealed class CommandLine
 
     private static Uri? ParseServer(ArgumentResult argument, string text)
     {
-        string port = text.Contains(':') ? "" : $":{BackendRoutes.DefaultPort}";
-        string link = text.Contains("://") ? text : $"http://{text}{port}";
+        var port = text.Contains(':') ? "" : $":{BackendRoutes.DefaultPort}";
+        var link = text.Contains("://") ? text : $"http://{text}{port}";
         if (Uri.TryCreate(link, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https")
         {
             return address;

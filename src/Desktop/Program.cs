@@ -31,7 +31,7 @@ internal static class Program
         Action draw = window.Draw;
         while (!window.IsClosing && !App.IsQuitting)
         {
-            float seconds = pacer.WaitForNextFrame(App.TargetFrameRate);
+            var seconds = pacer.WaitForNextFrame(App.TargetFrameRate);
             window.PollEvents();
             input.Feed(Input.Devices);
             session.World.RunFrame(seconds, draw);

@@ -39,7 +39,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <exception cref="IOException">The port is taken.</exception>
     public static async Task<GameServer> Start(ServerSettings settings, Action<WebApplicationBuilder>? configure = null)
     {
-        for (int attempt = 1; ; attempt++)
+        for (var attempt = 1; ; attempt++)
         {
             try
             {

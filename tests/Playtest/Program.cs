@@ -25,7 +25,7 @@ internal static class Program
     private static int RunCommandLine(string[] arguments)
     {
         var file = new Argument<string>("file") { Description = "The play; - reads it from standard input." };
-        var window = new Option<bool>("--window") { Description = "Open a window, and save the shots.", Arity = ArgumentArity.Zero };
+        var window = new Option<bool>("--window") { Description = "Open a window for the shots.", Arity = ArgumentArity.Zero };
         var seed = new Option<int?>("--seed") { Description = "The random seed; 1 unless given." };
         var showLog = new Option<bool>("--log") { Description = "Print the game's log.", Arity = ArgumentArity.Zero };
         var command = new RootCommand("Plays TUVA Drive by script.") { file, window, seed, showLog };

@@ -12,7 +12,7 @@ public sealed class LocalServerTests : IDisposable
     [Fact]
     public async Task A_second_copy_uses_the_first_ones_server_and_takes_over_when_that_ends()
     {
-        string secondDatabase = Path.Combine(folder.FullName, "second.db");
+        var secondDatabase = Path.Combine(folder.FullName, "second.db");
         using var first = new LocalServer(Path.Combine(folder.FullName, "first.db"), port: 0);
         Uri address = await first.Locate();
         using var second = new LocalServer(secondDatabase, address.Port);

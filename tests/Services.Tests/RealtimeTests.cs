@@ -24,7 +24,7 @@ public sealed class RealtimeTests
         online.Await(() => Realtime.State == ConnectionState.InLobby);
         Realtime.JoinRoom("room");
         online.Await(() => Realtime.InRoom);
-        int mastersCar = master.Spawn("car");
+        var mastersCar = master.Spawn("car");
         online.Await(() => Realtime.FindView(mastersCar) is { IsMine: false });
         master.Send(new Request.Leave());
         online.Await(() => Realtime.IsMaster);
@@ -70,7 +70,7 @@ public sealed class RealtimeTests
         master.Send(new Request.LoadScene("track"));
         master.Spawn("not networked");
         master.Spawn("unknown", number: 2);
-        int car = master.Spawn("car", number: 3);
+        var car = master.Spawn("car", number: 3);
         master.Call(SceneView, nameof(Probe.Start), CallTarget.AllBuffered);
         master.Settle();
 
@@ -111,7 +111,7 @@ public sealed class RealtimeTests
         JoinRoom(online);
         RelayPeer owner = online.NewPeer();
         owner.Join("room");
-        int car = owner.Spawn("car");
+        var car = owner.Spawn("car");
         online.Await(() => Realtime.FindView(car) is not null);
         Probe copy = Realtime.FindView(car)!.Get<Probe>()!;
 
@@ -123,7 +123,7 @@ public sealed class RealtimeTests
         (float, string, int) After(int sequence, params object[] values)
         {
             var writer = new WireWriter();
-            int block = writer.BeginBlock();
+            var block = writer.BeginBlock();
             Array.ForEach(values, value => writer.Value(value));
             writer.EndBlock(block);
             owner.Stream(new StreamHeader(car, 0, sequence), writer.Written);

@@ -43,7 +43,7 @@ public sealed class Circuit
         get
         {
             var area = Route.Extent.Grown(500);
-            float lowest = Route.Points.Min(point => point.Position.Y);
+            var lowest = Route.Points.Min(point => point.Position.Y);
             return Bounds.FromMinMax(area.Min.AtHeight(lowest - 60), area.Max.AtHeight(lowest - 8));
         }
     }

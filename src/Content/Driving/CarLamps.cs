@@ -32,7 +32,7 @@ internal static class CarLamps
 
     private static SceneObject Lamp(KOVA_Light.LightType type, Look look)
     {
-        bool isHeadlight = type is Headlight_LowBeam or Headlight_HighBeam;
+        var isHeadlight = type is Headlight_LowBeam or Headlight_HighBeam;
         var holder = new SceneObject($"{type}") { LocalEulerAngles = Vectors.Right * look.Dip };
         holder.Add<Light>(light =>
         {

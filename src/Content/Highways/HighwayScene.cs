@@ -94,8 +94,8 @@ public static class HighwayScene
     {
         var templates = new SceneObject("Road Pieces");
         var pieces = HighwayScenery.AddRoadPieces(geometry, templates);
-        float[] lengths = Array.ConvertAll(pieces, piece => piece.GetInChildren<Renderer>()!.Bounds.Size.Z);
-        float lag = Sight - lengths.Min();
+        var lengths = Array.ConvertAll(pieces, piece => piece.GetInChildren<Renderer>()!.Bounds.Size.Z);
+        var lag = Sight - lengths.Min();
         new SceneObject("Road Pool").Add<RoadPooling>(pool =>
         {
             pool.asphaltLayer = LayerMask.Of("Asphalt");

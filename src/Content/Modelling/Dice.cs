@@ -22,9 +22,9 @@ public sealed class Dice(int seed)
     /// <summary>A unit vector, every direction as likely as any other.</summary>
     public Vector3 Direction()
     {
-        float y = Spread(1);
+        var y = Spread(1);
         var (sin, cos) = float.SinCosPi(Spread(1));
-        float radius = MathF.Sqrt(1 - y * y);
+        var radius = MathF.Sqrt(1 - y * y);
         return new Vector3(radius * cos, y, radius * sin);
     }
 }

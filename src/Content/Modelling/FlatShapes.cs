@@ -62,7 +62,7 @@ public static class FlatShapes
         var (x, z) = (size.X / 2, size.Z / 2);
         var top = foot + new Vector3(0, size.Y, 0);
         ReadOnlySpan<Vector3> corners = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)];
-        for (int i = 0; i < corners.Length; i++)
+        for (var i = 0; i < corners.Length; i++)
         {
             var (left, right) = (corners[i], corners[(i + 1) % corners.Length]);
             mesh.Quad(foot + left, top + left * taper, top + right * taper, foot + right);
@@ -82,7 +82,7 @@ public static class FlatShapes
     public static void Extrude(this MeshBuilder mesh, ReadOnlySpan<Vector2> outline, float near, float far)
     {
         var points = Polygons.Clockwise(outline);
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             var (a, b) = (points[i], points[(i + 1) % points.Length]);
             mesh.Quad(new(a, near), new(a, far), new(b, far), new(b, near));
@@ -100,7 +100,7 @@ public static class FlatShapes
     /// </summary>
     public static void AppendFaceted(this MeshBuilder mesh, MeshBuilder source)
     {
-        for (int i = 0; i < source.Indices.Length; i += 3)
+        for (var i = 0; i < source.Indices.Length; i += 3)
         {
             var a = source.Vertices[source.Indices[i]];
             var b = source.Vertices[source.Indices[i + 1]];

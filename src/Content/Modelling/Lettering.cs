@@ -64,12 +64,12 @@ public static class Lettering
     /// </summary>
     public static void Text(this Painter painter, string text, Area area, Color color, float weight = 0.16f, float slant = 0)
     {
-        float thickness = area.Height * weight;
-        float unitHeight = (area.Height - thickness) / GlyphHeight;
-        float units = text.Length * (GlyphWidth + Gap) - Gap;
-        float unitWidth = MathF.Min(unitHeight, (area.Width - area.Height * slant - text.Length * thickness) / units);
+        var thickness = area.Height * weight;
+        var unitHeight = (area.Height - thickness) / GlyphHeight;
+        var units = text.Length * (GlyphWidth + Gap) - Gap;
+        var unitWidth = MathF.Min(unitHeight, (area.Width - area.Height * slant - text.Length * thickness) / units);
         var origin = area.Centre + new Vector2(thickness - units * unitWidth - text.Length * thickness, 0) / 2;
-        foreach (char letter in text.ToUpperInvariant())
+        foreach (var letter in text.ToUpperInvariant())
         {
             foreach (var stroke in StrokesOf(letter))
             {
@@ -81,7 +81,7 @@ public static class Lettering
 
         Vector2 Locate(Vector2 point)
         {
-            float down = (point.Y - 0.5f) * GlyphHeight * unitHeight;
+            var down = (point.Y - 0.5f) * GlyphHeight * unitHeight;
             return origin + new Vector2(point.X * GlyphWidth * unitWidth - down * slant, down);
         }
     }

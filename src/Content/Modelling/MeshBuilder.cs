@@ -94,14 +94,14 @@ public sealed class MeshBuilder
     /// <summary>Copies another builder's triangles into the current frame, their colours multiplied by a tint.</summary>
     public void Append(MeshBuilder other, Color? tint = null)
     {
-        int first = VertexCount;
+        var first = VertexCount;
         foreach (var vertex in other.Vertices)
         {
             AddVertex(tint is { } factor ? vertex with { Color = vertex.Color * factor } : vertex);
         }
 
         var source = other.Indices;
-        for (int i = 0; i < source.Length; i += 3)
+        for (var i = 0; i < source.Length; i += 3)
         {
             AddTriangle(first + source[i], first + source[i + 1], first + source[i + 2]);
         }
@@ -121,7 +121,7 @@ public sealed class MeshBuilder
     /// <summary>One mesh with a material slot for each builder.</summary>
     public static Mesh Join(string name, params MeshBuilder[] parts)
     {
-        int vertexCount = parts.Sum(part => part.VertexCount);
+        var vertexCount = parts.Sum(part => part.VertexCount);
         var mesh = new Mesh
         {
             Name = name,
@@ -152,7 +152,7 @@ public sealed class MeshBuilder
             (mesh.Positions[to], mesh.Normals[to], mesh.Uvs[to], mesh.Colors[to]) = vertices[i];
         }
 
-        for (int i = 0; i < indices.Count; i++)
+        for (var i = 0; i < indices.Count; i++)
         {
             mesh.Indices[firstIndex + i] = firstVertex + indices[i];
         }

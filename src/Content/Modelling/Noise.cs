@@ -6,7 +6,7 @@ public static class Noise
     /// <summary>An unrelated value from 0 up to 1 for every lattice point.</summary>
     public static float Hash(int x, int y = 0, int seed = 0)
     {
-        uint bits = (uint)x * 0x9E3779B1 ^ (uint)y * 0x85EBCA77 ^ (uint)(seed + 1) * 0xC2B2AE3D;
+        var bits = (uint)x * 0x9E3779B1 ^ (uint)y * 0x85EBCA77 ^ (uint)(seed + 1) * 0xC2B2AE3D;
         bits = (bits ^ bits >> 16) * 0x7FEB352D;
         bits = (bits ^ bits >> 15) * 0x846CA68B;
         return ((bits ^ bits >> 16) >> 8) / (float)(1 << 24);
@@ -15,9 +15,9 @@ public static class Noise
     /// <summary>Smooth noise from 0 to 1 with features one unit wide. With a period it repeats after so many units.</summary>
     public static float Smooth(Vector2 point, int seed = 0, int period = 0)
     {
-        int x = (int)MathF.Floor(point.X);
-        int y = (int)MathF.Floor(point.Y);
-        float across = Ease(point.X - x);
+        var x = (int)MathF.Floor(point.X);
+        var y = (int)MathF.Floor(point.Y);
+        var across = Ease(point.X - x);
         var (left, right) = (Wrap(x, period), Wrap(x + 1, period));
         var (low, high) = (Wrap(y, period), Wrap(y + 1, period));
         return float.Lerp(
@@ -43,10 +43,10 @@ public static class Noise
     {
         float sum = 0;
         float total = 0;
-        for (int octave = 0; octave < octaves; octave++)
+        for (var octave = 0; octave < octaves; octave++)
         {
-            int scale = 1 << octave;
-            float value = Smooth(point * scale, seed + octave * 101, period * scale);
+            var scale = 1 << octave;
+            var value = Smooth(point * scale, seed + octave * 101, period * scale);
             sum += (ridged ? 1 - MathF.Abs(2 * value - 1) : value) / scale;
             total += 1f / scale;
         }

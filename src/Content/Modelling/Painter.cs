@@ -37,9 +37,9 @@ public sealed class Painter
     public void Shade(Area area, Func<Vector2, Color> shader)
     {
         var (left, top, right, bottom) = Clip(area);
-        for (int y = top; y < bottom; y++)
+        for (var y = top; y < bottom; y++)
         {
-            for (int x = left; x < right; x++)
+            for (var x = left; x < right; x++)
             {
                 this[x, y] = shader((new Vector2(x + 0.5f, y + 0.5f) - area.Min) / area.Size);
             }
@@ -54,11 +54,11 @@ public sealed class Painter
     {
         var paint = ToVector(color);
         var (left, top, right, bottom) = Clip(bounds.Grown(softness));
-        for (int y = top; y < bottom; y++)
+        for (var y = top; y < bottom; y++)
         {
-            for (int x = left; x < right; x++)
+            for (var x = left; x < right; x++)
             {
-                float coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)) / softness, 0, 1);
+                var coverage = Math.Clamp(0.5f - distance(new Vector2(x + 0.5f, y + 0.5f)) / softness, 0, 1);
                 Blend(ref pixels[y * Width + x], paint, coverage * paint.W);
             }
         }
@@ -90,19 +90,19 @@ public sealed class Painter
     /// <summary>A round-ended stroke, which tapers when it is given another thickness for its end.</summary>
     public void Line(Vector2 from, Vector2 to, float thickness, Color color, float? endThickness = null)
     {
-        float end = endThickness ?? thickness;
+        var end = endThickness ?? thickness;
         Fill(Area.Around(from, to).Grown(MathF.Max(thickness, end) / 2), Distance, color);
 
         float Distance(Vector2 point)
         {
-            float along = Polygons.FractionAlong(point, from, to);
+            var along = Polygons.FractionAlong(point, from, to);
             return Vector2.Distance(point, Vector2.Lerp(from, to, along)) - float.Lerp(thickness, end, along) / 2;
         }
     }
 
     public void Polyline(IReadOnlyList<Vector2> points, float thickness, Color color)
     {
-        for (int i = 0; i + 1 < points.Count; i++)
+        for (var i = 0; i + 1 < points.Count; i++)
         {
             Line(points[i], points[i + 1], thickness, color);
         }
@@ -124,9 +124,9 @@ public sealed class Painter
     /// <summary>Puts the picture into a larger texture, its top left corner at the given pixel.</summary>
     public void CopyTo(Texture texture, int left, int top)
     {
-        for (int y = 0; y < Height; y++)
+        for (var y = 0; y < Height; y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (var x = 0; x < Width; x++)
             {
                 texture[left + x, top + y] = this[x, y];
             }
@@ -139,7 +139,7 @@ public sealed class Painter
     {
         if (opacity > 0)
         {
-            float total = opacity + pixel.W * (1 - opacity);
+            var total = opacity + pixel.W * (1 - opacity);
             pixel = Vector4.Lerp(pixel, paint, opacity / total) with { W = total };
         }
     }

@@ -7,7 +7,7 @@ public static class Polygons
     {
         var points = outline.ToArray();
         float area = 0;
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             area += Cross(points[i], points[(i + 1) % points.Length]);
         }
@@ -27,7 +27,7 @@ public static class Polygons
         List<(Vector2, Vector2, Vector2)> triangles = [];
         while (rest.Count >= 3)
         {
-            int ear = Enumerable.Range(0, rest.Count).FirstOrDefault(corner => IsEar(rest, corner));
+            var ear = Enumerable.Range(0, rest.Count).FirstOrDefault(corner => IsEar(rest, corner));
             triangles.Add(Corner(rest, ear));
             rest.RemoveAt(ear);
         }
@@ -38,13 +38,13 @@ public static class Polygons
     /// <summary>Distance from a point to an outline, negative inside it.</summary>
     public static float SignedDistance(ReadOnlySpan<Vector2> outline, Vector2 point)
     {
-        float distance = float.MaxValue;
-        bool inside = false;
+        var distance = float.MaxValue;
+        var inside = false;
         var previous = outline[^1];
         foreach (var corner in outline)
         {
             distance = MathF.Min(distance, DistanceToSegment(point, previous, corner));
-            bool straddles = (corner.Y > point.Y) != (previous.Y > point.Y);
+            var straddles = (corner.Y > point.Y) != (previous.Y > point.Y);
             inside ^= straddles && point.X < float.Lerp(corner.X, previous.X, (point.Y - corner.Y) / (previous.Y - corner.Y));
             previous = corner;
         }

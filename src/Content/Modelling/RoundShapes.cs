@@ -12,12 +12,12 @@ public static class RoundShapes
     /// </summary>
     public static void Lathe(this MeshBuilder mesh, ReadOnlySpan<Vector2> profile, int sides)
     {
-        for (int i = 0; i + 1 < profile.Length; i++)
+        for (var i = 0; i + 1 < profile.Length; i++)
         {
             float last = profile.Length - 1;
-            int low = Ring(mesh, profile[i], ProfileNormal(profile, i, i - 1), sides, 1 - i / last);
-            int high = Ring(mesh, profile[i + 1], ProfileNormal(profile, i, i + 1), sides, 1 - (i + 1) / last);
-            for (int side = 0; side < sides; side++)
+            var low = Ring(mesh, profile[i], ProfileNormal(profile, i, i - 1), sides, 1 - i / last);
+            var high = Ring(mesh, profile[i + 1], ProfileNormal(profile, i, i + 1), sides, 1 - (i + 1) / last);
+            for (var side = 0; side < sides; side++)
             {
                 if (profile[i + 1].X > 0)
                 {
@@ -35,7 +35,7 @@ public static class RoundShapes
     /// <summary>A closed cylinder between two points.</summary>
     public static void Cylinder(this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, int sides = 12)
     {
-        float length = Vector3.Distance(from, to);
+        var length = Vector3.Distance(from, to);
         using var frame = mesh.At(Placement.Along(from, to));
         mesh.Lathe([new(0, 0), new(radius, 0), new(radius, length), new(0, length)], sides);
     }
@@ -52,9 +52,9 @@ public static class RoundShapes
 
     public static void Ellipsoid(this MeshBuilder mesh, Vector3 centre, Vector3 radii, int sides = 12)
     {
-        int rings = Math.Max(3, sides / 2);
+        var rings = Math.Max(3, sides / 2);
         var profile = new Vector2[rings + 1];
-        for (int i = 0; i <= rings; i++)
+        for (var i = 0; i <= rings; i++)
         {
             var (sin, cos) = float.SinCosPi((float)i / rings);
             profile[i] = new Vector2(sin, -cos);
@@ -71,7 +71,7 @@ public static class RoundShapes
     public static void Torus(this MeshBuilder mesh, float radius, float thickness, int sides = 16, int tubeSides = 9)
     {
         var profile = new Vector2[tubeSides + 1];
-        for (int i = 0; i <= tubeSides; i++)
+        for (var i = 0; i <= tubeSides; i++)
         {
             var (sin, cos) = float.SinCosPi(2f * i / tubeSides);
             profile[i] = new Vector2(radius, 0) + new Vector2(-cos, -sin) * thickness / 2;
@@ -87,13 +87,13 @@ public static class RoundShapes
     public static void Sheet(this MeshBuilder mesh, int columns, int rows, Func<int, int, Vertex> point)
     {
         var grid = new Vertex[columns * rows];
-        for (int i = 0; i < grid.Length; i++)
+        for (var i = 0; i < grid.Length; i++)
         {
             grid[i] = point(i % columns, i / columns);
         }
 
-        int first = mesh.VertexCount;
-        for (int i = 0; i < grid.Length; i++)
+        var first = mesh.VertexCount;
+        for (var i = 0; i < grid.Length; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
             var across = Position(column + 1, row) - Position(column - 1, row);
@@ -120,14 +120,14 @@ public static class RoundShapes
     {
         var rights = new Vector3[path.Count];
         var distances = new float[path.Count];
-        for (int i = 0; i < path.Count; i++)
+        for (var i = 0; i < path.Count; i++)
         {
             var previous = path[Math.Max(i - 1, 0)];
             rights[i] = Vector3.Cross(Vector3.UnitY, path[Math.Min(i + 1, path.Count - 1)] - previous).Normalized();
             distances[i] = distances[Math.Max(i - 1, 0)] + Vector3.Distance(previous, path[i]);
         }
 
-        for (int face = 0; face + 1 < profile.Count; face++)
+        for (var face = 0; face + 1 < profile.Count; face++)
         {
             mesh.Sheet(2, path.Count, (column, row) =>
             {
@@ -140,8 +140,8 @@ public static class RoundShapes
 
     private static int Ring(MeshBuilder mesh, Vector2 point, Vector2 normal, int sides, float v)
     {
-        int first = mesh.VertexCount;
-        for (int side = 0; side <= sides; side++)
+        var first = mesh.VertexCount;
+        for (var side = 0; side <= sides; side++)
         {
             var (sin, cos) = float.SinCosPi(2f * side / sides);
             mesh.AddVertex(

@@ -12,10 +12,10 @@ public sealed class Spline
     public Spline(IReadOnlyList<Vector3> controlPoints, bool closed = false)
     {
         this.closed = closed;
-        int spans = closed ? controlPoints.Count : controlPoints.Count - 1;
+        var spans = closed ? controlPoints.Count : controlPoints.Count - 1;
         points = new Vector3[spans * StepsPerSpan + 1];
         distances = new float[points.Length];
-        for (int i = 0; i < points.Length; i++)
+        for (var i = 0; i < points.Length; i++)
         {
             var (span, step) = Math.DivRem(i, StepsPerSpan);
             points[i] = Blend(Control(span - 1), Control(span), Control(span + 1), Control(span + 2), (float)step / StepsPerSpan);
@@ -32,9 +32,9 @@ public sealed class Spline
     public Vector3 At(float distance)
     {
         distance = closed ? distance - MathF.Floor(distance / Length) * Length : Math.Clamp(distance, 0, Length);
-        int found = Array.BinarySearch(distances, distance);
-        int next = Math.Clamp(found >= 0 ? found : ~found, 1, points.Length - 1);
-        float step = MathF.Max(distances[next] - distances[next - 1], 1e-9f);
+        var found = Array.BinarySearch(distances, distance);
+        var next = Math.Clamp(found >= 0 ? found : ~found, 1, points.Length - 1);
+        var step = MathF.Max(distances[next] - distances[next - 1], 1e-9f);
         return Vector3.Lerp(points[next - 1], points[next], (distance - distances[next - 1]) / step);
     }
 
@@ -44,10 +44,10 @@ public sealed class Spline
     /// <summary>A cubic from b to c whose tangents shrink with the span, so that uneven spacing makes no loops.</summary>
     private static Vector3 Blend(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t)
     {
-        float handle = Vector3.Distance(b, c) / 3;
+        var handle = Vector3.Distance(b, c) / 3;
         var leave = b + ((b - a).Normalized() + (c - b).Normalized()).Normalized() * handle;
         var arrive = c - ((c - b).Normalized() + (d - c).Normalized()).Normalized() * handle;
-        float rest = 1 - t;
+        var rest = 1 - t;
         return rest * rest * (rest * b + 3 * t * leave) + t * t * (3 * rest * arrive + t * c);
     }
 }

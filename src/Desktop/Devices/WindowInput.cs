@@ -74,7 +74,7 @@ public sealed class WindowInput
 
     private static int? FirstGamepad()
     {
-        for (int slot = 0; slot < PadSlots; slot++)
+        for (var slot = 0; slot < PadSlots; slot++)
         {
             if (Raylib.IsGamepadAvailable(slot))
             {
@@ -90,7 +90,7 @@ public sealed class WindowInput
     private void FeedKeyboard(InputDevices devices)
     {
         // The queue holds even a key that went down and up again within one slow frame.
-        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if (Keys.TryGetValue((KeyboardKey)code, out Key key))
             {
@@ -104,7 +104,7 @@ public sealed class WindowInput
             PassOn(devices, key, Raylib.IsKeyDown(windowKey) ? 1 : 0);
         }
 
-        for (int codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
+        for (var codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
         {
             devices.Type(char.ConvertFromUtf32(codePoint));
         }
@@ -129,7 +129,7 @@ public sealed class WindowInput
     /// <summary>A pad that is unplugged lets go of everything.</summary>
     private void FeedGamepad(InputDevices devices)
     {
-        int? pad = FirstGamepad();
+        var pad = FirstGamepad();
         foreach ((GamepadButton button, PadControl control) in PadButtons)
         {
             PassOn(devices, control, pad is { } slot && Raylib.IsGamepadButtonDown(slot, button) ? 1 : 0);
@@ -137,7 +137,7 @@ public sealed class WindowInput
 
         foreach ((GamepadAxis axis, PadControl negative, PadControl positive) in PadSticks)
         {
-            float push = pad is { } slot ? Raylib.GetGamepadAxisMovement(slot, axis) : 0;
+            var push = pad is { } slot ? Raylib.GetGamepadAxisMovement(slot, axis) : 0;
             PassOn(devices, negative, PastDeadZone(-push));
             PassOn(devices, positive, PastDeadZone(push));
         }
@@ -145,7 +145,7 @@ public sealed class WindowInput
         foreach ((GamepadAxis axis, PadControl control) in PadTriggers)
         {
             // A trigger rests at -1.
-            float pull = pad is { } slot ? (Raylib.GetGamepadAxisMovement(slot, axis) + 1) / 2 : 0;
+            var pull = pad is { } slot ? (Raylib.GetGamepadAxisMovement(slot, axis) + 1) / 2 : 0;
             PassOn(devices, control, pull);
         }
     }

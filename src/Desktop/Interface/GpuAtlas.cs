@@ -22,7 +22,7 @@ internal sealed unsafe class GpuAtlas : IDisposable
 
     public void Refresh(GlyphAtlas atlas)
     {
-        (int first, int count) = atlas.TakeChangedRows();
+        (var first, var count) = atlas.TakeChangedRows();
         if (atlas != source)
         {
             (source, first, count) = (atlas, 0, GlyphAtlas.Size);

@@ -23,8 +23,8 @@ public sealed class FramePacer
             Thread.Sleep((int)(Math.Max(0, left - SleepSlack) * 1000));
         }
 
-        double now = clock.Elapsed.TotalSeconds;
-        (double length, last) = (now - last, now);
+        var now = clock.Elapsed.TotalSeconds;
+        (var length, last) = (now - last, now);
         return (float)length;
     }
 }

@@ -99,7 +99,7 @@ public sealed class GameWindow : IDisposable
 
     private void TidyAfterSceneChange()
     {
-        bool hasChanged = shownScene is not null && shownScene != Scenes.Active;
+        var hasChanged = shownScene is not null && shownScene != Scenes.Active;
         shownScene = Scenes.Active;
         if (hasChanged)
         {

@@ -27,8 +27,8 @@ internal static unsafe class NativeSetup
     private static void QuietenSoundLibrary()
     {
         if (OperatingSystem.IsLinux()
-            && NativeLibrary.TryLoad("libasound.so.2", out nint library)
-            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint address))
+            && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var address))
         {
             ((delegate* unmanaged<delegate* unmanaged<void>, int>)address)(&IgnoreSoundProblem);
         }
@@ -43,9 +43,9 @@ internal static unsafe class NativeSetup
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnTrace(int level, sbyte* format, sbyte* arguments)
     {
-        string text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         Log.Info(text);
-        foreach ((string sign, string explanation) in FatalProblems)
+        foreach ((var sign, var explanation) in FatalProblems)
         {
             if (text.Contains(sign))
             {

@@ -33,8 +33,8 @@ internal static unsafe class ProcessMemory
 
     private static nint FindInGlibc(string function) =>
         OperatingSystem.IsLinux()
-        && NativeLibrary.TryLoad("libc.so.6", out nint library)
-        && NativeLibrary.TryGetExport(library, function, out nint address)
+        && NativeLibrary.TryLoad("libc.so.6", out var library)
+        && NativeLibrary.TryGetExport(library, function, out var address)
             ? address
             : 0;
 }

@@ -76,7 +76,7 @@ public sealed class AudioSource : Component
             return;
         }
 
-        bool held = audio.Paused && !IgnoreListenerPause;
+        var held = audio.Paused && !IgnoreListenerPause;
         if (audio.Output is { } mixer && playback.Clip.Prepare())
         {
             playback.Voice ??= mixer.Start(playback.Clip);
@@ -116,14 +116,14 @@ public sealed class AudioSource : Component
 
     private VoiceSettings Describe(AudioSystem audio, Playback playing, bool held)
     {
-        float volume = Volume * (Group?.Volume ?? 1) * (IgnoreListenerVolume ? 1 : audio.Volume);
+        var volume = Volume * (Group?.Volume ?? 1) * (IgnoreListenerVolume ? 1 : audio.Volume);
         Vector2 gains = Vector2.One;
-        float pitch = Pitch;
+        var pitch = Pitch;
         if (SpatialBlend > 0 && audio.Ears is { } ears)
         {
             Vector3 offset = Owner.Position - ears.Position;
-            float distance = offset.Length();
-            float side = Vector3.Dot(offset, ears.Right) / MathF.Max(distance, 1);
+            var distance = offset.Length();
+            var side = Vector3.Dot(offset, ears.Right) / MathF.Max(distance, 1);
             gains = Vector2.Lerp(gains, Pan(side) * Falloff(distance), SpatialBlend);
             pitch *= DopplerShift(playing, distance);
         }
@@ -143,7 +143,7 @@ public sealed class AudioSource : Component
             return 1;
         }
 
-        float fadeFrom = (MinDistance + MaxDistance) / 2;
+        var fadeFrom = (MinDistance + MaxDistance) / 2;
         return distance >= MaxDistance ? 0 : MinDistance / distance * (1 - Maths.InverseLerp(fadeFrom, MaxDistance, distance));
     }
 
@@ -158,7 +158,7 @@ public sealed class AudioSource : Component
         playing.LastDistance = distance;
         playing.SmoothedDistance = Maths.SmoothDamp(
             playing.SmoothedDistance, distance, ref playing.RecedingSpeed, DopplerSmoothing, Time.UnscaledDelta);
-        float receding = Math.Clamp(playing.RecedingSpeed * DopplerLevel * SpatialBlend, -SpeedOfSound / 2, SpeedOfSound);
+        var receding = Math.Clamp(playing.RecedingSpeed * DopplerLevel * SpatialBlend, -SpeedOfSound / 2, SpeedOfSound);
         return SpeedOfSound / (SpeedOfSound + receding);
     }
 

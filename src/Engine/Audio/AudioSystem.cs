@@ -21,7 +21,7 @@ public sealed class AudioSystem : WorldSystem
     protected internal override void OnBeforeDraw()
     {
         // Backwards, since a source that ends leaves the list.
-        for (int i = Playing.Count - 1; i >= 0; i--)
+        for (var i = Playing.Count - 1; i >= 0; i--)
         {
             Playing[i].Advance(this);
         }

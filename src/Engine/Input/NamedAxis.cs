@@ -20,9 +20,9 @@ public sealed class NamedAxis
 
     internal void Advance(float seconds)
     {
-        float keys = Strongest(Positive, onKeyboard: true) - Strongest(Negative, onKeyboard: true);
-        float others = Strongest(Positive, onKeyboard: false) - Strongest(Negative, onKeyboard: false);
-        bool reverses = keys * keyRamp < 0;
+        var keys = Strongest(Positive, onKeyboard: true) - Strongest(Negative, onKeyboard: true);
+        var others = Strongest(Positive, onKeyboard: false) - Strongest(Negative, onKeyboard: false);
+        var reverses = keys * keyRamp < 0;
         keyRamp = Maths.MoveTowards(reverses ? 0 : keyRamp, keys, KeySpeed * seconds);
         Raw = Scale * MathF.MaxMagnitude(keys, others);
         Smoothed = Scale * MathF.MaxMagnitude(keyRamp, others);

@@ -77,7 +77,7 @@ public sealed class InterfaceSystem : WorldSystem
 
     internal void Add(Canvas canvas)
     {
-        int index = canvases.Count;
+        var index = canvases.Count;
         while (index > 0 && canvases[index - 1].Order > canvas.Order)
         {
             index--;
@@ -101,7 +101,7 @@ public sealed class InterfaceSystem : WorldSystem
 
     internal Element? TopmostAt(Vector2 pixel)
     {
-        for (int index = layout.Shown.Count - 1; index >= 0; index--)
+        for (var index = layout.Shown.Count - 1; index >= 0; index--)
         {
             Element element = layout.Shown[index];
             if (element.Placement.TakesInput && element.VisibleRect.Contains(pixel) && Stops(element))

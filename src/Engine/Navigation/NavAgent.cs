@@ -65,7 +65,7 @@ public sealed class NavAgent : Component
         }
 
         var grid = WalkableGround.Under(Owner.Position)?.GridFor(Radius, Height);
-        bool isFresh = corners.Count > 0 && Time.Now - searchedAt < PathLifetime &&
+        var isFresh = corners.Count > 0 && Time.Now - searchedAt < PathLifetime &&
             Vector3.Distance(destination, searchedFor) < Speed + Radius;
         if (grid == null || !isFresh)
         {

@@ -31,10 +31,10 @@ internal sealed class WalkGrid
     /// <summary>Whether the straight line between two points crosses no blocked cell.</summary>
     public bool IsClear(Vector3 from, Vector3 to)
     {
-        int samples = Maths.CeilToInt(2 * Vector3.Distance(from, to) / cellSize);
-        for (int sample = 1; sample < samples; sample++)
+        var samples = Maths.CeilToInt(2 * Vector3.Distance(from, to) / cellSize);
+        for (var sample = 1; sample < samples; sample++)
         {
-            int cell = CellAt(Vector3.Lerp(from, to, (float)sample / samples));
+            var cell = CellAt(Vector3.Lerp(from, to, (float)sample / samples));
             if (cell != NoCell && blocked[cell])
             {
                 return false;
@@ -52,14 +52,14 @@ internal sealed class WalkGrid
             return;
         }
 
-        (int start, int goal) = (OpenCellNear(from), OpenCellNear(to));
+        (var start, var goal) = (OpenCellNear(from), OpenCellNear(to));
         if (start == NoCell || goal == NoCell || !Search(start, goal))
         {
             return;
         }
 
         var lastCorner = CenterOf(start);
-        for (int cell = start; cell != goal; cell = towardsGoal[cell])
+        for (var cell = start; cell != goal; cell = towardsGoal[cell])
         {
             if (!IsClear(lastCorner, CenterOf(towardsGoal[cell])))
             {
@@ -76,7 +76,7 @@ internal sealed class WalkGrid
         costs[goal] = 0;
         frontier.Clear();
         frontier.Enqueue(goal, 0);
-        while (frontier.TryDequeue(out int cell, out _))
+        while (frontier.TryDequeue(out var cell, out _))
         {
             if (cell == start)
             {
@@ -91,13 +91,13 @@ internal sealed class WalkGrid
 
     private void Expand(int cell, int start)
     {
-        (int row, int column) = Math.DivRem(cell, columns);
-        for (int z = row - 1; z <= row + 1; z++)
+        (var row, var column) = Math.DivRem(cell, columns);
+        for (var z = row - 1; z <= row + 1; z++)
         {
-            for (int x = column - 1; x <= column + 1; x++)
+            for (var x = column - 1; x <= column + 1; x++)
             {
-                bool cutsNoCorner = IsOpen(x, z) && IsOpen(x, row) && IsOpen(column, z);
-                int next = CellAt(x, z);
+                var cutsNoCorner = IsOpen(x, z) && IsOpen(x, row) && IsOpen(column, z);
+                var next = CellAt(x, z);
                 if (cutsNoCorner && costs[cell] + Distance(cell, next) is var cost && cost < costs[next])
                 {
                     (costs[next], towardsGoal[next]) = (cost, cell);
@@ -109,13 +109,13 @@ internal sealed class WalkGrid
 
     private int OpenCellNear(Vector3 point)
     {
-        (int nearest, float least) = (NoCell, float.PositiveInfinity);
-        for (int z = -StrayCells; z <= StrayCells; z++)
+        (var nearest, var least) = (NoCell, float.PositiveInfinity);
+        for (var z = -StrayCells; z <= StrayCells; z++)
         {
-            for (int x = -StrayCells; x <= StrayCells; x++)
+            for (var x = -StrayCells; x <= StrayCells; x++)
             {
-                int cell = CellAt(point + new Vector3(x, 0, z) * cellSize);
-                float distance = Vector3.Distance(point, CenterOf(cell));
+                var cell = CellAt(point + new Vector3(x, 0, z) * cellSize);
+                var distance = Vector3.Distance(point, CenterOf(cell));
                 if (cell != NoCell && !blocked[cell] && distance < least)
                 {
                     (nearest, least) = (cell, distance);

@@ -46,7 +46,7 @@ internal sealed class PhysicsScene : WorldSystem
 
     public void Add(Body body)
     {
-        int index = bodies.Count;
+        var index = bodies.Count;
         while (index > 0 && Depth(bodies[index - 1].Owner) > Depth(body.Owner))
         {
             index--;

@@ -19,7 +19,7 @@ public sealed class DeactivateChildObjects : Component
             return;
         }
 
-        int count = Math.Clamp(Maths.RoundToInt(deactivatePercentage / 100f * children.Length), 0, children.Length);
+        var count = Math.Clamp(Maths.RoundToInt(deactivatePercentage / 100f * children.Length), 0, children.Length);
         Log.Info($"{doing} {count} of {children.Length} child objects.");
         Rng.Shuffle(children.AsSpan());
         Array.ForEach(children[..count], remove);

@@ -16,8 +16,8 @@ public sealed class SplineColliderGenerator : Component
     public void GenerateCollidersAlongSpline()
     {
         var vertices = Get<MeshRenderer>()?.Mesh?.Positions ?? [];
-        int made = 0;
-        for (int index = 0; index < vertices.Length - 1; index += 2)
+        var made = 0;
+        for (var index = 0; index < vertices.Length - 1; index += 2)
         {
             var from = Owner.PointToWorld(vertices[index]);
             var to = Owner.PointToWorld(vertices[index + 1]);

@@ -30,7 +30,7 @@ public sealed class WaypointManager : Component
         }
 
         generatedWaypoints.Clear();
-        for (int segment = 0; segment < waypoints.Count - 1; segment++)
+        for (var segment = 0; segment < waypoints.Count - 1; segment++)
         {
             Fill(segment);
         }
@@ -38,9 +38,9 @@ public sealed class WaypointManager : Component
 
     private void Fill(int segment)
     {
-        for (int step = 1; step <= numPointsBetween; step++)
+        for (var step = 1; step <= numPointsBetween; step++)
         {
-            float t = step / (numPointsBetween + 1f);
+            var t = step / (numPointsBetween + 1f);
             generatedWaypoints.Add(new SceneObject($"Waypoint_{segment}_{step}", waypointParent)
             {
                 Position = CatmullRom(Control(segment - 1), Control(segment), Control(segment + 1), Control(segment + 2), t),

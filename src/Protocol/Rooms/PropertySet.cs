@@ -8,7 +8,7 @@ public sealed class PropertySet : Dictionary<string, object>
     /// <summary>False when the key is missing or holds another type.</summary>
     public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value)
     {
-        if (TryGetValue(key, out object? stored) && stored is T typed)
+        if (TryGetValue(key, out var stored) && stored is T typed)
         {
             value = typed;
             return true;
@@ -22,14 +22,14 @@ public sealed class PropertySet : Dictionary<string, object>
 
     public void Merge(PropertySet changes)
     {
-        foreach ((string key, object value) in changes)
+        foreach ((var key, var value) in changes)
         {
             this[key] = value;
         }
     }
 
     public bool Includes(PropertySet wanted) =>
-        wanted.All(entry => TryGetValue(entry.Key, out object? value) && value.Equals(entry.Value));
+        wanted.All(entry => TryGetValue(entry.Key, out var value) && value.Equals(entry.Value));
 
     public bool HasRoomFor(PropertySet changes) => Keys.Union(changes.Keys).Count() <= RoomLimits.Properties;
 }

@@ -6,13 +6,13 @@ public static class PlainText
     /// <summary>One trimmed line of at most <paramref name="longest"/> characters, without control characters.</summary>
     public static string Line(string text, int longest)
     {
-        string line = string.Concat(text.Where(character => !char.IsControl(character))).Trim();
+        var line = string.Concat(text.Where(character => !char.IsControl(character))).Trim();
         if (line.Length <= longest)
         {
             return line;
         }
 
-        bool cutsAPair = char.IsHighSurrogate(line[longest - 1]);
+        var cutsAPair = char.IsHighSurrogate(line[longest - 1]);
         return line[..(cutsAPair ? longest - 1 : longest)].TrimEnd();
     }
 }

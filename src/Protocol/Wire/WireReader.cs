@@ -34,7 +34,7 @@ public ref struct WireReader(ReadOnlySpan<byte> bytes)
 
     public string Text(int longest)
     {
-        string text = Encoding.UTF8.GetString(Block());
+        var text = Encoding.UTF8.GetString(Block());
         return text.Length <= longest ? text : throw new MalformedMessageException($"A text is longer than {longest}.");
     }
 
@@ -61,7 +61,7 @@ public ref struct WireReader(ReadOnlySpan<byte> bytes)
     public T[] List<T>(int most, ItemReader<T> readItem)
     {
         var items = new T[Count(most)];
-        for (int i = 0; i < items.Length; i++)
+        for (var i = 0; i < items.Length; i++)
         {
             items[i] = readItem(ref this);
         }
@@ -72,7 +72,7 @@ public ref struct WireReader(ReadOnlySpan<byte> bytes)
     public PropertySet Properties()
     {
         var properties = new PropertySet();
-        for (int left = Count(RoomLimits.Properties); left > 0; left--)
+        for (var left = Count(RoomLimits.Properties); left > 0; left--)
         {
             properties[Name()] = Value();
         }

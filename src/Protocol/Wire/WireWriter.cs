@@ -45,7 +45,7 @@ public sealed class WireWriter
 
     public WireWriter Text(string value)
     {
-        int size = Encoding.UTF8.GetByteCount(value);
+        var size = Encoding.UTF8.GetByteCount(value);
         Count(size);
         Encoding.UTF8.GetBytes(value, Take(size));
         return this;

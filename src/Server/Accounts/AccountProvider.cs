@@ -15,14 +15,14 @@ internal sealed class AccountProvider(Database database, TokenStore tokens, Sign
 
     public async Task<AccessToken> Create(AccountCredentials credentials, string address)
     {
-        (string name, string password) = credentials;
+        (var name, var password) = credentials;
         Refusal.Unless(
             IsValidName(name), $"A name has {ShortestAccountName} to {LongestAccountName} letters, digits, dots, dashes or _.");
         Refusal.Unless(IsValidPassword(password), $"A password has {ShortestPassword} to {LongestPassword} characters.");
         await throttle.CountAddress(address);
 
-        string key = name.ToLowerInvariant();
-        int added = await database.Execute(
+        var key = name.ToLowerInvariant();
+        var added = await database.Execute(
             "INSERT INTO accounts (name_key, name, password_hash) VALUES (@key, @name, @hash) ON CONFLICT DO NOTHING",
             new { key, name, hash = hasher.HashPassword(key, password) });
         Refusal.Unless(added == 1, "That name is taken.", StatusCodes.Status409Conflict);
@@ -33,12 +33,12 @@ internal sealed class AccountProvider(Database database, TokenStore tokens, Sign
     {
         await throttle.CountAddress(address);
         Refusal.Unless(IsValidName(credentials.Name), WrongCredentials, StatusCodes.Status401Unauthorized);
-        string key = credentials.Name.ToLowerInvariant();
+        var key = credentials.Name.ToLowerInvariant();
         await throttle.CountAccount(key);
 
-        (string name, string? hash) = await database.Find<(string, string?)>(
+        (var name, var hash) = await database.Find<(string, string?)>(
             "SELECT name, password_hash FROM accounts WHERE name_key = @key", new { key });
-        bool isRight = hash is not null && IsValidPassword(credentials.Password)
+        var isRight = hash is not null && IsValidPassword(credentials.Password)
             && hasher.VerifyHashedPassword(key, hash, credentials.Password) != PasswordVerificationResult.Failed;
         Refusal.Unless(isRight, WrongCredentials, StatusCodes.Status401Unauthorized);
 
@@ -53,7 +53,7 @@ internal sealed class AccountProvider(Database database, TokenStore tokens, Sign
 
     private async Task<AccessToken> IssueToken(string key, string name)
     {
-        (string text, DateTimeOffset expiry) = await tokens.Issue(TokenKind.Access, key);
+        (var text, DateTimeOffset expiry) = await tokens.Issue(TokenKind.Access, key);
         return new AccessToken(text, name, expiry);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class Logins(ServerSettings settings, PlayerStore players, Token
         Refusal.Unless(request.Credential.Length is > 0 and <= BackendLimits.LongestCredential, "The credential is not usable.");
         Refusal.Unless(user is not null, "The token could not be verified.", StatusCodes.Status401Unauthorized);
 
-        string? playerId = await players.FindOrCreate($"{provider}:{user}", request.CreateAccount);
+        var playerId = await players.FindOrCreate($"{provider}:{user}", request.CreateAccount);
         Refusal.Unless(playerId is not null, "There is no account for this login.", StatusCodes.Status404NotFound);
         return new LoginResult(playerId, (await tokens.Issue(TokenKind.Session, playerId, endsWith)).Text);
     }

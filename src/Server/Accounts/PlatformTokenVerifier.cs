@@ -23,15 +23,15 @@ internal sealed class PlatformTokenVerifier(ServerSettings settings, TimeProvide
         {
             using var key = RSA.Create();
             key.ImportFromPem(trusted.PublicKey);
-            byte[] signed = Encoding.UTF8.GetBytes($"{header}.{payload}");
-            byte[] seal = Base64Url.DecodeFromChars(signature);
+            var signed = Encoding.UTF8.GetBytes($"{header}.{payload}");
+            var seal = Base64Url.DecodeFromChars(signature);
             if (!key.VerifyData(signed, seal, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1))
             {
                 return null;
             }
 
             Claims? claims = JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(payload), JsonSerializerOptions.Web);
-            bool isValid = claims?.Iss == trusted.Issuer && claims.Aud == trusted.Audience
+            var isValid = claims?.Iss == trusted.Issuer && claims.Aud == trusted.Audience
                 && claims.Exp > clock.GetUtcNow().ToUnixTimeSeconds();
             return isValid ? claims!.Sub : null;
         }

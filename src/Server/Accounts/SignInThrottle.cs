@@ -28,9 +28,9 @@ internal sealed class SignInThrottle(Database database, TimeProvider clock)
 
     private async Task Count(string subject, int allowed)
     {
-        long now = clock.GetUtcNow().ToUnixTimeSeconds();
+        var now = clock.GetUtcNow().ToUnixTimeSeconds();
         await database.Execute("DELETE FROM sign_in_attempts WHERE expires_at <= @now", new { now });
-        int attempts = await database.Find<int>(
+        var attempts = await database.Find<int>(
             """
             INSERT INTO sign_in_attempts (subject, attempts, expires_at) VALUES (@subject, 1, @expiry)
             ON CONFLICT (subject) DO UPDATE SET attempts = sign_in_attempts.attempts + 1

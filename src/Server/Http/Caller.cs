@@ -11,14 +11,14 @@ internal sealed record Caller(string PlayerId)
 
     public static string BearerToken(HttpContext context)
     {
-        string header = context.Request.Headers.Authorization.ToString();
+        var header = context.Request.Headers.Authorization.ToString();
         return header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase) ? header[Scheme.Length..] : "";
     }
 
     public static async ValueTask<Caller?> BindAsync(HttpContext context)
     {
         TokenStore tokens = context.RequestServices.GetRequiredService<TokenStore>();
-        string? playerId = await tokens.FindSubject(TokenKind.Session, BearerToken(context));
+        var playerId = await tokens.FindSubject(TokenKind.Session, BearerToken(context));
         Refusal.Unless(playerId is not null, "You are not logged in.", StatusCodes.Status401Unauthorized);
         return new Caller(playerId);
     }

@@ -43,7 +43,7 @@ internal static class Endpoints
 
     private static async Task<DisplayNameUpdate> SetDisplayName(Caller caller, DisplayNameUpdate body, PlayerStore players)
     {
-        string name = PlainText.Line(body.DisplayName, int.MaxValue);
+        var name = PlainText.Line(body.DisplayName, int.MaxValue);
         Refusal.Unless(name.Length is > 0 and <= LongestDisplayName, $"A display name has 1 to {LongestDisplayName} characters.");
         await players.SetDisplayName(caller.PlayerId, name);
         return new DisplayNameUpdate(name);
@@ -59,7 +59,7 @@ internal static class Endpoints
     {
         caller.MustBe(playerId);
         Refusal.Unless(body.Count <= UserDataEntries, $"A player has at most {UserDataEntries} entries.");
-        foreach ((string key, string? value) in body)
+        foreach ((var key, var value) in body)
         {
             Identifiers.Key(key);
             Refusal.Unless(

@@ -47,8 +47,8 @@ internal sealed class Lobby
 
     private JoinFailure? Place(Client client, Request.Join request)
     {
-        string name = PlainText.Line(request.RoomName, RoomLimits.NameLength);
-        bool isRandom = request.Mode is JoinMode.Random or JoinMode.RandomOrCreate;
+        var name = PlainText.Line(request.RoomName, RoomLimits.NameLength);
+        var isRandom = request.Mode is JoinMode.Random or JoinMode.RandomOrCreate;
         Room? room = isRandom ? FindMatch(request.Wanted) : rooms.GetValueOrDefault(name);
         JoinFailure? failure = (room, request.Mode) switch
         {

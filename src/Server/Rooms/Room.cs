@@ -85,7 +85,7 @@ internal sealed class Room(string name, RoomOptions options)
 
     public void RelayStream(Member sender, StreamHeader header, ReadOnlySpan<byte> values, DeliveryMethod delivery)
     {
-        bool isOwner = ViewIds.IsSceneView(header.ViewId) ? sender == Master : OwnsObject(sender, header.ViewId);
+        var isOwner = ViewIds.IsSceneView(header.ViewId) ? sender == Master : OwnsObject(sender, header.ViewId);
         if (isOwner)
         {
             StreamHeader stamped = header with { Sender = sender.Actor };
@@ -122,9 +122,9 @@ internal sealed class Room(string name, RoomOptions options)
 
     private string MakeDistinct(string nickname)
     {
-        string wanted = PlainText.Line(nickname, RoomLimits.NicknameLength) is { Length: > 0 } line ? line : FallbackNickname;
-        string candidate = wanted;
-        for (int copy = 2; members.Exists(member => member.Player.Nickname == candidate); copy++)
+        var wanted = PlainText.Line(nickname, RoomLimits.NicknameLength) is { Length: > 0 } line ? line : FallbackNickname;
+        var candidate = wanted;
+        for (var copy = 2; members.Exists(member => member.Player.Nickname == candidate); copy++)
         {
             candidate = $"{wanted} ({copy})";
         }

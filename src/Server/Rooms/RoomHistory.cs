@@ -12,8 +12,8 @@ internal sealed class RoomHistory
 
     public bool TryAddView(Notice.Spawned spawned)
     {
-        int viewId = spawned.Order.ViewId;
-        int actor = ViewIds.CreatorOf(viewId);
+        var viewId = spawned.Order.ViewId;
+        var actor = ViewIds.CreatorOf(viewId);
         if (views.Count(view => ViewIds.CreatorOf(view) == actor) >= RoomLimits.ViewsOfPlayer || !views.Add(viewId))
         {
             return false;

@@ -124,7 +124,7 @@ public sealed class RoomRelay : IDisposable
         }
 
         hasOutput = true;
-        bool isStream = StreamHeader.Opens(message);
+        var isStream = StreamHeader.Opens(message);
         try
         {
             if (!(isStream ? client.StreamAllowance : client.RequestAllowance).TryTake())

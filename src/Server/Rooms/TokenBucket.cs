@@ -8,7 +8,7 @@ internal sealed class TokenBucket(double perSecond, double burst)
 
     public bool TryTake()
     {
-        long now = Environment.TickCount64;
+        var now = Environment.TickCount64;
         spent = Math.Max(0, spent - ((now - lastTaken) * perSecond / 1000)) + 1;
         lastTaken = now;
         return spent <= burst;

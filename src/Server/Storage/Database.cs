@@ -38,7 +38,7 @@ public sealed class Database : IDisposable
 
     public Task CreateTables()
     {
-        string preamble =
+        var preamble =
             source is NpgsqlDataSource ? $"SELECT pg_advisory_xact_lock({SchemaLock});" : "PRAGMA journal_mode = WAL;";
         return Execute(preamble + Schema);
     }

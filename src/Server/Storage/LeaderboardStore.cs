@@ -7,7 +7,7 @@ internal sealed class LeaderboardStore(Database database, TimeProvider clock)
 {
     public async Task Submit(string playerId, StatisticUpdate update)
     {
-        int others = await database.Find<int>(
+        var others = await database.Find<int>(
             "SELECT COUNT(*) FROM statistics WHERE player_id = @playerId AND name <> @Name", new { playerId, update.Name });
         Refusal.Unless(others < BackendLimits.Statistics, $"A player has at most {BackendLimits.Statistics} statistics.");
 

@@ -43,7 +43,7 @@ internal sealed class PlayerStore(Database database)
             """,
             data.Select(entry => new { playerId, entry.Key, entry.Value }),
             work);
-        int stored = await connection.ExecuteScalarAsync<int>(
+        var stored = await connection.ExecuteScalarAsync<int>(
             "SELECT COUNT(*) FROM user_data WHERE player_id = @playerId", new { playerId }, work);
         Refusal.Unless(stored <= BackendLimits.UserDataEntries, $"A player has at most {BackendLimits.UserDataEntries} entries.");
     });

@@ -17,7 +17,7 @@ internal sealed class TokenStore(Database database, TimeProvider clock)
     /// <summary>A new token for the subject. It is revoked together with its <paramref name="parent"/>.</summary>
     public async Task<(string Text, DateTimeOffset ExpiresAt)> Issue(TokenKind kind, string subject, string? parent = null)
     {
-        string token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenBytes));
+        var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenBytes));
         DateTimeOffset expiry = clock.GetUtcNow() + Lifetime;
         await database.Execute(
             """

@@ -23,7 +23,7 @@ public static class Ads
     private static void Load<T>(T ad, Action<T?, string?> onAnswer)
         where T : FullScreenAd
     {
-        string? error =
+        var error =
             !State.IsInitialized ? "The advertising client is not initialised."
             : string.IsNullOrWhiteSpace(ad.UnitId) ? "The unit identifier is empty."
             : !World.Current.Settings.Catalog.Templates.ContainsKey(AdCard.TemplateName) ? "There is no card to show."

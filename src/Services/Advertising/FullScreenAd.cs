@@ -42,7 +42,7 @@ public abstract class FullScreenAd
     {
         if (isSpent || Scenes.FindFirst<AdCard>() is not null)
         {
-            string error = isSpent ? "The advertisement has been used." : "Another advertisement is being shown.";
+            var error = isSpent ? "The advertisement has been used." : "Another advertisement is being shown.";
             MainThread.Post(() => Failed?.Invoke(error));
             return;
         }

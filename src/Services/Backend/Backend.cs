@@ -57,7 +57,7 @@ public static class Backend
     public static void GetLeaderboard(
         string statistic, int start, int count, Action<LeaderboardEntry[]> onResult, Action<BackendError> onError)
     {
-        string route = $"{BackendRoutes.Leaderboard(Uri.EscapeDataString(statistic))}?start={start}&count={count}";
+        var route = $"{BackendRoutes.Leaderboard(Uri.EscapeDataString(statistic))}?start={start}&count={count}";
         HttpChannel.Current.Send(AsPlayer(HttpMethod.Get, route), onResult, onError);
     }
 
@@ -65,7 +65,7 @@ public static class Backend
     public static void GetLeaderboardAroundPlayer(
         string statistic, int count, Action<LeaderboardEntry[]> onResult, Action<BackendError> onError)
     {
-        string route = $"{BackendRoutes.LeaderboardAroundPlayer(Uri.EscapeDataString(statistic))}?count={count}";
+        var route = $"{BackendRoutes.LeaderboardAroundPlayer(Uri.EscapeDataString(statistic))}?count={count}";
         HttpChannel.Current.Send(AsPlayer(HttpMethod.Get, route), onResult, onError);
     }
 
@@ -80,7 +80,7 @@ public static class Backend
 
     private static string ReadOrMakeDeviceId()
     {
-        string path = Path.Combine(App.DataFolder, DeviceIdFile);
+        var path = Path.Combine(App.DataFolder, DeviceIdFile);
         if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out Guid id))
         {
             id = Guid.NewGuid();

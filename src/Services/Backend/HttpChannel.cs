@@ -56,7 +56,7 @@ internal sealed class HttpChannel : WorldSystem
         newest = Task.Run(async () =>
         {
             // Those waiting behind a request that found no server share its fate, rather than each waiting as long again.
-            bool isHopeless = ahead is not null && await ahead == NoAnswer;
+            var isHopeless = ahead is not null && await ahead == NoAnswer;
             (Action? deliver, BackendError? error) = isHopeless ? (null, NoAnswer) : await Exchange(call, read);
             mainThread.Enqueue(() =>
             {
@@ -107,7 +107,7 @@ internal sealed class HttpChannel : WorldSystem
 
     private static async Task<BackendError> ReadError(HttpResponseMessage response)
     {
-        bool isOurs = response.Content.Headers.ContentType?.MediaType == "application/json";
+        var isOurs = response.Content.Headers.ContentType?.MediaType == "application/json";
         return (isOurs ? await response.Content.ReadFromJsonAsync<BackendError>(Json) : null)
             ?? new BackendError((int)response.StatusCode, "The server could not handle the request.");
     }

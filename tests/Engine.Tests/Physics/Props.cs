@@ -16,7 +16,7 @@ internal static class Props
     /// <summary>Ground at height zero made of triangles, ten metres a square, with an edge along each axis.</summary>
     public static MeshCollider Tiles(int squaresASide)
     {
-        int points = squaresASide + 1;
+        var points = squaresASide + 1;
         var positions = Enumerable.Range(0, points * points)
             .Select(index => new Vector3(index % points - squaresASide / 2, 0, index / points - squaresASide / 2) * 10);
         var indices = Enumerable.Range(0, points * squaresASide)

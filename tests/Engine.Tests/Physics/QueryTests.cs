@@ -90,7 +90,7 @@ public sealed class QueryTests : IDisposable
         var agent = new SceneObject("Agent") { Position = Vectors.Back * 20 }.Add<NavAgent>(agent => agent.Speed = 20);
         agent.Destination = Vectors.Forward * 20;
         Assert.InRange(agent.PathLength, shortest, longest);
-        bool wentThrough = false;
+        var wentThrough = false;
 
         world.RunUntil(() =>
         {

@@ -48,10 +48,10 @@ internal sealed class TestCar : Component
 
     protected override void OnPhysicsStep()
     {
-        for (int index = 0; index < wheels.Length; index++)
+        for (var index = 0; index < wheels.Length; index++)
         {
             var wheel = wheels[index];
-            bool isFront = index < 2;
+            var isFront = index < 2;
             wheel.GetGroundHit(out var hit);
             wheel.SteerAngle = isFront ? Steer : 0;
             wheel.MotorTorque = isFront || (HasAids && hit.ForwardSlip > 0.35f) ? 0 : Drive;

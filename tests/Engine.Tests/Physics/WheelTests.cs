@@ -40,7 +40,7 @@ public sealed class WheelTests(ITestOutputHelper output) : IDisposable
         var car = CarOnRoad(gravity);
         car.Drive = 1300;
 
-        float taken = world.RunUntil(() => car.Kmh >= 100, 20);
+        var taken = world.RunUntil(() => car.Kmh >= 100, 20);
 
         output.WriteLine($"{taken} s");
         Assert.InRange(taken, WithoutLosses, slowest);
@@ -70,15 +70,15 @@ public sealed class WheelTests(ITestOutputHelper output) : IDisposable
         const float Radius = 50;
         var car = CarOnRoad(gravity);
         var center = Vectors.Right * Radius;
-        float wantedSpeed = MathF.Sqrt(0.6f * g * 9.81f * Radius);
+        var wantedSpeed = MathF.Sqrt(0.6f * g * 9.81f * Radius);
         car.Launch(Vectors.Forward * wantedSpeed);
         float best = 0;
         for (float offLine = 0; MathF.Abs(offLine) < 6; wantedSpeed += 0.2f * TestWorld.FrameTime)
         {
             var outward = (car.Owner.Position - center) with { Y = 0 };
             offLine = outward.Length() - Radius;
-            float drift = Vector3.Dot(car.Body.Velocity, outward.Normalized());
-            float oversteer = car.Body.AngularVelocity.Y - car.Kmh / 3.6f / Radius;
+            var drift = Vector3.Dot(car.Body.Velocity, outward.Normalized());
+            var oversteer = car.Body.AngularVelocity.Y - car.Kmh / 3.6f / Radius;
             car.Steer = Maths.Clamp(3 + 2 * offLine + drift - 20 * oversteer, -25, 25);
             car.Drive = Maths.Clamp((wantedSpeed - car.Kmh / 3.6f) * 1500, 0, 2500);
             best = MathF.Abs(drift) < 0.2f ? MathF.Max(best, car.Body.Velocity.LengthSquared() / outward.Length() / 9.81f) : best;
@@ -136,7 +136,7 @@ public sealed class WheelTests(ITestOutputHelper output) : IDisposable
         Physics.Gravity = Vectors.Down * 20;
         Props.Floor();
         Props.Block(new Vector3(0, 5, 20), new Vector3(2000, 10, 0.3f));
-        for (int start = 0; start < 8; start++)
+        for (var start = 0; start < 8; start++)
         {
             var car = TestCar.Create(Vectors.Back * start * 0.21f, Rotations.Euler(0, angle, 0));
             car.Launch(car.Owner.Forward * 300 / 3.6f);
@@ -159,7 +159,7 @@ public sealed class WheelTests(ITestOutputHelper output) : IDisposable
         car.Drive = 300;
         world.Run(5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         world.Run(2);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

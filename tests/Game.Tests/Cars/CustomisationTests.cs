@@ -15,7 +15,7 @@ public sealed class CustomisationTests
     public void Every_choice_fits_and_is_there_on_the_next_car_of_that_model(string id)
     {
         using var track = new TestTrack(id);
-        string stock = Describe(track.Car);
+        var stock = Describe(track.Car);
 
         FitEverything(track.Car);
         var next = track.Spawn(id);
@@ -35,8 +35,8 @@ public sealed class CustomisationTests
     public void After_a_reset_the_car_is_as_sold_and_nothing_comes_back_with_the_next_change()
     {
         using var track = new TestTrack();
-        string stock = Describe(track.Car);
-        byte[] stockStream = StreamOf(track.Car);
+        var stock = Describe(track.Car);
+        var stockStream = StreamOf(track.Car);
         var customizer = FitEverything(track.Car);
 
         customizer.Delete();
@@ -69,7 +69,7 @@ public sealed class CustomisationTests
     [Fact]
     public void A_loadout_is_stored_under_its_field_names_in_order()
     {
-        string json = RecordJson.Write(new KOVA_CustomizationLoadout());
+        var json = RecordJson.Write(new KOVA_CustomizationLoadout());
 
         Assert.StartsWith("""{"paint":{"r":1.0,"g":1.0,"b":1.0,"a":0.0},"spoiler":-1,"siren":-1,"wheel":-1,""", json);
         Assert.Contains("""
@@ -107,7 +107,7 @@ public sealed class CustomisationTests
     {
         using var track = new TestTrack(id);
         var tuner = track.Car.Customizer!.CustomizationManager!;
-        float stock = track.Car.Owner.Position.Y;
+        var stock = track.Car.Owner.Position.Y;
 
         tuner.SetAllSuspensionsTargetPos(height);
         tuner.SetFrontSuspensionsSpringForce(spring);
@@ -123,7 +123,7 @@ public sealed class CustomisationTests
     public void A_remote_copy_takes_on_the_owners_look_once_and_saves_nothing()
     {
         using var track = new TestTrack();
-        string key = FitEverything(track.Car).saveFileName;
+        var key = FitEverything(track.Car).saveFileName;
         Prefs.Delete(key);
         var copy = SpawnRemote(track);
 
@@ -144,7 +144,7 @@ public sealed class CustomisationTests
     public void A_remote_copy_ignores_fallback_values_and_indices_outside_its_lists()
     {
         using var track = new TestTrack();
-        string stock = Describe(track.Car);
+        var stock = Describe(track.Car);
         var copy = SpawnRemote(track);
         var owner = track.Car.Customizer!;
         owner.CustomizationManager!.DestroyNow();
@@ -170,7 +170,7 @@ public sealed class CustomisationTests
         customizer.UpgradeManager.UpgradeSpeed();
         customizer.CustomizationManager!.SetHeadlightsColor(Color.Yellow);
         customizer.CustomizationManager.SetFrontCambers(-1);
-        for (int location = 0; location < 4; location++)
+        for (var location = 0; location < 4; location++)
         {
             customizer.DecalManager!.Upgrade(location, customizer.DecalManager.decals[location + 2]);
         }

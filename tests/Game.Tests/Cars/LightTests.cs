@@ -47,7 +47,7 @@ public sealed class LightTests : IDisposable
     {
         Lights.indicatorsAll = true;
 
-        foreach (bool isLit in new[] { true, false, true })
+        foreach (var isLit in new[] { true, false, true })
         {
             track.World.Run(0.25f);
             Assert.Equal(isLit, Glowing().Contains(IndicatorRightLight));
@@ -71,7 +71,7 @@ public sealed class LightTests : IDisposable
         var lamp = Lamp(Headlight_HighBeam);
         Lights.highBeamHeadlights = true;
 
-        for (int hit = 1; hit <= 7; hit++)
+        for (var hit = 1; hit <= 7; hit++)
         {
             lamp.OnCollision(0.5f);
             track.World.Run(0.1f);

@@ -27,7 +27,7 @@ public sealed class SeedTests
         using var second = Play(seed: 5, TrafficCrashAndRace);
         using var other = Play(seed: 6, "autopilot on\nwait 20\nposes");
 
-        string[] digests = DigestsOf(first);
+        var digests = DigestsOf(first);
 
         Assert.Equal(3, digests.Length);
         Assert.Equal(digests, DigestsOf(second));

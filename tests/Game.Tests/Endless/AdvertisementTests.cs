@@ -19,7 +19,7 @@ public sealed class AdvertisementTests
         world.ExpectError(failure);
         var ads = new SceneObject("Advertising").Add<ADS_Manager>();
         Action show = rewarded ? ads.ShowRewardedAd : ads.ShowInterstitial_AD;
-        ref string unit = ref rewarded ? ref ads.rewarded_AdUnitId : ref ads.interstitial_AdUnitId;
+        ref var unit = ref rewarded ? ref ads.rewarded_AdUnitId : ref ads.interstitial_AdUnitId;
         unit = "";
         world.RunFrames(5);
         unit = "mended";
@@ -34,7 +34,7 @@ public sealed class AdvertisementTests
         Assert.Null(Card);
         Assert.Equal(3, world.Logged.Count(line => line.StartsWith("Loading the")));
 
-        for (int shown = 0; shown < 2; shown++)
+        for (var shown = 0; shown < 2; shown++)
         {
             show();
             Assert.NotNull(Card);

@@ -16,7 +16,7 @@ public sealed class DrivingAssistTests
         using var run = new TestRun();
         run.Cruise(kmh, 1);
         Input.Devices.Press(Key.W);
-        float start = run.Position.X;
+        var start = run.Position.X;
 
         Steer(run, Key.A, seconds: 0.42f);
         run.World.Run(0.58f);
@@ -74,7 +74,7 @@ public sealed class DrivingAssistTests
         Input.Devices.Press(Key.W);
         Input.Devices.Press(key);
         run.World.RunUntil(() => Physics.Gravity.Y == -75, 3);
-        float before = run.Player.speed;
+        var before = run.Player.speed;
 
         Steer(run, key, seconds: 1.5f);
         Assert.InRange(run.Player.speed / before, 0.5f, 0.9f);

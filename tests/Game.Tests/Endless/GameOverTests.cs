@@ -22,7 +22,7 @@ public sealed class GameOverTests
         (rates._totalOverspeedMoneyMP, rates._totalOppositeDirectionMP) = (10, 20);
         (run.Record.distance, run.Player.nearMisses) = (2.509f, 12);
         (run.Record.highSpeedTotal, run.Record.opposideDirectionTotal) = (41.5f, 1);
-        int money = MZ_API.GetMoney();
+        var money = MZ_API.GetMoney();
 
         run.Player.OnGameOver();
         run.Player.OnGameOver();
@@ -75,7 +75,7 @@ public sealed class GameOverTests
         Crash(run);
         var rates = EndlessModeProperties.Instance;
         Assert.False(Screen.btn_continue.Owner.ActiveSelf);
-        int bothGrants = 2 * 10 * rates._totalDistanceMoneyMP + 4 * rates._totalNearMissMoneyMP;
+        var bothGrants = 2 * 10 * rates._totalDistanceMoneyMP + 4 * rates._totalNearMissMoneyMP;
         Assert.Equal(bothGrants, MZ_API.GetMoney() - money, tolerance: 5.0);
     }
 

@@ -34,7 +34,7 @@ public sealed class RunRulesTests
         using var run = new TestRun(traffic: traffic);
         run.Player.Owner.Position = run.Position with { X = x };
         run.World.RunFrames();
-        float before = run.Record.distance;
+        var before = run.Record.distance;
 
         run.Cruise(kmh, 4);
         run.Cruise(0, 0.1f);
@@ -146,7 +146,7 @@ public sealed class RunRulesTests
         using var run = new TestRun();
 
         run.Cruise(-10, 2.9f);
-        float z = run.Position.Z;
+        var z = run.Position.Z;
         run.World.RunUntil(() => run.Position.Y > 1.5f, 0.3f);
 
         Assert.Equal(z + 10, run.Position.Z, 1f);

@@ -68,7 +68,7 @@ public sealed class TestRun : IDisposable
     /// <summary>Holds the car at a speed for a time.</summary>
     public void Cruise(float kmh, float seconds)
     {
-        for (int frame = 0; frame < Maths.RoundToInt(seconds / TestWorld.FrameTime) && !Player.gameOver; frame++)
+        for (var frame = 0; frame < Maths.RoundToInt(seconds / TestWorld.FrameTime) && !Player.gameOver; frame++)
         {
             Player.SetCurrentSpeed(kmh);
             World.RunFrames();

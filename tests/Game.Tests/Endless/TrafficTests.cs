@@ -37,7 +37,7 @@ public sealed class TrafficTests
         run.AddCar(takenLane, ahead: 33, topSpeed: 30);
         run.World.Run(1);
 
-        for (int asked = 0; asked < 20; asked++)
+        for (var asked = 0; asked < 20; asked++)
         {
             car.Owner.Send("ChangeLines");
         }
@@ -113,7 +113,7 @@ public sealed class TrafficTests
         Array.ForEach(run.Player.GetAllInChildren<Collider>(), solid => solid.ExcludedLayers = LayerMask.All);
         var placed = new HashSet<TrafficCar>();
 
-        for (int moment = 0; moment < 150; moment++)
+        for (var moment = 0; moment < 150; moment++)
         {
             run.Cruise(250, 0.2f);
             var onRoad = run.Pool.Cars.Where(car => car.Owner.ActiveSelf).ToList();

@@ -81,14 +81,14 @@ public sealed class GarageTests : IDisposable
         Open("GARAGE", 0);
         Click("CUSTOMIZE", "SPRINGS");
         var wheel = Car.CarController.FrontAxle!.rightWheelCollider!.WheelCollider;
-        float stock = wheel.Spring;
+        var stock = wheel.Spring;
 
         game.Click("Front");
         game.Tap(Key.Right);
         game.Tap(Key.Right);
         Assert.NotEqual(stock, wheel.Spring);
         Assert.True(game.Shows($"{wheel.Spring:0}"));
-        string tuned = $"{wheel.Spring:0}";
+        var tuned = $"{wheel.Spring:0}";
 
         Click("RESET", "RESET CAR");
         Assert.Equal(stock, wheel.Spring);

@@ -60,16 +60,16 @@ public sealed class MainMenuTests
             ["CREDITS"],
         ];
 
-        foreach (string[] way in ways)
+        foreach (var way in ways)
         {
-            foreach (string step in way)
+            foreach (var step in way)
             {
                 game.Click(step);
                 game.Run(0.5f);
                 AssertControlsInReach(new Rect(0, 0, width, height));
             }
 
-            for (int press = 0; press < way.Length; press++)
+            for (var press = 0; press < way.Length; press++)
             {
                 game.Tap(Key.Escape);
             }

@@ -17,7 +17,7 @@ public sealed class OptionsTests
         using TestGame game = TestMenu.Open();
         game.Click("Settings");
         Assert.Equal(800, Options.drawDistance!.Value);
-        foreach (string control in (string[])["Low", "Post-processing", "Shadows", "Camera offset", "Camera look back"])
+        foreach (var control in (string[])["Low", "Post-processing", "Shadows", "Camera offset", "Camera look back"])
         {
             game.Click(control);
         }

@@ -68,7 +68,7 @@ public sealed class SelectionTests
         using TestGame game = TestMenu.Open();
         Prefs.SetInt("IsWeatherRainy", 1 - rain);
 
-        foreach (string choice in (string[])["ENDLESS", "FREE RIDE", mode, way, map])
+        foreach (var choice in (string[])["ENDLESS", "FREE RIDE", mode, way, map])
         {
             game.Click(choice);
         }

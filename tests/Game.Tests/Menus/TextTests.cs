@@ -63,14 +63,14 @@ public sealed class TextTests : IDisposable
         panel.AddLabel("187KM/H").WithUnit(12);
         Play(frames: 200);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Play(frames: 100);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         void Play(int frames)
         {
-            for (int frame = 0; frame < frames; frame++)
+            for (var frame = 0; frame < frames; frame++)
             {
                 world.RunFrames();
                 InterfaceSystem.Current.Draw();

@@ -25,7 +25,7 @@ public class ModellingTests
 
         var mesh = builder.ToMesh();
         float volume = 0;
-        foreach (int[] corners in mesh.Indices.Chunk(3))
+        foreach (var corners in mesh.Indices.Chunk(3))
         {
             var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
             var face = Vector3.Cross(b - a, c - a);

@@ -21,14 +21,14 @@ public sealed class CarSyncTests : IDisposable
 
     public CarSyncTests()
     {
-        string template = RaceProtocol.PlayerCarFolder + MZ_PlayerCars.Instance.playerCars[0].car.Name;
+        var template = RaceProtocol.PlayerCarFolder + MZ_PlayerCars.Instance.playerCars[0].car.Name;
         Realtime.CreateRoom("room", new RoomOptions());
         lobby.Await(() => Realtime.InRoom);
         Physics.Gravity = Vector3.Zero;
         own = Realtime.Instantiate(template, Adrift, Quaternion.Identity).Get<KOVA_CarController>()!;
         other = lobby.NewPeer();
         other.Join("room");
-        int viewId = other.Spawn(template);
+        var viewId = other.Spawn(template);
         lobby.Await(() => Realtime.FindView(viewId) is not null);
         copy = Realtime.FindView(viewId)!.Get<KOVA_CarController>()!;
     }
@@ -64,7 +64,7 @@ public sealed class CarSyncTests : IDisposable
         Assert.Equal((copy.Get<NetView>()!.ViewId, nameof(KOVA_NetSync.SyncCollision)), (hit.ViewId, hit.Method));
         Assert.True(((Vector3)hit.Arguments[1]).Z > 100);
 
-        int ownView = own.Get<NetView>()!.ViewId;
+        var ownView = own.Get<NetView>()!.ViewId;
         other.Call(ownView, hit.Method, CallTarget.Others, ownView, new Vector3(50 * own.Rigid.Mass, 0, 0));
         lobby.Await(() => own.Rigid.Velocity.X > 40);
     }

@@ -30,7 +30,7 @@ public sealed class CarTrace(ChildProcess game, int viewId)
         {
             if (original.PositionAt(after.Clock) is { } truth && !stalls.Any(stall => Math.Abs(after.Clock - stall) < 1))
             {
-                double driven = Math.Max(before.Speed, after.Speed) * (after.Clock - before.Clock);
+                var driven = Math.Max(before.Speed, after.Speed) * (after.Clock - before.Clock);
                 yield return (
                     Vector3.Distance(after.Position, truth), Vector3.Distance(after.Position, before.Position) - driven);
             }
@@ -39,7 +39,7 @@ public sealed class CarTrace(ChildProcess game, int viewId)
 
     private Vector3? PositionAt(double clock)
     {
-        int next = Array.FindIndex(samples, sample => sample.Clock >= clock);
+        var next = Array.FindIndex(samples, sample => sample.Clock >= clock);
         if (next < 1)
         {
             return null;

@@ -15,7 +15,7 @@ public sealed class Meeting : IDisposable
 
     public Meeting()
     {
-        string database = Path.Combine(folder.FullName, "server.db");
+        var database = Path.Combine(folder.FullName, "server.db");
         Server =
             new ChildProcess(Path.Combine(Root, "scripts/server"), ["--listen", "http://127.0.0.1:0", "--database", database]);
         Address = new Uri(Await(Server, "TUVA Drive").Split(Listening)[1]);

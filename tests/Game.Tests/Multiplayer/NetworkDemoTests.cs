@@ -12,7 +12,7 @@ public sealed class NetworkDemoTests
     public void Two_games_meet_in_the_demo_city_chat_and_see_each_others_car()
     {
         using var meeting = new Meeting();
-        string eightLines = string.Concat(Enumerable.Range(1, 8).Select(number => Say($"line {number}")));
+        var eightLines = string.Concat(Enumerable.Range(1, 8).Select(number => Say($"line {number}")));
         ChildProcess host = meeting.Play(
             EnterLobby("Anna"), "click \"CREATE ROOM\"", Spawn, eightLines,
             """

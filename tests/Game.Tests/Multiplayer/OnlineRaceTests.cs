@@ -40,7 +40,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     public void Three_players_and_two_rivals_agree_on_the_order_see_each_others_paint_and_are_paid_for_their_place()
     {
         var paints = new Dictionary<string, string> { ["Anna"] = "#FF0000", ["Boris"] = "#00FF00", ["Carla"] = "#FFFF00" };
-        string toTheEnd = $"""
+        var toTheEnd = $"""
             {Drive}
             until-racers 5 {Long}
             paints
@@ -54,19 +54,19 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             Start, toTheEnd);
         meeting.Await(master, "open");
         var games = new Dictionary<string, ChildProcess> { ["Anna"] = master };
-        foreach (string name in paints.Keys.Skip(1))
+        foreach (var name in paints.Keys.Skip(1))
         {
             games[name] = meeting.Play(Login(name, paints[name]), JoinTheRoom, $"until-players 3 {Long}\nclick READY", toTheEnd);
         }
 
         meeting.Finish();
 
-        string[] order = Assert.Single(games.Values.Select(game => game.Printed("order: ").Single()).Distinct()).Split(',');
+        var order = Assert.Single(games.Values.Select(game => game.Printed("order: ").Single()).Distinct()).Split(',');
         Assert.Equal(5, order.Distinct().Count());
         (int Money, int Points)[] rewards = [(20000, 2), (10000, 1), (5000, 1), (0, 1), (0, -1)];
-        foreach ((string name, ChildProcess game) in games)
+        foreach ((var name, ChildProcess game) in games)
         {
-            (int money, int points) = rewards[Array.IndexOf(order, name)];
+            (var money, var points) = rewards[Array.IndexOf(order, name)];
             Assert.Equal((StartMoney + money, points), Saved(game));
             Assert.Equal("Scene_2 Race 1", game.Printed("rules: ").Single());
             Assert.All(
@@ -80,8 +80,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
         // A stream crosses the proxy twice, to the server and from it, so a copy is a fifth of a second behind.
         using var proxy = new LossyProxy(meeting.Address.Port, TimeSpan.FromMilliseconds(100), loss: 0.05);
         meeting.RoomsAddress = proxy.Address;
-        string enter = $"click \"QUICK MATCH\"\nuntil \"Not Ready\" {Long}\nuntil-players 2 {Long}";
-        string race = $"{Drive}\ntrace 40\nuntil-finishers 2 {Long}\nstandings";
+        var enter = $"click \"QUICK MATCH\"\nuntil \"Not Ready\" {Long}\nuntil-players 2 {Long}";
+        var race = $"{Drive}\ntrace 40\nuntil-finishers 2 {Long}\nstandings";
         ChildProcess first = meeting.Play(
             Login("Anna"), "click \"QUICK MATCH\"\nuntil \"CREATING A NEW ROOM\" 60\nsay open", $"until-players 2 {Long}",
             "room-laps 1\nclick READY", Start, race);
@@ -92,7 +92,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal(first.Printed("rules: "), second.Printed("rules: "));
         Assert.Equal(first.Printed("order: "), second.Printed("order: "));
-        int firstCar = ViewIds.Of(actor: 1, number: 1);
+        var firstCar = ViewIds.Of(actor: 1, number: 1);
         var copy = new CarTrace(second, firstCar);
         (double Error, double Jump)[] frames = [.. copy.Against(new CarTrace(first, firstCar))];
         output.WriteLine($"Position error: mean {frames.Select(frame => frame.Error).DefaultIfEmpty().Average():0.00} m, "
@@ -168,15 +168,15 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Ranking_goes_on_when_the_master_quits_and_all_are_back_in_the_menu_when_the_server_dies()
     {
-        string enter = $"until-players 3 {Long}\nclick READY";
-        string outlive = $"""
+        var enter = $"until-players 3 {Long}\nclick READY";
+        var outlive = $"""
             say ranked
             until "Disconnected from server, loading the main menu..." {Long}
             until-scene MZ_MainMenu {Long}
             click ONLINE
             until CONNECT
             """;
-        string masterGone = $"until-log \"Race Started\" {Long}\nuntil \"Master client has been switched to Boris\" {Long}";
+        var masterGone = $"until-log \"Race Started\" {Long}\nuntil \"Master client has been switched to Boris\" {Long}";
         ChildProcess master = meeting.Play(
             Login("Anna"), CreateRoom(), "say open", enter, Start, $"until-log \"Race Started\" {Long}\nwait 3",
             $"key Escape\nclick QUIT\nclick LEAVE\nuntil-scene MZ_MainMenu {Long}");

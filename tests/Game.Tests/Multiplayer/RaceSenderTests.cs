@@ -21,7 +21,7 @@ public sealed class RaceSenderTests
         MZ_NetLobbyManager.Instance.StartGameButton();
         lobby.Await(() => MZ_GameplayManager.Instance?.totalReadyPlayers == 1);
         MZ_GameplayManager race = MZ_GameplayManager.Instance!;
-        (int manager, int car) = (race.View!.ViewId, race.currentPlayerCar!.View!.ViewId);
+        (var manager, var car) = (race.View!.ViewId, race.currentPlayerCar!.View!.ViewId);
 
         cheat.Call(manager, nameof(race.StartCountdownRPC), CallTarget.All);
         cheat.Call(manager, nameof(race.StartRaceRPC), CallTarget.All);

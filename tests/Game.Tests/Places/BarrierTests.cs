@@ -35,11 +35,11 @@ public class BarrierTests
             var heading = start.Rotation * Rotations.Euler(0, degrees, 0);
             KOVA.Transport(car, start.Beside(right, KOVA_CarController.RideHeight), heading);
             body.Velocity = car.Owner.Forward * TopSpeed;
-            for (int frame = 0; frame < 60; frame++)
+            for (var frame = 0; frame < 60; frame++)
             {
                 game.RunFrames();
                 var road = route.Nearest(car.Owner.Position);
-                float offset = Vector3.Dot(car.Owner.Position - road.Position, road.Right);
+                var offset = Vector3.Dot(car.Owner.Position - road.Position, road.Right);
                 Assert.True(MathF.Abs(offset) < road.Barrier(offset), $"Through the barrier at {road.Distance} m.");
             }
         }

@@ -18,8 +18,8 @@ public class CircuitTests
         Assert.InRange(route.Length, 1500, 3500);
         Assert.All(route.Points, point =>
         {
-            bool onStartStraight = point.Distance < 150 || point.Distance > route.Length - 90;
-            float crest = (point.Forward.Y - route.At(point.Distance + 8).Forward.Y) / 8;
+            var onStartStraight = point.Distance < 150 || point.Distance > route.Length - 90;
+            var crest = (point.Forward.Y - route.At(point.Distance + 8).Forward.Y) / 8;
             var otherStretches = route.Points.Where(other => AlongTheLap(route, point, other) > 200);
             Assert.InRange(MathF.Abs(point.Curvature), 0, onStartStraight ? 1e-3f : 1 / 35f);
             Assert.InRange(MathF.Abs(point.Forward.Y), 0, 0.12f);
@@ -44,7 +44,7 @@ public class CircuitTests
         {
             var point = circuit.Route.At(distance);
             Assert.Same(Grounds.Asphalt, Cast(point.Beside(0, 1), Vectors.Down, 1).Material);
-            foreach (int side in Route.Sides)
+            foreach (var side in Route.Sides)
             {
                 Cast(point.BehindBarrier(side, -1, 1), Vectors.Down, 1);
                 Cast(point.Beside(0, 1), point.Right * side, point.Barrier(side));

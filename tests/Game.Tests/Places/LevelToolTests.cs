@@ -105,7 +105,7 @@ public sealed class LevelToolTests : IDisposable
     private static SceneObject WithChildren(int count)
     {
         var parent = new SceneObject("Parent");
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             parent.AddChild($"{i}", new Vector3(0, 0, 10 * i));
         }

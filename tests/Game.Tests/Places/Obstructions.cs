@@ -43,7 +43,7 @@ internal static class Obstructions
 
     private static bool IsInTheWay(Vector3 offset, RoutePoint road)
     {
-        float right = Vector3.Dot(offset, road.Right);
+        var right = Vector3.Dot(offset, road.Right);
         return offset.Y is > 0.3f and < Headroom && MathF.Abs(right) < road.Barrier(right) - Lean;
     }
 }

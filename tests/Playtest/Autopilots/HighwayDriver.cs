@@ -42,24 +42,24 @@ public sealed class HighwayDriver : IDriver
 
         lane = car == player ? lane : traffic.lines.Length / 2;
         player = car;
-        float speed = car.rigid.Velocity.Z;
-        float wantedSpeed = Plan(traffic, position, speed);
-        float steering = SteerTo(traffic.LaneX(lane) + Lean(next, traffic.LaneX(lane)), car);
+        var speed = car.rigid.Velocity.Z;
+        var wantedSpeed = Plan(traffic, position, speed);
+        var steering = SteerTo(traffic.LaneX(lane) + Lean(next, traffic.LaneX(lane)), car);
         return new Pedals(wantedSpeed > speed ? 1 : 0, wantedSpeed < speed - 1 && speed > 2 ? 1 : 0, steering);
     }
 
     private static float SteerTo(float x, PlayerHandler car)
     {
-        float sidewaysSpeed = Math.Clamp((x - car.Owner.Position.X) * 3.2f, -7, 7);
-        float course = MathF.Atan2(sidewaysSpeed, MathF.Max(car.rigid.Velocity.Z, 15)) * Maths.RadToDeg;
-        float error = course - Maths.DeltaAngle(0, car.Owner.EulerAngles.Y);
+        var sidewaysSpeed = Math.Clamp((x - car.Owner.Position.X) * 3.2f, -7, 7);
+        var course = MathF.Atan2(sidewaysSpeed, MathF.Max(car.rigid.Velocity.Z, 15)) * Maths.RadToDeg;
+        var error = course - Maths.DeltaAngle(0, car.Owner.EulerAngles.Y);
         return Math.Clamp(0.3f * error - 0.02f * car.rigid.AngularVelocity.Y * Maths.RadToDeg, -1, 1);
     }
 
     private static float Lean(TrafficCar? next, float laneX)
     {
-        float aside = (next?.Owner.Position.X ?? laneX) - laneX;
-        float spare = MathF.Abs(aside) - (next?.bodyCollider!.Size.X / 2 ?? 0) - PassingDistance;
+        var aside = (next?.Owner.Position.X ?? laneX) - laneX;
+        var spare = MathF.Abs(aside) - (next?.bodyCollider!.Size.X / 2 ?? 0) - PassingDistance;
         return spare is > 0 and < Boldness ? MathF.CopySign(spare, aside) : 0;
     }
 
@@ -68,7 +68,7 @@ public sealed class HighwayDriver : IDriver
         TrafficCar? next = null;
         foreach (var car in traffic.Cars)
         {
-            float carZ = car.Owner.Position.Z;
+            var carZ = car.Owner.Position.Z;
             if (car.Owner.ActiveSelf && carZ > z && carZ < (next?.Owner.Position.Z ?? float.MaxValue))
             {
                 next = car;
@@ -81,14 +81,14 @@ public sealed class HighwayDriver : IDriver
     /// <summary>Chooses the lane, and gives the speed to drive towards.</summary>
     private float Plan(TrafficPooling traffic, Vector3 position, float speed)
     {
-        bool isInLane = MathF.Abs(position.X - traffic.LaneX(lane)) < InLane;
-        for (float wanted = speed + 2 * SpeedStep; wanted > 0; wanted -= SpeedStep)
+        var isInLane = MathF.Abs(position.X - traffic.LaneX(lane)) < InLane;
+        for (var wanted = speed + 2 * SpeedStep; wanted > 0; wanted -= SpeedStep)
         {
             forecast.Make(traffic, position.Z, speed, wanted);
-            int best = forecast.CanStay(lane) ? lane : -1;
-            for (int other = lane - 1; isInLane && other <= lane + 1; other += 2)
+            var best = forecast.CanStay(lane) ? lane : -1;
+            for (var other = lane - 1; isInLane && other <= lane + 1; other += 2)
             {
-                bool isPossible = other >= 0 && other < traffic.lines.Length && forecast.CanChange(lane, other);
+                var isPossible = other >= 0 && other < traffic.lines.Length && forecast.CanChange(lane, other);
                 best = isPossible && (best < 0 || forecast.ClearRun(other) > forecast.ClearRun(best) + 1) ? other : best;
             }
 

@@ -36,12 +36,12 @@ internal sealed class LaneForecast
         }
 
         Array.Fill(open, ~0);
-        for (int slice = Slices - 1; slice >= 0; slice--)
+        for (var slice = Slices - 1; slice >= 0; slice--)
         {
             open[slice] = 0;
-            for (int lane = 0; lane < traffic.lines.Length; lane++)
+            for (var lane = 0; lane < traffic.lines.Length; lane++)
             {
-                bool isOpen = CanStay(lane, slice) || (lane > 0 && CanChange(lane, lane - 1, slice))
+                var isOpen = CanStay(lane, slice) || (lane > 0 && CanChange(lane, lane - 1, slice))
                     || (lane + 1 < traffic.lines.Length && CanChange(lane, lane + 1, slice));
                 open[slice] |= isOpen ? 1 << lane : 0;
             }
@@ -52,8 +52,8 @@ internal sealed class LaneForecast
 
     public bool CanChange(int from, int to, int slice = 0)
     {
-        int both = (1 << from) | (1 << to);
-        for (int during = slice; during < Math.Min(slice + SlicesToChangeLane, Slices); during++)
+        var both = (1 << from) | (1 << to);
+        for (var during = slice; during < Math.Min(slice + SlicesToChangeLane, Slices); during++)
         {
             if ((taken[during] & both) != 0)
             {
@@ -67,7 +67,7 @@ internal sealed class LaneForecast
     /// <summary>The slices for which a lane stays free.</summary>
     public int ClearRun(int lane)
     {
-        int run = 0;
+        var run = 0;
         while (run < Slices && (taken[run] & (1 << lane)) == 0)
         {
             run++;
@@ -79,14 +79,14 @@ internal sealed class LaneForecast
     /// <summary>The lanes that a car reaches into, or is signalling for.</summary>
     private static int LanesOf(TrafficCar car, TrafficPooling traffic)
     {
-        int lanes = car.signalsOn switch
+        var lanes = car.signalsOn switch
         {
             TrafficCar.SignalsOn.Left => 1 << (car.currentLine - 1),
             TrafficCar.SignalsOn.Right => 1 << (car.currentLine + 1),
             _ => 0,
         };
-        float reach = HalfWidth + car.bodyCollider!.Bounds.Extents.X;
-        for (int lane = 0; lane < traffic.lines.Length; lane++)
+        var reach = HalfWidth + car.bodyCollider!.Bounds.Extents.X;
+        for (var lane = 0; lane < traffic.lines.Length; lane++)
         {
             lanes |= MathF.Abs(car.Owner.Position.X - traffic.LaneX(lane)) < reach ? 1 << lane : 0;
         }
@@ -97,12 +97,12 @@ internal sealed class LaneForecast
     /// <summary>A car that is braking is taken to be at the speed it is braking to.</summary>
     private void Mark(TrafficCar car, int lanes, float ahead, float speed, float wantedSpeed)
     {
-        float reach = HalfLength + car.bodyCollider!.Size.Z / 2;
-        float carSpeed = car.brakingOn && ahead > 0 ? MathF.Min(car.rigid.Velocity.Z, car.desiredSpeed) : car.rigid.Velocity.Z;
-        for (int slice = 0; slice < Slices; slice++)
+        var reach = HalfLength + car.bodyCollider!.Size.Z / 2;
+        var carSpeed = car.brakingOn && ahead > 0 ? MathF.Min(car.rigid.Velocity.Z, car.desiredSpeed) : car.rigid.Velocity.Z;
+        for (var slice = 0; slice < Slices; slice++)
         {
             speed = Maths.MoveTowards(speed, wantedSpeed, (wantedSpeed > speed ? Acceleration : Braking) * SliceSeconds);
-            float next = ahead + (carSpeed - speed) * SliceSeconds;
+            var next = ahead + (carSpeed - speed) * SliceSeconds;
             taken[slice] |= MathF.Min(ahead, next) < reach && MathF.Max(ahead, next) > -reach ? lanes : 0;
             ahead = next;
         }

@@ -25,12 +25,12 @@ public static class ServerBenchmarks
         List<double> delays = new(Rooms * PlayersInRoom * PlayersInRoom * MeasuredRounds);
         (RelayPeer Peer, int View)[] players =
             [.. Enumerable.Range(0, Rooms * PlayersInRoom).Select(i => Seat(address, i, delays))];
-        byte[] values = new byte[StreamBytes];
+        var values = new byte[StreamBytes];
         var clock = Stopwatch.StartNew();
-        for (int round = 0; round < WarmUpRounds + MeasuredRounds; round++)
+        for (var round = 0; round < WarmUpRounds + MeasuredRounds; round++)
         {
             // Real players are not in step, so their sends are spread over the round.
-            for (int i = 0; i < players.Length; i++)
+            for (var i = 0; i < players.Length; i++)
             {
                 ReceiveUntil(players, clock, (round + ((double)i / players.Length)) / RoundsASecond);
                 BitConverter.TryWriteBytes(values, Stopwatch.GetTimestamp());
@@ -42,7 +42,7 @@ public static class ServerBenchmarks
         Parallel.ForEach(players, player => player.Peer.Dispose());
 
         // A stream that never arrived is as late as can be.
-        int lost = (players.Length * (PlayersInRoom - 1) * MeasuredRounds) - delays.Count;
+        var lost = (players.Length * (PlayersInRoom - 1) * MeasuredRounds) - delays.Count;
         return Bench.Percentile(delays.Concat(Enumerable.Repeat(double.PositiveInfinity, lost)), 0.99);
     });
 
@@ -74,7 +74,7 @@ public static class ServerBenchmarks
     private static double[] WithServer(Func<Uri, string, double> measure)
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("tuva-bench-");
-        string databasePath = Path.Combine(folder.FullName, "server.db");
+        var databasePath = Path.Combine(folder.FullName, "server.db");
         try
         {
             using var server = new LocalServer(databasePath, port: 0);

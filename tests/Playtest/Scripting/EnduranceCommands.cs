@@ -22,7 +22,7 @@ public static class EnduranceCommands
     {
         var (objects, bytes) = (AllObjects(), BytesInUse(game));
         game.Run(seconds);
-        long moreBytes = BytesInUse(game) - bytes;
+        var moreBytes = BytesInUse(game) - bytes;
         SceneObject[] added = [.. AllObjects().Except(objects)];
 
         Console.WriteLine($"After {seconds} s: {moreBytes / 1024} KB more memory; new objects: {string.Join(", ", added)}.");
@@ -43,7 +43,7 @@ public static class EnduranceCommands
         game.AutopilotMode = mode;
 
         var track = tracker.Track;
-        double tremble = Bench.Percentile(Enumerable.Range(1, track.Count - 2)
+        var tremble = Bench.Percentile(Enumerable.Range(1, track.Count - 2)
             .Select(frame => (double)Vector2.Distance(track[frame], (track[frame - 1] + track[frame + 1]) / 2)), 0.9);
         Console.WriteLine($"At z = {Camera.Main!.Owner.Position.Z:0} m the car trembles by {tremble:0.000} pixels.");
         Require(tremble < SteadyPixels, "The picture trembles.");

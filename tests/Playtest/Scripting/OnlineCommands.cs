@@ -82,9 +82,9 @@ public static class OnlineCommands
     [Command("trace")]
     public static void Trace(TestGame game, float seconds)
     {
-        for (float end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; game.RunFrames())
+        for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; game.RunFrames())
         {
-            double clock = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
+            var clock = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
             foreach (MZ_PlayerManager racer in Racers())
             {
                 Vector3 at = racer.Owner.Position;

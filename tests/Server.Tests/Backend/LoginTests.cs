@@ -39,7 +39,7 @@ public sealed class LoginTests
 
         Assert.Equal(first.PlayerId, (await backend.Ask<LoginResult>(Post, SocialLogin, Login(signedIn.Text))).PlayerId);
         using var database = new Database(backend.DatabaseLocation);
-        string stored = string.Concat(await database.Query<string>(
+        var stored = string.Concat(await database.Query<string>(
             "SELECT password_hash FROM accounts UNION SELECT hash || subject || COALESCE(parent_hash, '') FROM tokens"));
         Assert.All([Ada.Password, created.Text, first.SessionToken], secret => Assert.DoesNotContain(secret, stored));
     }
@@ -70,7 +70,7 @@ public sealed class LoginTests
         await using TestBackend backend = await TestBackend.Start(postgres);
         await backend.Send(Post, CreateAccount, Ada);
 
-        int[] guesses =
+        var guesses =
             await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.Status(Post, SignIn, Ada with { Password = "x" })));
 
         Assert.Equal([(401, 8), (429, 4)], guesses.Order().CountBy(status => status).Select(tally => (tally.Key, tally.Value)));
@@ -86,7 +86,7 @@ public sealed class LoginTests
         await using TestBackend backend = await TestBackend.Start(onPostgres: false);
         using var forger = RSA.Create(2048);
         RSA platform = TestBackend.PlatformKey;
-        string sound = IdentityToken(platform);
+        var sound = IdentityToken(platform);
         string[] unsound =
         [
             "not a token", "a.b.c", sound[..(sound.LastIndexOf('.') + 1)], IdentityToken(forger),
@@ -102,10 +102,10 @@ public sealed class LoginTests
 
     private static string IdentityToken(RSA key, string iss = "phones", string aud = "tuva", long exp = long.MaxValue)
     {
-        string header = Base64Url.EncodeToString("""{"alg":"RS256"}"""u8);
-        string signed =
+        var header = Base64Url.EncodeToString("""{"alg":"RS256"}"""u8);
+        var signed =
             $"{header}.{Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(new { iss, aud, exp, sub = "ada" }))}";
-        byte[] signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        var signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         return $"{signed}.{Base64Url.EncodeToString(signature)}";
     }
 }

@@ -15,7 +15,7 @@ public sealed class PlayerDataTests
     {
         await using TestBackend backend = await TestBackend.Start(postgres);
         (LoginResult ada, LoginResult eve) = (await backend.NewPlayer(), await backend.NewPlayer());
-        string route = UserData(ada.PlayerId);
+        var route = UserData(ada.PlayerId);
         const string Save = "{\n  \"name\": \"Zoë'); DROP TABLE user_data; --\"\n}";
         Entries tooMany = Enumerable.Range(0, BackendLimits.UserDataEntries).ToDictionary(i => $"key{i}", _ => "");
 
@@ -34,14 +34,14 @@ public sealed class PlayerDataTests
     {
         await using TestBackend backend = await TestBackend.Start(postgres);
         Dictionary<string, string> sessions = [];
-        foreach (string name in new[] { "Ada", "Ben", "Cy", "Di", "Eve" })
+        foreach (var name in new[] { "Ada", "Ben", "Cy", "Di", "Eve" })
         {
             sessions[name] = (await backend.NewPlayer()).SessionToken;
             await backend.Send(Put, DisplayName, new DisplayNameUpdate($" {name}\n"), sessions[name]);
         }
 
         (string, int)[] scores = [("Ada", 50), ("Ben", 70), ("Cy", 70), ("Di", 10), ("Ada", 90), ("Ben", 20), ("Ben", 70)];
-        foreach ((string name, int score) in scores)
+        foreach ((var name, var score) in scores)
         {
             await backend.Send(Post, Statistics, new StatisticUpdate("Score", score), sessions[name]);
         }
@@ -99,8 +99,8 @@ public sealed class PlayerDataTests
     {
         await using TestBackend backend = await TestBackend.Start(onPostgres: false);
         var random = new Random(3);
-        byte[] noise = new byte[2000];
-        for (int i = 0; i < 50; i++)
+        var noise = new byte[2000];
+        for (var i = 0; i < 50; i++)
         {
             using var stranger = new TcpClient(backend.Address.Host, backend.Address.Port);
             random.NextBytes(noise);

@@ -76,8 +76,8 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
 
     private static async Task<string> CreateSchema()
     {
-        string postgres = Environment.GetEnvironmentVariable(PostgresVariable)!;
-        string schema = $"test_{Guid.NewGuid():N}";
+        var postgres = Environment.GetEnvironmentVariable(PostgresVariable)!;
+        var schema = $"test_{Guid.NewGuid():N}";
         using var database = new Database(postgres);
         await database.Execute($"CREATE SCHEMA {schema}");
         return $"{postgres};Search Path={schema}";

@@ -39,7 +39,7 @@ public sealed class RoomRelayTests : IDisposable
     [Fact]
     public void A_random_join_takes_the_fullest_room_with_the_wanted_properties()
     {
-        foreach ((string room, int laps) in new[] { ("small", 3), ("big", 3), ("big", 3), ("long", 5), ("long", 5), ("long", 5) })
+        foreach ((var room, var laps) in new[] { ("small", 3), ("big", 3), ("big", 3), ("long", 5), ("long", 5), ("long", 5) })
         {
             Connect().Join(room, options: new RoomOptions { Properties = { ["laps"] = laps } });
         }
@@ -102,8 +102,8 @@ public sealed class RoomRelayTests : IDisposable
         (RelayPeer master, RelayPeer intruder, RelayPeer witness) = (InRoom(), InRoom(), InRoom());
         List<StreamHeader> streams = [];
         witness.StreamReceived += (header, _) => streams.Add(header);
-        int mastersCar = master.Spawn("car");
-        int ownCar = intruder.Spawn("car");
+        var mastersCar = master.Spawn("car");
+        var ownCar = intruder.Spawn("car");
         witness.Take<Notice.Spawned>();
         witness.Take<Notice.Spawned>();
 
@@ -127,7 +127,7 @@ public sealed class RoomRelayTests : IDisposable
         master.Spawn("gone");
         master.Call(SceneView, "Gone", CallTarget.AllBuffered);
         heir.Call(heir.Spawn("stays"), "Stays", CallTarget.AllBuffered);
-        int wreck = heir.Spawn("wreck", number: 2);
+        var wreck = heir.Spawn("wreck", number: 2);
         heir.Call(wreck, "Wrecked", CallTarget.AllBuffered);
         heir.Send(new Request.Destroy(wreck));
         master.Settle();
@@ -147,7 +147,7 @@ public sealed class RoomRelayTests : IDisposable
     public void What_a_player_can_leave_in_a_room_is_bounded()
     {
         RelayPeer hoarder = InRoom();
-        for (int i = 1; i <= 100; i++)
+        for (var i = 1; i <= 100; i++)
         {
             hoarder.Spawn("car", i);
             hoarder.Call(SceneView, "Chat", CallTarget.OthersBuffered, i);
@@ -204,7 +204,7 @@ public sealed class RoomRelayTests : IDisposable
         var random = new Random(7);
         RelayPeer bystander = InRoom();
         using var stranger = new UdpClient();
-        for (int i = 0; i < 2000; i++)
+        for (var i = 0; i < 2000; i++)
         {
             stranger.Send(Noise(random, random.Next(1, 1200)), new IPEndPoint(IPAddress.Loopback, relay.Port));
         }
@@ -225,12 +225,12 @@ public sealed class RoomRelayTests : IDisposable
     {
         var random = new Random(11);
         var properties = new PropertySet { ["text"] = "a", ["whole"] = 1, ["place"] = System.Numerics.Vector3.One };
-        byte[] sound = new Request.Join(JoinMode.Join, "room", properties, new(), "Ada", properties).Write(new())
+        var sound = new Request.Join(JoinMode.Join, "room", properties, new(), "Ada", properties).Write(new())
             .Written.ToArray();
 
-        for (int i = 0; i < 5000; i++)
+        for (var i = 0; i < 5000; i++)
         {
-            byte[] mangled = sound[..random.Next(1, sound.Length + 1)];
+            var mangled = sound[..random.Next(1, sound.Length + 1)];
             mangled[random.Next(mangled.Length)] = (byte)random.Next(16);
             Assert.True(Record.Exception(() => Request.Read(mangled)) is null or MalformedMessageException);
             Assert.True(Record.Exception(() => Notice.Read(mangled)) is null or MalformedMessageException);
@@ -244,7 +244,7 @@ public sealed class RoomRelayTests : IDisposable
         using var faraway = new RelayPeer(proxy.Address.Port);
         faraway.Join("room");
 
-        for (int i = 0; i < 100; i++)
+        for (var i = 0; i < 100; i++)
         {
             faraway.Call(SceneView, "Count", CallTarget.All, i, new string('x', 200));
         }
@@ -255,7 +255,7 @@ public sealed class RoomRelayTests : IDisposable
 
     private static byte[] Noise(Random random, int length)
     {
-        byte[] noise = new byte[length];
+        var noise = new byte[length];
         random.NextBytes(noise);
         return noise;
     }

@@ -65,7 +65,7 @@ public sealed class RelayPeer : IDisposable
     /// <summary>Instantiates a template under this player's view of that number, and gives the view's id.</summary>
     public int Spawn(string template, int number = 1)
     {
-        int viewId = ViewIds.Of(Actor, number);
+        var viewId = ViewIds.Of(Actor, number);
         Send(new Request.Spawn(new SpawnOrder(viewId, template, default, System.Numerics.Quaternion.Identity)));
         return viewId;
     }
@@ -104,7 +104,7 @@ public sealed class RelayPeer : IDisposable
 
     public void WaitUntil(Func<bool> condition)
     {
-        long start = Stopwatch.GetTimestamp();
+        var start = Stopwatch.GetTimestamp();
         for (Poll(); !condition(); Poll())
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)

@@ -36,7 +36,7 @@ public static class AccessoryAssets
     {
         var fromMiddle = Vector2.Abs(place * 2 - Vector2.One);
         var beyondTubes = (fromMiddle - new Vector2(0.35f, 0.58f)) / new Vector2(0.65f, 0.42f);
-        float light = Blend.Ramp(1, 0, Vector2.Max(beyondTubes, Vector2.Zero).Length());
+        var light = Blend.Ramp(1, 0, Vector2.Max(beyondTubes, Vector2.Zero).Length());
         return Color.White.WithAlpha(0.85f * light * light);
     }
 }

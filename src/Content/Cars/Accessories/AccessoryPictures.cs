@@ -34,7 +34,7 @@ public static class AccessoryPictures
         var painter = new Painter(Thumbnail.Width, Thumbnail.Height, glow.WithAlpha(0));
         painter.Rectangle(new Area(16, 66, 128, 26), glow, cornerRadius: 13, softness: 26);
         painter.Polygon(Silhouette, dark);
-        foreach (float x in new[] { 42f, 120f })
+        foreach (var x in new[] { 42f, 120f })
         {
             painter.Circle(new Vector2(x, 71), 13, dark);
             painter.Ring(new Vector2(x, 71), 7, 2, glow);

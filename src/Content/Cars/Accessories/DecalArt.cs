@@ -49,7 +49,7 @@ internal static class DecalArt
     private static void Stripes(Painter painter)
     {
         Color[] colours = [Chalk, Yellow, Orange, Red, Ink];
-        for (int i = 0; i < colours.Length; i++)
+        for (var i = 0; i < colours.Length; i++)
         {
             float y = 70 + i * 17;
             float bend = 96 - i * 11;
@@ -76,10 +76,10 @@ internal static class DecalArt
         const int Columns = 15;
         const int Rows = 4;
         const float Cell = 29;
-        for (int column = 0; column < Columns; column++)
+        for (var column = 0; column < Columns; column++)
         {
-            float half = Cell / 2 * Math.Min(1, 0.25f + column / 9f);
-            for (int row = 0; row < Rows; row++)
+            var half = Cell / 2 * Math.Min(1, 0.25f + column / 9f);
+            for (var row = 0; row < Rows; row++)
             {
                 var centre = new Vector2(44 + column * Cell - row * Cell * 0.3f, 36 + row * Cell);
                 var across = new Vector2(half, 0);
@@ -116,7 +116,7 @@ internal static class DecalArt
     {
         foreach (var (colour, thickness) in new[] { (Ink, 30f), (Color.Hex("#8CFF2E"), 19f) })
         {
-            for (int i = 0; i < 4; i++)
+            for (var i = 0; i < 4; i++)
             {
                 var from = new Vector2(300 + i * 52, 14 + i * 9);
                 var bend = from + new Vector2(-130, 26);
@@ -127,7 +127,7 @@ internal static class DecalArt
 
     private static void Wing(Painter painter)
     {
-        for (int i = 4; i >= 0; i--)
+        for (var i = 4; i >= 0; i--)
         {
             var root = new Vector2(446 - i * 12, 70 + i * 13);
             var tip = new Vector2(14 + i * 62, 14 + i * 32);
@@ -143,7 +143,7 @@ internal static class DecalArt
         (Color, int, int)[] coats = [(Ink, 440, 42), (Red, 430, 35), (Orange, 340, 27), (Yellow, 230, 19)];
         foreach (var (colour, length, thickness) in coats)
         {
-            for (int i = 0; i < reaches.Length; i++)
+            for (var i = 0; i < reaches.Length; i++)
             {
                 float spread = i - 2;
                 Vector2 At(float t) => new(

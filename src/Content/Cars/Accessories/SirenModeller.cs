@@ -15,7 +15,7 @@ internal sealed class SirenModeller(SirenShape shape)
     public IEnumerable<Face> Mount()
     {
         var half = shape.LensSize / 2;
-        float gap = shape.LensX - half.X;
+        var gap = shape.LensX - half.X;
         return Faces.Box(Surface.Trim, new(0, 0.02f, -half.Z), new(shape.LensX + half.X, BarTop, half.Z))
             .Concat(Faces.Box(Surface.Trim, new(0.38f, -0.06f, -0.05f), new(0.44f, 0.02f, 0.05f)))
             .Concat(Faces.Box(Surface.Chrome, new(0, BarTop, -0.06f), new(MathF.Min(gap, 0.14f), BarTop + 0.06f, 0.06f)))

@@ -27,7 +27,7 @@ internal sealed class Thumbnail
 
         var turned = faces.Select(face => face.Map(Turn)).ToList();
         var bounds = Bounds.Around([.. turned.SelectMany(face => face.Corners).Select(corner => corner.Position)]);
-        float zoom = Filled * MathF.Min(Columns / bounds.Size.X, Rows / bounds.Size.Y);
+        var zoom = Filled * MathF.Min(Columns / bounds.Size.X, Rows / bounds.Size.Y);
 
         Corner Place(Corner corner) => corner with
         {
@@ -37,7 +37,7 @@ internal sealed class Thumbnail
         var thumbnail = new Thumbnail();
         foreach (var face in turned.Select(face => face.Map(Place)))
         {
-            for (int i = 2; i < face.Corners.Length; i++)
+            for (var i = 2; i < face.Corners.Length; i++)
             {
                 thumbnail.Fill(face.Corners[0], face.Corners[i - 1], face.Corners[i], ColourOf(face, paint));
             }
@@ -59,15 +59,15 @@ internal sealed class Thumbnail
     {
         var low = Vector3.Min(a.Position, Vector3.Min(b.Position, c.Position));
         var high = Vector3.Max(a.Position, Vector3.Max(b.Position, c.Position));
-        for (int y = (int)low.Y; y <= (int)high.Y; y++)
+        for (var y = (int)low.Y; y <= (int)high.Y; y++)
         {
-            for (int x = (int)low.X; x <= (int)high.X; x++)
+            for (var x = (int)low.X; x <= (int)high.X; x++)
             {
-                int sample = y * Columns + x;
+                var sample = y * Columns + x;
                 var middle = new Vector2(x + 0.5f, y + 0.5f);
                 if (View.Rear.ProbeTriangle(a, b, c, middle) is { } hit && hit.Position.Z < depths[sample])
                 {
-                    float light = 0.55f + 0.6f * MathF.Max(0, Vector3.Dot(hit.Normal, TowardsLight));
+                    var light = 0.55f + 0.6f * MathF.Max(0, Vector3.Dot(hit.Normal, TowardsLight));
                     colours[sample] = new Vector4(new Vector3(colour.R, colour.G, colour.B) * light, 1);
                     depths[sample] = hit.Position.Z;
                 }
@@ -77,9 +77,9 @@ internal sealed class Thumbnail
 
     private Color PixelAt(Vector2 place)
     {
-        int first = (int)(place.Y * Height) * Samples * Columns + (int)(place.X * Width) * Samples;
+        var first = (int)(place.Y * Height) * Samples * Columns + (int)(place.X * Width) * Samples;
         var sum = Vector4.Zero;
-        for (int i = 0; i < Samples * Samples; i++)
+        for (var i = 0; i < Samples * Samples; i++)
         {
             sum += colours[first + i / Samples * Columns + i % Samples];
         }

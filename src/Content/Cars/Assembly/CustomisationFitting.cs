@@ -81,16 +81,16 @@ internal sealed class CustomisationFitting
         manager.decal_Null = AccessoryAssets.Blank;
 
         // The picture's width runs along the car, nose first, except across the tail.
-        float bonnetStart = Design.Cabin.Cowl + 0.3f;
-        float bonnetLength = Design.Nose.Z - 0.15f - bonnetStart;
+        var bonnetStart = Design.Cabin.Cowl + 0.3f;
+        var bonnetLength = Design.Nose.Z - 0.15f - bonnetStart;
         var bonnet = model.TopAt(bonnetStart + bonnetLength / 2);
         manager.decalFront = AddDecal("Front Decal", bonnet, -Vectors.Up, -Vectors.Right, new(bonnetLength, 0.85f, 0.7f));
 
         var tail = new Vector3(0, Design.Shoulder.At(Design.Tail.Z) - 0.2f, Design.Tail.Z + 0.15f);
         manager.decalBack = AddDecal("Back Decal", tail, Vectors.Forward, Vectors.Up, new(1.6f, 0.55f, 0.7f));
 
-        float doorLength = Design.Wheelbase - 2 * model.WheelRadius - 0.16f;
-        float doorHeight = Design.Shoulder.At(0) - Design.Floor - 0.06f;
+        var doorLength = Design.Wheelbase - 2 * model.WheelRadius - 0.16f;
+        var doorHeight = Design.Shoulder.At(0) - Design.Floor - 0.06f;
         var door = new Vector3(Design.HalfWidth.At(0), Design.Floor + 0.05f + doorHeight / 2, 0);
         manager.decalRight = AddDecal("Right Decal", door, -Vectors.Right, Vectors.Up, new(doorLength, doorHeight, 0.4f));
         door.X = -door.X;

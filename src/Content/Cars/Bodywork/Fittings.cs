@@ -58,8 +58,8 @@ internal static class Fittings
     private static void AddMirror(Shell shell)
     {
         var cabin = shell.Design.Cabin;
-        float z = cabin.Cowl - 0.27f;
-        float x = cabin.HalfWidth.At(z);
+        var z = cabin.Cowl - 0.27f;
+        var x = cabin.HalfWidth.At(z);
         var root = new Vector3(x, shell.DeckHeight(x + 0.03f, z), z);
 
         Vector3[] Ring(float outward, float lift, float size) =>

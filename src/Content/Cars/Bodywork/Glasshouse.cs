@@ -30,11 +30,11 @@ internal sealed class Glasshouse
         foot = cabin.Roof.Start;
         bow = new Profile(new(foot, -0.12f), new(cabin.RoofEnd, -0.04f), new(cabin.Header, 0.1f), new(cabin.Cowl, 0.28f));
 
-        int leastSteps = shell.Fineness == Fineness.Distant ? 1 : 2;
+        var leastSteps = shell.Fineness == Fineness.Distant ? 1 : 2;
         IEnumerable<float> Span(float from, float to) =>
             StepsOfAtMost(from, to, shell.Fineness.StationSpacing, leastSteps).SkipLast(1);
 
-        float scuttle = cabin.Cowl - ScuttleLength;
+        var scuttle = cabin.Cowl - ScuttleLength;
         stations =
         [
             foot,
@@ -61,13 +61,13 @@ internal sealed class Glasshouse
 
     private void AddSideWindows(IEnumerable<Face> side)
     {
-        float belt = shell.Design.Shoulder.At(cabin.WindowEndLow) + 0.07f;
-        float top = cabin.Roof.At((cabin.Header + cabin.RoofEnd) / 2) - 0.1f;
+        var belt = shell.Design.Shoulder.At(cabin.WindowEndLow) + 0.07f;
+        var top = cabin.Roof.At((cabin.Header + cabin.RoofEnd) / 2) - 0.1f;
         var (windows, quarter) = side.Split(
             point => point.Z - float.Lerp(cabin.WindowEndLow, cabin.WindowEndHigh, (point.Y - belt) / (top - belt)));
         shell.Parts.AddRange(quarter.Select(face => face with { Surface = Surface.Paint }));
 
-        foreach (float pillarZ in cabin.Pillars)
+        foreach (var pillarZ in cabin.Pillars)
         {
             float Ahead(Vector3 point) => point.Z - pillarZ + (point.Y - belt) * cabin.PillarLean;
 
@@ -82,13 +82,13 @@ internal sealed class Glasshouse
     /// <summary>Half a cross-section: belt, side window, roof rail, and the crown of the roof or a screen.</summary>
     private Vector3[] Ring(float z)
     {
-        float baseX = cabin.HalfWidth.At(z);
-        float baseY = shell.DeckHeight(baseX, z) - Embedding;
-        float rise = MathF.Max(CrownHeight(z, 1) - baseY, 0);
-        float railX = baseX - cabin.Tumblehome * rise - 0.012f;
-        float glassTop = MathF.Max(rise - cabin.RoofRail, 0);
-        float belt = MathF.Min(BeltHeight, glassTop);
-        float screen = float.Lerp(0.93f, cabin.RearScreenWidth, Ramp(cabin.Header, cabin.RoofEnd, z));
+        var baseX = cabin.HalfWidth.At(z);
+        var baseY = shell.DeckHeight(baseX, z) - Embedding;
+        var rise = MathF.Max(CrownHeight(z, 1) - baseY, 0);
+        var railX = baseX - cabin.Tumblehome * rise - 0.012f;
+        var glassTop = MathF.Max(rise - cabin.RoofRail, 0);
+        var belt = MathF.Min(BeltHeight, glassTop);
+        var screen = float.Lerp(0.93f, cabin.RearScreenWidth, Ramp(cabin.Header, cabin.RoofEnd, z));
 
         Vector3 Wall(float height) =>
             new(baseX - cabin.Tumblehome * height * (0.72f + 0.28f * height / MathF.Max(rise, 0.01f)), baseY + height, z);
@@ -109,20 +109,20 @@ internal sealed class Glasshouse
     {
         float Crowned(float at) => cabin.Roof.At(at) - 0.05f * across * across;
 
-        float settle = MathF.Max(Ramp(cabin.Header, cabin.Cowl, z), Ramp(cabin.RoofEnd, foot, z));
+        var settle = MathF.Max(Ramp(cabin.Header, cabin.Cowl, z), Ramp(cabin.RoofEnd, foot, z));
         if (settle == 0)
         {
             return Crowned(z);
         }
 
-        float endZ = z > cabin.RoofEnd ? cabin.Cowl : foot;
-        float landing = shell.DeckHeight(across * cabin.HalfWidth.At(endZ), Bowed(endZ, across)) - Embedding;
+        var endZ = z > cabin.RoofEnd ? cabin.Cowl : foot;
+        var landing = shell.DeckHeight(across * cabin.HalfWidth.At(endZ), Bowed(endZ, across)) - Embedding;
         return Crowned(z) + settle * (landing - Crowned(endZ));
     }
 
     private Surface SurfaceAt(int station, int row)
     {
-        float z = (stations[station] + stations[station + 1]) / 2;
+        var z = (stations[station] + stations[station + 1]) / 2;
         return row switch
         {
             0 => cabin.BeltSurface,

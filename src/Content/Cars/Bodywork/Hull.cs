@@ -19,7 +19,7 @@ internal sealed class Hull
     public Hull(CarDesign design, Fineness fineness)
     {
         this.design = design;
-        int[] rows = fineness == Fineness.Showroom ? AllRows : MainRows;
+        var rows = fineness == Fineness.Showroom ? AllRows : MainRows;
         var sections = Sections(fineness.StationSpacing);
         Vector3[][] tail = [.. Cap(sections[0], rows).Reverse().Select(ring => Shape(ring, rows))];
         Vector3[][] middle = [.. sections.Select(ring => Shape(ring, rows))];
@@ -57,15 +57,15 @@ internal sealed class Hull
     /// <summary>Half a cross-section: sill, hollowed flank, shoulder crease, wing top, bonnet bulge, centre line.</summary>
     private Vector3[] Section(float z, float cornerInset)
     {
-        float width = design.HalfWidth.At(z) - cornerInset;
-        float shoulder = design.Shoulder.At(z);
-        float deck = design.Deck.At(z);
-        float floor = FloorHeight(design, z);
-        float behindNose = Ease(design.Nose.Z, design.Nose.Z - 0.6f, z);
-        float tuck = 0.07f * Ease(-design.Axle, -design.Axle - 0.5f, z);
-        float hollow = design.Scallop * Ease(design.Axle - 0.3f, design.Axle - 0.9f, MathF.Abs(z));
-        float bonnet = deck - design.BonnetBulge * behindNose * Ease(-0.5f, 0, z);
-        float wing = shoulder + 0.07f * float.Lerp(0.65f, 1, behindNose);
+        var width = design.HalfWidth.At(z) - cornerInset;
+        var shoulder = design.Shoulder.At(z);
+        var deck = design.Deck.At(z);
+        var floor = FloorHeight(design, z);
+        var behindNose = Ease(design.Nose.Z, design.Nose.Z - 0.6f, z);
+        var tuck = 0.07f * Ease(-design.Axle, -design.Axle - 0.5f, z);
+        var hollow = design.Scallop * Ease(design.Axle - 0.3f, design.Axle - 0.9f, MathF.Abs(z));
+        var bonnet = deck - design.BonnetBulge * behindNose * Ease(-0.5f, 0, z);
+        var wing = shoulder + 0.07f * float.Lerp(0.65f, 1, behindNose);
 
         Vector3 Flank(float inset, float height) => new(width - inset, float.Lerp(floor, shoulder, height), z);
 
@@ -110,9 +110,9 @@ internal sealed class Hull
         {
             var point = ring[row];
             var end = point.Z > 0 ? design.Nose : design.Tail;
-            float near = Ramp(Reach, 0, MathF.Abs(end.Z - point.Z));
-            float across = point.X / design.HalfWidth.At(end.Z);
-            float back = end.Sweep * across * across * near * near + end.Setback[Math.Min(row, EdgeRow)] * MathF.Pow(near, 4);
+            var near = Ramp(Reach, 0, MathF.Abs(end.Z - point.Z));
+            var across = point.X / design.HalfWidth.At(end.Z);
+            var back = end.Sweep * across * across * near * near + end.Setback[Math.Min(row, EdgeRow)] * MathF.Pow(near, 4);
             return point with { Z = point.Z - MathF.Sign(end.Z) * back };
         }
 

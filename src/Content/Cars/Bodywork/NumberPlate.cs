@@ -18,8 +18,8 @@ internal static class NumberPlate
     /// <summary>Both halves of the plate.</summary>
     public static IEnumerable<Face> Build(Shell shell)
     {
-        float height = shell.Design.PlateHeight;
-        float tail = new[] { -HalfHeight, 0, HalfHeight }
+        var height = shell.Design.PlateHeight;
+        var tail = new[] { -HalfHeight, 0, HalfHeight }
             .Min(offset => View.Rear.Probe(shell.Skin, new(0.01f, height + offset))?.Position.Z ?? shell.Design.Tail.Z);
 
         // Seen from behind, +x is to the right; the outlines are anticlockwise and faces want the opposite.
@@ -48,7 +48,7 @@ internal static class NumberPlate
 
     private static IEnumerable<Vector2[]> Strokes(string text, float middle)
     {
-        for (int place = 0; place < text.Length; place++)
+        for (var place = 0; place < text.Length; place++)
         {
             var centre = new Vector2(middle + (place - (text.Length - 1) / 2f) * Pitch, 0);
             Vector2 Locate(Vector2 point) => centre + new Vector2(point.X - 0.5f, 0.5f - point.Y) * GlyphSize;

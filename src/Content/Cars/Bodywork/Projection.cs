@@ -25,7 +25,7 @@ internal sealed class Projection
 
     public static void ApplyDetails(Shell shell)
     {
-        bool distant = shell.Fineness == Fineness.Distant;
+        var distant = shell.Fineness == Fineness.Distant;
         foreach (var detail in shell.Design.Details.Where(detail => !distant || ShowsFromAfar(detail)))
         {
             foreach (var outline in detail.Outlines())
@@ -76,10 +76,10 @@ internal sealed class Projection
     /// </summary>
     private Corner Raise(Corner corner)
     {
-        float axle = shell.Design.Axle;
+        var axle = shell.Design.Axle;
         var spine = new Vector3(0, 0.4f, Math.Clamp(corner.Position.Z, -axle, axle));
         var outward = Vector3.Normalize(corner.Position - spine) + view.Outward();
-        float layer = detail.Recess is null ? detail.Layer : 0.5f;
+        var layer = detail.Recess is null ? detail.Layer : 0.5f;
         return corner with { Position = corner.Position + outward * (layer * shell.Fineness.LayerStep) };
     }
 

@@ -30,7 +30,7 @@ internal sealed class SpoilerModeller(SpoilerShape shape, IReadOnlyList<Face> bo
     {
         Vector3[] Aerofoil(float x)
         {
-            float z = shape.Z + TipSweep * MathF.Pow(x / shape.HalfSpan, 2) - level * 0.04f;
+            var z = shape.Z + TipSweep * MathF.Pow(x / shape.HalfSpan, 2) - level * 0.04f;
             var lead = new Vector3(x, shape.IsLip ? BodyHeight(x + 0.001f, z) : BladeHeight + level * BladeSpacing, z);
             var trail = lead + new Vector3(0, shape.Rise, -shape.Chord);
             var belly = lead + new Vector3(0, shape.IsLip ? -0.06f : -0.025f, -shape.Chord * 0.4f);
@@ -43,7 +43,7 @@ internal sealed class SpoilerModeller(SpoilerShape shape, IReadOnlyList<Face> bo
 
     private IEnumerable<Face> Strut(float x)
     {
-        float z = shape.Z;
+        var z = shape.Z;
         Vector2[] outline =
             [Foot(x, z + 0.1f), Foot(x, z - 0.05f), new(z - 0.17f, BladeHeight), new(z - 0.05f, BladeHeight - 0.01f)];
         return Faces.Slab(Surface.Trim, x - 0.012f, x + 0.012f, outline);
@@ -51,15 +51,15 @@ internal sealed class SpoilerModeller(SpoilerShape shape, IReadOnlyList<Face> bo
 
     private IEnumerable<Face> EndPlate()
     {
-        float x = shape.HalfSpan;
-        float front = shape.Z + TipSweep + 0.01f;
-        float back = front - shape.Chord - 0.02f - (shape.Blades - 1) * 0.04f;
-        float bottom = BladeHeight - 0.04f;
-        float top = bottom + shape.EndPlates;
-        bool carriesBlade = shape.Struts >= 1;
+        var x = shape.HalfSpan;
+        var front = shape.Z + TipSweep + 0.01f;
+        var back = front - shape.Chord - 0.02f - (shape.Blades - 1) * 0.04f;
+        var bottom = BladeHeight - 0.04f;
+        var top = bottom + shape.EndPlates;
+        var carriesBlade = shape.Struts >= 1;
         Vector2[] lowerEdge = carriesBlade ? [Foot(x, front + 0.12f), Foot(x, front - 0.12f)] : [new(front, bottom)];
         Vector2[] outline = [.. lowerEdge, new(back, bottom + 0.01f), new(back - 0.03f, top), new(front - 0.05f, top - 0.05f)];
-        float halfThickness = carriesBlade ? 0.016f : 0.007f;
+        var halfThickness = carriesBlade ? 0.016f : 0.007f;
         return Faces.Slab(shape.PlateSurface, x - halfThickness, x + halfThickness, outline);
     }
 

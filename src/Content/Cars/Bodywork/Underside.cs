@@ -33,11 +33,11 @@ internal static class Underside
     private static void AddFloor(Shell shell)
     {
         var design = shell.Design;
-        float wellX = design.ArchX(design.Axle) - WheelArch.WellDepth;
+        var wellX = design.ArchX(design.Axle) - WheelArch.WellDepth;
 
         Vector3[] Rib(Vector3 sill)
         {
-            bool besideWheel = MathF.Abs(MathF.Abs(sill.Z) - design.Axle) < design.Wheel.Radius + 0.1f;
+            var besideWheel = MathF.Abs(MathF.Abs(sill.Z) - design.Axle) < design.Wheel.Radius + 0.1f;
             return [sill with { X = 0 }, besideWheel ? sill with { X = wellX } : sill];
         }
 
@@ -52,11 +52,11 @@ internal static class Underside
     private static void AddChassis(Shell shell)
     {
         var design = shell.Design;
-        float arch = design.Axle + design.Wheel.Radius + WheelArch.Gap;
+        var arch = design.Axle + design.Wheel.Radius + WheelArch.Gap;
         foreach (var end in new[] { design.Nose, design.Tail })
         {
             float side = MathF.Sign(end.Z);
-            float width = design.HalfWidth.At(side * arch) - 0.22f;
+            var width = design.HalfWidth.At(side * arch) - 0.22f;
 
             IEnumerable<Face> Member(Surface surface, float halfWidth, float bottom, float top, float length)
             {
@@ -68,7 +68,7 @@ internal static class Underside
             shell.Parts.AddRange(Member(Surface.Trim, width - 0.15f, end.Floor + 0.14f, end.Floor + 0.22f, ChassisOverhang));
         }
 
-        float floor = design.Floor;
+        var floor = design.Floor;
         shell.Parts.AddRange(Faces.Box(Surface.Trim, new(0, floor - 0.02f, design.Axle - 0.5f), new(0.35f, floor, arch - 0.1f)));
         var exhaustRun = Faces.Box(Surface.BrakeDisc, new(0.1f, floor - 0.02f, -design.Axle), new(0.17f, floor + 0.03f, 0.8f));
         shell.Parts.AddRange(exhaustRun);
@@ -77,9 +77,9 @@ internal static class Underside
     private static void AddSplitter(Shell shell)
     {
         var sill = shell.Hull.Sill;
-        float axle = shell.Design.Axle;
-        float startZ = axle + shell.Design.Wheel.Radius;
-        int first = Array.FindIndex(sill, point => point.Z > startZ);
+        var axle = shell.Design.Axle;
+        var startZ = axle + shell.Design.Wheel.Radius;
+        var first = Array.FindIndex(sill, point => point.Z > startZ);
         var start = Vector3.Lerp(sill[first - 1], sill[first], Blend.Ramp(sill[first - 1].Z, sill[first].Z, startZ));
         AddLedge(shell, [start, .. sill[first..]], point => Vector3.Normalize(new(point.X, 0, point.Z - axle - 0.2f)));
     }
@@ -87,7 +87,7 @@ internal static class Underside
     private static void AddSideSkirt(Shell shell)
     {
         var design = shell.Design;
-        float reach = design.Axle - design.Wheel.Radius;
+        var reach = design.Axle - design.Wheel.Radius;
         var edge = Blend.StepsOfAtMost(-reach, reach, shell.Fineness.StationSpacing)
             .Select(z => new Vector3(design.HalfWidth.At(z) - 0.035f, design.Floor, z));
         AddLedge(shell, edge, _ => Vector3.UnitX);
@@ -113,10 +113,10 @@ internal static class Underside
     private static void AddDiffuser(Shell shell)
     {
         const float HalfThickness = 0.009f;
-        float y = shell.Design.Tail.Floor;
-        foreach (float x in new[] { 0.11f, 0.32f })
+        var y = shell.Design.Tail.Floor;
+        foreach (var x in new[] { 0.11f, 0.32f })
         {
-            float z = shell.EndDepth(View.Rear, x, y + 0.11f);
+            var z = shell.EndDepth(View.Rear, x, y + 0.11f);
             Vector2[] fin =
                 [new(z + 0.45f, y - 0.06f), new(z - 0.02f, y - 0.06f), new(z - 0.02f, y + 0.06f), new(z + 0.01f, y + 0.12f)];
             shell.Parts.AddRange(Faces.Slab(Surface.Trim, x - HalfThickness, x + HalfThickness, fin));

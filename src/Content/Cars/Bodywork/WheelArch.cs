@@ -41,15 +41,15 @@ internal sealed class WheelArch(Shell shell, float axleZ)
     /// <summary>The arch's cross-section, from the back of the well out to where the flare meets the flank.</summary>
     private Vector3[] Ring(float along, Dictionary<Vector3, Vector3> flareNormals)
     {
-        float roomBelowShoulder = design.Shoulder.At(axleZ) - HubY - Radius - 0.03f;
+        var roomBelowShoulder = design.Shoulder.At(axleZ) - HubY - Radius - 0.03f;
         var reach = PointAt(along, 0, Radius + Math.Clamp(roomBelowShoulder, 0.045f, 0.085f));
         var radial = Vector3.Normalize(reach - new Vector3(0, HubY, axleZ));
-        float footY = MathF.Max(reach.Y, Hull.FloorHeight(design, reach.Z) + 0.015f);
+        var footY = MathF.Max(reach.Y, Hull.FloorHeight(design, reach.Z) + 0.015f);
         var foot = View.Side.Probe(shell.Skin, new(reach.Z, footY))
             ?? new Corner(reach with { X = design.ArchX(axleZ) - 0.08f }, Vector3.UnitX);
 
         // The lip is flush with the tyre at the top and fades into the body lower down, leaving the tread on show.
-        float lipX = float.Lerp(foot.Position.X + 0.012f, design.ArchX(axleZ), Blend.Ease(-0.9f, 0.8f, radial.Y));
+        var lipX = float.Lerp(foot.Position.X + 0.012f, design.ArchX(axleZ), Blend.Ease(-0.9f, 0.8f, radial.Y));
         var flareTop = PointAt(along, lipX, Radius + 0.02f);
         var flareFoot = reach with { X = foot.Position.X };
         flareNormals[flareTop] = Vector3.Normalize(Vector3.UnitX + radial * 0.55f);
@@ -62,7 +62,7 @@ internal sealed class WheelArch(Shell shell, float axleZ)
     {
         float DipToSill(float side) => MathF.Asin((HubY - Hull.FloorHeight(design, axleZ + side * radius)) / radius);
 
-        float angle = float.Lerp(MathF.PI + DipToSill(-1), -DipToSill(1), along);
+        var angle = float.Lerp(MathF.PI + DipToSill(-1), -DipToSill(1), along);
         return new(x, HubY + radius * MathF.Sin(angle), axleZ + radius * MathF.Cos(angle));
     }
 }

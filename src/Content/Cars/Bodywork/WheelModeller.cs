@@ -22,8 +22,8 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
     /// <summary>Steers with the wheel but does not spin.</summary>
     public IEnumerable<Face> Caliper(Color colour)
     {
-        float x = Outer - 0.048f;
-        float rim = shape.RimRadius;
+        var x = Outer - 0.048f;
+        var rim = shape.RimRadius;
         Vector2[] section = [new(x, rim * 0.52f), new(x, rim * 0.8f), new(x - 0.02f, rim * 0.82f)];
         Vector3[][] rings = [.. Blend.Steps(-MathF.PI * 0.6f, -MathF.PI * 0.26f, 3).Select(angle => Turned(section, angle))];
         return Faces.Loft(rings, Surface.Enamel).Tinted(colour);
@@ -83,7 +83,7 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
     private List<Face> Spoke(float angle, float branch)
     {
         var root = SpokeSection(Outer - 0.032f, 0.04f, angle, branch * shape.HubWidth, shape.HubWidth);
-        float tipAngle = angle + shape.Twist + branch * shape.Fork / shape.RimRadius;
+        var tipAngle = angle + shape.Twist + branch * shape.Fork / shape.RimRadius;
         var tip = SpokeSection(Outer - 0.01f, Lip + 0.004f, tipAngle, 0, shape.TipWidth);
         return Faces.Loft([root, tip], Surface.Rim).Smoothed(60);
     }

@@ -15,15 +15,15 @@ public sealed class Profile(params Vector2[] keys)
 
     public float At(float z)
     {
-        int span = 0;
+        var span = 0;
         while (span < LastSpan && z > keys[span + 1].X)
         {
             span++;
         }
 
         var (from, to) = (keys[span], keys[span + 1]);
-        float t = Blend.Ramp(from.X, to.X, z);
-        float bend = (to.X - from.X) * t * (1 - t) * (Tangent(span) * (1 - t) - Tangent(span + 1) * t);
+        var t = Blend.Ramp(from.X, to.X, z);
+        var bend = (to.X - from.X) * t * (1 - t) * (Tangent(span) * (1 - t) - Tangent(span + 1) * t);
         return float.Lerp(from.Y, to.Y, t * t * (3 - 2 * t)) + bend;
     }
 
@@ -31,8 +31,8 @@ public sealed class Profile(params Vector2[] keys)
 
     private float Tangent(int key)
     {
-        float before = Slope(Math.Max(key - 1, 0));
-        float after = Slope(Math.Min(key, LastSpan));
+        var before = Slope(Math.Max(key - 1, 0));
+        var after = Slope(Math.Min(key, LastSpan));
         return before * after <= 0 ? 0 : 2 * before * after / (before + after);
     }
 

@@ -43,8 +43,8 @@ internal sealed record Face(Corner[] Corners, Surface Surface)
         var kept = new List<Corner>(Corners.Length + 1);
         foreach (var (from, to) in Edges())
         {
-            float atFrom = field(from.Position);
-            float atTo = field(to.Position);
+            var atFrom = field(from.Position);
+            var atTo = field(to.Position);
             if (atFrom >= 0)
             {
                 kept.Add(from);
@@ -78,7 +78,7 @@ internal sealed record Face(Corner[] Corners, Surface Surface)
     private static Vector3 NormalOf(Corner[] corners)
     {
         var sum = Vector3.Zero;
-        for (int i = 2; i < corners.Length; i++)
+        for (var i = 2; i < corners.Length; i++)
         {
             sum += Vector3.Cross(corners[i - 1].Position - corners[0].Position, corners[i].Position - corners[0].Position);
         }

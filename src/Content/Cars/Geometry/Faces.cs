@@ -8,10 +8,10 @@ internal static class Faces
     /// <param name="groupAt">The smoothing group by row.</param>
     public static IEnumerable<Face> Loft(Vector3[][] rings, Func<int, int, Surface> surfaceAt, Func<int, int>? groupAt = null)
     {
-        for (int ring = 0; ring + 1 < rings.Length; ring++)
+        for (var ring = 0; ring + 1 < rings.Length; ring++)
         {
             var (near, far) = (rings[ring], rings[ring + 1]);
-            for (int row = 0; row + 1 < near.Length; row++)
+            for (var row = 0; row + 1 < near.Length; row++)
             {
                 var face = Face.Flat(surfaceAt(ring, row), near[row], near[row + 1], far[row + 1], far[row]);
                 if (face.HasArea)
@@ -33,7 +33,7 @@ internal static class Faces
 
         var (inner, outer) = (RingAt(fromX), RingAt(toX));
         var faces = Loft([inner, outer], surface).Append(Face.Flat(surface, outer));
-        bool joinsItsMirrorImage = fromX == 0;
+        var joinsItsMirrorImage = fromX == 0;
         return joinsItsMirrorImage ? faces : faces.Append(Face.Flat(surface, [.. Enumerable.Reverse(inner)]));
     }
 
@@ -44,7 +44,7 @@ internal static class Faces
     public static List<Face> Smoothed(this IEnumerable<Face> source, float creaseDegrees = 40)
     {
         var faces = source.ToList();
-        float limit = MathF.Cos(float.DegreesToRadians(creaseDegrees));
+        var limit = MathF.Cos(float.DegreesToRadians(creaseDegrees));
         var normalsAt = faces
             .SelectMany(face => face.Corners.Select(corner => (Key: (Corner.WeldKey(corner.Position), face.Group), face.Normal)))
             .ToLookup(entry => entry.Key, entry => entry.Normal);

@@ -51,7 +51,7 @@ internal static class Surfaces
                 return vertices[vertex];
             }
 
-            for (int i = 2; i < face.Corners.Length; i++)
+            for (var i = 2; i < face.Corners.Length; i++)
             {
                 indices.AddRange(IndexOf(face.Corners[0]), IndexOf(face.Corners[i - 1]), IndexOf(face.Corners[i]));
             }

@@ -33,7 +33,7 @@ internal static class Views
         Corner? nearest = null;
         foreach (var face in faces.Where(face => Vector3.Dot(face.Normal, outward) > 0))
         {
-            for (int i = 2; i < face.Corners.Length; i++)
+            for (var i = 2; i < face.Corners.Length; i++)
             {
                 if (view.ProbeTriangle(face.Corners[0], face.Corners[i - 1], face.Corners[i], point) is { } hit
                     && (nearest is not { } best || Vector3.Dot(hit.Position - best.Position, outward) > 0))
@@ -54,14 +54,14 @@ internal static class Views
         var origin = view.Flatten(a.Position);
         var toB = view.Flatten(b.Position) - origin;
         var toC = view.Flatten(c.Position) - origin;
-        float u = Cross(point - origin, toC) / Cross(toB, toC);
-        float v = Cross(toB, point - origin) / Cross(toB, toC);
+        var u = Cross(point - origin, toC) / Cross(toB, toC);
+        var v = Cross(toB, point - origin) / Cross(toB, toC);
         if (!(u >= -Slack && v >= -Slack && u + v <= 1 + Slack))
         {
             return null;
         }
 
-        float w = 1 - u - v;
+        var w = 1 - u - v;
         var normal = Vector3.Normalize(a.Normal * w + b.Normal * u + c.Normal * v);
         return new Corner(a.Position * w + b.Position * u + c.Position * v, normal);
     }

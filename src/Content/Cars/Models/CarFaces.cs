@@ -26,7 +26,7 @@ internal sealed class CarFaces
     public (List<Face> Front, List<Face> Rear, List<Face> Remainder) SplitOffBumpers()
     {
         // The cut runs just clear of the arches' flares and of the chassis behind the bumpers.
-        float start = design.Axle + design.Wheel.Radius + WheelArch.Gap + Underside.ChassisOverhang + 0.005f;
+        var start = design.Axle + design.Wheel.Radius + WheelArch.Gap + Underside.ChassisOverhang + 0.005f;
         var (front, rest) = Body.Split(point => point.Z - start, point => design.Nose.BumperTop - point.Y);
         (var rear, rest) = rest.Split(point => -point.Z - start, point => design.Tail.BumperTop - point.Y);
         return (front, rear, rest);

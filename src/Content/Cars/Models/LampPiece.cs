@@ -9,7 +9,7 @@ internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Piece
         float end = kind is Surface.LowBeam or Surface.HighBeam ? 1 : -1;
         var centres = near.Lamp(kind, side).Select(face => face.Centre).Where(centre => centre.Z * end > 0).ToList();
         var middle = centres.Aggregate(Vector3.Add) / centres.Count;
-        string name = side == 0 ? $"{kind}" : $"{kind} {(side < 0 ? "Left" : "Right")}";
+        var name = side == 0 ? $"{kind}" : $"{kind} {(side < 0 ? "Left" : "Right")}";
         return new LampPiece(kind, side, middle, Piece.Of(name, near.Lamp(kind, side), far.Lamp(kind, side)));
     }
 

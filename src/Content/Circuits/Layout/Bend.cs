@@ -19,11 +19,11 @@ public readonly record struct Bend(float From, float To, int Direction, float Ra
     public static List<Bend> FindAll(Route route)
     {
         List<Bend> bends = [];
-        int previous = 0;
+        var previous = 0;
         foreach (var point in route.Points)
         {
-            float radius = 1 / MathF.Abs(point.Curvature);
-            int direction = radius < WidestRadius ? MathF.Sign(point.Curvature) : 0;
+            var radius = 1 / MathF.Abs(point.Curvature);
+            var direction = radius < WidestRadius ? MathF.Sign(point.Curvature) : 0;
             if (direction != 0 && direction != previous)
             {
                 bends.Add(new Bend(point.Distance, point.Distance, direction, radius));

@@ -24,9 +24,9 @@ public static class CentreLine
     public static Route Trace(TrackDefinition track)
     {
         var positions = Ease(Resample(Outline(track.ControlPoints)));
-        int count = positions.Length;
+        var count = positions.Length;
         var forwards = Around(count, i => (positions[(i + 1) % count] - positions[(i + count - 1) % count]).Normalized());
-        float spacing = Around(count, i => Vector3.Distance(positions[i], positions[(i + 1) % count])).Average();
+        var spacing = Around(count, i => Vector3.Distance(positions[i], positions[(i + 1) % count])).Average();
         var turns = Around(count, i => Vector3.Cross(forwards[(i + count - 1) % count], forwards[(i + 1) % count]).Y);
         var curvatures = Array.ConvertAll(turns, turn => turn / (2 * spacing));
         var left = Barriers(track, curvatures, -1);
@@ -46,10 +46,10 @@ public static class CentreLine
     /// <summary>The closed outline with its corners rounded, its height rising evenly from bend to bend.</summary>
     private static List<Vector3> Outline(ControlPoint[] controls)
     {
-        int count = controls.Length;
+        var count = controls.Length;
         var bends = Around(count, i => Bend(controls[(i + count - 1) % count], controls[i], controls[(i + 1) % count]));
         List<Vector3> outline = [];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             var (from, to) = (controls[i], controls[(i + 1) % count]);
             var (leaving, entering) = (bends[i], bends[(i + 1) % count]);
@@ -59,9 +59,9 @@ public static class CentreLine
             }
 
             Vector2[] stretch = [.. leaving[(leaving.Length / 2)..], .. entering[..(entering.Length / 2 + 1)]];
-            float length = stretch.Zip(stretch[1..], Vector2.Distance).Sum();
+            var length = stretch.Zip(stretch[1..], Vector2.Distance).Sum();
             float travelled = 0;
-            for (int k = 0; k + 1 < stretch.Length; k++)
+            for (var k = 0; k + 1 < stretch.Length; k++)
             {
                 outline.Add(new Vector3(stretch[k].X, float.Lerp(from.Height, to.Height, travelled / length), stretch[k].Y));
                 travelled += Vector2.Distance(stretch[k], stretch[k + 1]);
@@ -76,7 +76,7 @@ public static class CentreLine
         const int Steps = 48;
         var arriving = Vector2.Normalize(corner.Place - before.Place);
         var leaving = Vector2.Normalize(after.Place - corner.Place);
-        float turn = MathF.Atan2(Polygons.Cross(arriving, leaving), Vector2.Dot(arriving, leaving));
+        var turn = MathF.Atan2(Polygons.Cross(arriving, leaving), Vector2.Dot(arriving, leaving));
         var entry = corner.Place - arriving * corner.Radius * MathF.Tan(MathF.Abs(turn) / 2);
         var centre = entry + new Vector2(-arriving.Y, arriving.X) * corner.Radius * MathF.Sign(turn);
         return Around(Steps + 1, step => Vector2.Transform(entry, Matrix3x2.CreateRotation(turn * step / Steps, centre)));
@@ -87,10 +87,10 @@ public static class CentreLine
         outline.Add(outline[0]);
         var lengths = outline.Zip(outline.Skip(1), Vector3.Distance).ToArray();
         var samples = new Vector3[(int)MathF.Round(lengths.Sum() / Spacing)];
-        float step = lengths.Sum() / samples.Length;
-        int segment = 0;
+        var step = lengths.Sum() / samples.Length;
+        var segment = 0;
         float along = 0;
-        for (int i = 0; i < samples.Length; i++, along += step)
+        for (var i = 0; i < samples.Length; i++, along += step)
         {
             while (along >= lengths[segment])
             {
@@ -113,7 +113,7 @@ public static class CentreLine
 
     private static float[] Barriers(TrackDefinition track, float[] curvatures, int side)
     {
-        int count = curvatures.Length;
+        var count = curvatures.Length;
         var need = Around(count, i => Math.Clamp(-side * curvatures[(i + count - RunOffDelay) % count] * FullRunOffRadius, 0, 1));
         return [.. Blur(need, RunOffEasing).Select(share => track.Width / 2 + float.Lerp(track.Verge, track.RunOff, share))];
     }
@@ -121,8 +121,8 @@ public static class CentreLine
     /// <summary>Averages each value of a loop with its neighbours, again and again.</summary>
     internal static float[] Blur(float[] values, int passes)
     {
-        int count = values.Length;
-        for (int pass = 0; pass < passes; pass++)
+        var count = values.Length;
+        for (var pass = 0; pass < passes; pass++)
         {
             var before = values;
             values = Around(count, i => (before[(i + count - 1) % count] + 2 * before[i] + before[(i + 1) % count]) / 4);

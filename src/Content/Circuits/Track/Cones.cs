@@ -15,7 +15,7 @@ internal static class Cones
     {
         foreach (var bend in circuit.Bends.OrderBy(bend => bend.Radius).Take(MarkedBends))
         {
-            for (int cone = 0; cone < ConesPerBend; cone++)
+            for (var cone = 0; cone < ConesPerBend; cone++)
             {
                 var point = circuit.Route.At((bend.From + bend.To) / 2 + (cone - ConesPerBend / 2) * 4);
                 markers.AddChild("Marker", point.BehindBarrier(bend.Direction, -0.9f));

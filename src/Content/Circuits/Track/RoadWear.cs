@@ -33,8 +33,8 @@ internal sealed class RoadWear(Circuit circuit)
         var profile = detailed ? NearProfile : FarProfile;
         stretch.Strip(mesh, profile.Length, (point, column) =>
         {
-            float use = 0.55f + 0.45f * MathF.Abs(LineAt(point));
-            float age = 0.94f + 0.12f * Noise.Fractal(point.Position.OnMap() / 40, 2);
+            var use = 0.55f + 0.45f * MathF.Abs(LineAt(point));
+            var age = 0.94f + 0.12f * Noise.Fractal(point.Position.OnMap() / 40, 2);
             var color = asphalt * (float.Lerp(1, profile[column].Light, use) * age);
             return Stretch.OnAsphalt(point, Beside(point, profile[column].Offset, margin: 0), color);
         });
@@ -55,8 +55,8 @@ internal sealed class RoadWear(Circuit circuit)
 
     private float LineAt(RoutePoint point)
     {
-        float place = point.Distance / route.Spacing;
-        int count = racingLine.Length;
+        var place = point.Distance / route.Spacing;
+        var count = racingLine.Length;
         return float.Lerp(racingLine[(int)place % count], racingLine[((int)place + 1) % count], place % 1);
     }
 
@@ -68,19 +68,19 @@ internal sealed class RoadWear(Circuit circuit)
     private void DrawSkids(MeshBuilder mesh, Bend bend)
     {
         var dice = new Dice((int)bend.From);
-        for (int skid = 0; skid < SkidsPerBend; skid++)
+        for (var skid = 0; skid < SkidsPerBend; skid++)
         {
             var (from, length) = (bend.From - dice.Range(5, 45), dice.Range(18, 36));
             var (offset, drift) = (dice.Spread(2.6f), dice.Spread(1.4f));
-            float height = Stretch.PaintHeight * (1.2f + 0.15f * skid);
+            var height = Stretch.PaintHeight * (1.2f + 0.15f * skid);
             var streak = Stretch.Of(route, from, from + length, 4);
-            foreach (int wheel in Route.Sides)
+            foreach (var wheel in Route.Sides)
             {
                 streak.Strip(mesh, 2, (point, edge) =>
                 {
-                    float along = (point.Distance - from) / length;
-                    float strength = float.SinPi(along);
-                    float right = Beside(point, offset + drift * along * along, margin: 1.6f) + wheel * TyreTrack;
+                    var along = (point.Distance - from) / length;
+                    var strength = float.SinPi(along);
+                    var right = Beside(point, offset + drift * along * along, margin: 1.6f) + wheel * TyreTrack;
                     var color = asphalt * (0.88f - 0.22f * strength);
                     return Stretch.OnAsphalt(point, right + (edge - 0.5f) * 0.3f * strength, color, height);
                 });

@@ -14,10 +14,10 @@ internal static class StartingGrid
 
     public static void Paint(Circuit circuit, MeshBuilder mesh, Color paint)
     {
-        float square = (circuit.Track.Width - 0.9f) / Chequers;
+        var square = (circuit.Track.Width - 0.9f) / Chequers;
         using (OnRoad(mesh, circuit.Route.At(0)))
         {
-            for (int i = 0; i < 3 * Chequers; i++)
+            for (var i = 0; i < 3 * Chequers; i++)
             {
                 var (row, column) = Math.DivRem(i, Chequers);
                 var centre = new Vector3(column - (Chequers - 1) / 2f, 0, row - 1) * square;
@@ -25,7 +25,7 @@ internal static class StartingGrid
             }
         }
 
-        for (int slot = 0; slot < Circuit.GridSlots; slot++)
+        for (var slot = 0; slot < Circuit.GridSlots; slot++)
         {
             using var frame = OnRoad(mesh, circuit.GridSlot(slot));
             mesh.In(paint).Floor(new(0, 0, BoxFront), BoxWidth + LineWidth, LineWidth);

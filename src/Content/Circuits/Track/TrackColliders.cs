@@ -22,7 +22,7 @@ internal static class TrackColliders
         AddStrip(parent, "Road", lap, 1, (point, edge) => point.Beside((2 * edge - 1) * Paved(point))).Material = Grounds.Asphalt;
 
         var smooth = new PhysicsMaterial { Friction = 0, Bounciness = 0.1f };
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
             var verge = AddStrip(parent, "Verge", lap, side, (point, edge) =>
                 edge == 0 ? point.Beside(side * Paved(point)) : point.BehindBarrier(side, 2));

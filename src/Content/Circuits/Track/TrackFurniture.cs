@@ -19,7 +19,7 @@ internal static class TrackFurniture
                 PlaceChevrons(circuit.Route, bend, planter);
                 PlaceBrakingBoards(circuit.Route, bend, bend.From - straightFrom, boards, planter);
                 planter.Plant(new LandmarkDefinition { Prop = "marshal post", At = bend.From - 14, Offset = 3 * bend.Outside });
-                for (float distance = bend.From + 10; distance < bend.To; distance += 17)
+                for (var distance = bend.From + 10; distance < bend.To; distance += 17)
                 {
                     planter.Plant(new LandmarkDefinition { Prop = "spectators", At = distance, Offset = 3.8f * bend.Direction });
                 }
@@ -33,8 +33,8 @@ internal static class TrackFurniture
     {
         var picture = bend.Direction > 0 ? SignSheet.Chevron : SignSheet.Chevron.Part(1, 0, -1, 1);
         var chevron = StreetFurniture.Sign(picture, 2.1f, 2.1f, 2.4f);
-        float spacing = ChevronSpacing * bend.Radius / (bend.Radius + route.At(bend.To).Barrier(bend.Outside));
-        for (float distance = bend.From + 16; distance < bend.To; distance += spacing)
+        var spacing = ChevronSpacing * bend.Radius / (bend.Radius + route.At(bend.To).Barrier(bend.Outside));
+        for (var distance = bend.From + 16; distance < bend.To; distance += spacing)
         {
             var point = route.At(distance);
             planter.Put(new PlacedProp(chevron, point.BehindBarrier(bend.Outside, 1.6f), point.Yaw + 45 * bend.Outside));
@@ -43,7 +43,7 @@ internal static class TrackFurniture
 
     private static void PlaceBrakingBoards(Route route, Bend bend, float straight, Prop[] boards, Planter planter)
     {
-        for (int board = 0; straight > 100 && board < boards.Length && (board + 1) * 50 < straight; board++)
+        for (var board = 0; straight > 100 && board < boards.Length && (board + 1) * 50 < straight; board++)
         {
             var point = route.At(bend.From - (board + 1) * 50);
             planter.Put(new PlacedProp(boards[board], point.BehindBarrier(bend.Outside, 1.6f), point.Yaw));

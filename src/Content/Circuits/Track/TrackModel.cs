@@ -28,7 +28,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     /// <summary>The work of modelling each chunk, which any thread may do.</summary>
     public IEnumerable<Func<Chunk>> Sections()
     {
-        foreach (int[] panels in Enumerable.Range(0, panelCount).Chunk(PanelsPerSection))
+        foreach (var panels in Enumerable.Range(0, panelCount).Chunk(PanelsPerSection))
         {
             yield return () => Chunk.Of(DrawSurface(panels, detailed: true), DrawSurface(panels, detailed: false)) with
             {
@@ -48,9 +48,9 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     private Model DrawBarriers(int[] panels, bool detailed)
     {
         var model = new Model();
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
-            foreach (int panel in panels)
+            foreach (var panel in panels)
             {
                 DrawBarrier(model, Panels(panel, panel, detailed), side, panel, detailed);
             }
@@ -65,7 +65,7 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
         var whole = Panels(panels[0], panels[^1], detailed);
         asphalt.Draw(model[Surface.Asphalt], whole, detailed);
         DrawLines(model[Surface.Asphalt], whole, detailed);
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
             Verges.Draw(model, whole, side, landscape);
             DrawRunOff(model, whole, side);
@@ -87,12 +87,12 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
 
     private void DrawLines(MeshBuilder mesh, Stretch stretch, bool detailed)
     {
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
             stretch.Line(mesh, side * (circuit.Track.Width / 2 - 0.3f), 0.26f, Paint);
         }
 
-        for (int i = 1; circuit.Track.IsStreet && i + 1 < stretch.Points.Count; i += detailed ? 4 : 2)
+        for (var i = 1; circuit.Track.IsStreet && i + 1 < stretch.Points.Count; i += detailed ? 4 : 2)
         {
             Stretch.Of(route, stretch.Points[i].Distance, stretch.Points[i].Distance + 4, 4).Line(mesh, 0, 0.2f, Paint * 0.85f);
         }
@@ -110,28 +110,28 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
 
         float Width(RoutePoint point)
         {
-            float opening = MathF.Sqrt(Maths.InverseLerp(0.15f, 0.5f, circuit.RunOffShare(point, side)));
+            var opening = MathF.Sqrt(Maths.InverseLerp(0.15f, 0.5f, circuit.RunOffShare(point, side)));
             return (point.Barrier(side) - point.HalfWidth - 3) * opening;
         }
 
         Vertex Edge(RoutePoint point, int outer)
         {
-            float offset = point.Barrier(side) - 0.5f - Width(point) * (1 - outer);
+            var offset = point.Barrier(side) - 0.5f - Width(point) * (1 - outer);
             return Stretch.OnAsphalt(point, side * offset, color, 2 * Stretch.PaintHeight);
         }
     }
 
     private void DrawKerb(MeshBuilder mesh, Stretch within, float from, float to, int side)
     {
-        float first = MathF.Max(from, within.Points[0].Distance);
-        float last = MathF.Min(to, within.Points[^1].Distance);
-        for (int stripe = (int)MathF.Ceiling(first / KerbStripe); stripe * KerbStripe < last; stripe++)
+        var first = MathF.Max(from, within.Points[0].Distance);
+        var last = MathF.Min(to, within.Points[^1].Distance);
+        for (var stripe = (int)MathF.Ceiling(first / KerbStripe); stripe * KerbStripe < last; stripe++)
         {
             var color = stripe % 2 == 0 ? circuit.Landscape.Livery : Paint;
             Stretch.Of(route, stripe * KerbStripe, (stripe + 1) * KerbStripe, KerbStripe).Strip(mesh, 2, (point, outer) =>
             {
-                float taper = Maths.Clamp01(MathF.Min(point.Distance - from, to - point.Distance) / 5);
-                float offset = point.HalfWidth - 0.25f + outer * (Circuit.KerbWidth + 0.25f) * taper;
+                var taper = Maths.Clamp01(MathF.Min(point.Distance - from, to - point.Distance) / 5);
+                var offset = point.HalfWidth - 0.25f + outer * (Circuit.KerbWidth + 0.25f) * taper;
                 return Stretch.OnAsphalt(point, side * offset, color, 0.02f + outer * 0.025f);
             }, side);
         }
@@ -140,9 +140,9 @@ internal sealed class TrackModel(Circuit circuit, Landscape landscape)
     private void DrawBarrier(Model model, Stretch panel, int side, int index, bool detailed)
     {
         var middle = panel.Points[panel.Points.Count / 2];
-        bool inArena = MathF.Min(middle.Distance, route.Length - middle.Distance) < ArenaReach;
-        bool cushioned = circuit.RunOffShare(middle, side) > 0.45f;
-        bool walled = inArena || circuit.Track.IsStreet;
+        var inArena = MathF.Min(middle.Distance, route.Length - middle.Distance) < ArenaReach;
+        var cushioned = circuit.RunOffShare(middle, side) > 0.45f;
+        var walled = inArena || circuit.Track.IsStreet;
         if (cushioned || walled)
         {
             Barriers.Wall(model, panel, side, detailed, cushioned ? CushionColor : ConcreteColor);

@@ -22,12 +22,12 @@ internal sealed class HighwayModel(Route route, Landscape landscape, float from,
         var mesh = model[Surface.Asphalt];
         var stretch = Stretch.Of(route, from, to, 20);
         stretch.Strip(mesh, Lanes * LaneWear.Length + 3, Carriageway);
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
             stretch.Line(mesh, side * Lanes * LaneWidth / 2, 0.18f, Paint);
         }
 
-        for (float start = from; start < to; start += DashPeriod)
+        for (var start = from; start < to; start += DashPeriod)
         {
             var dash = Stretch.Of(route, start, start + DashLength, DashLength);
             dash.Line(mesh, -LaneWidth, 0.16f, Paint);
@@ -42,7 +42,7 @@ internal sealed class HighwayModel(Route route, Landscape landscape, float from,
     public Model Edges(bool detailed)
     {
         var model = new Model();
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
             Verges.Draw(model, Stretch.Of(route, from, to, detailed ? 7.5f : 30), side, landscape);
             Barriers.Rail(model, Stretch.Of(route, from, to, detailed ? 4 : 60), side, detailed);
@@ -54,7 +54,7 @@ internal sealed class HighwayModel(Route route, Landscape landscape, float from,
     private Vertex Carriageway(RoutePoint point, int column)
     {
         var ground = landscape.Definition.Ground;
-        float age = 0.93f + 0.14f * landscape.Terrain.Relief.Pattern(new Vector2(column * 3, point.Distance), 45, 2, salt: 5);
+        var age = 0.93f + 0.14f * landscape.Terrain.Relief.Pattern(new Vector2(column * 3, point.Distance), 45, 2, salt: 5);
         if (column == 0 || column > Lanes * LaneWear.Length + 1)
         {
             var dusty = Color.Lerp(ground.Asphalt, ground.Loose, 0.6f);
@@ -62,7 +62,7 @@ internal sealed class HighwayModel(Route route, Landscape landscape, float from,
         }
 
         var (lane, place) = Math.DivRem(column - 1, LaneWear.Length);
-        float right = (lane + LaneWear[place].Across - Lanes / 2f) * LaneWidth;
+        var right = (lane + LaneWear[place].Across - Lanes / 2f) * LaneWidth;
         return Stretch.OnAsphalt(point, right, ground.Asphalt * (LaneWear[place].Light * age));
     }
 }

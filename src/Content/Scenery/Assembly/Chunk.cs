@@ -26,7 +26,7 @@ public sealed record Chunk(Surface[] Slots, Mesh Near, Mesh? Far)
     public static Chunk Of(IReadOnlyCollection<PlacedProp> props, Vector3 origin = default)
     {
         var near = Merge(props, origin, prop => prop.NearModel);
-        bool changes = props.Any(prop => prop.NearModel != prop.Prop.Far);
+        var changes = props.Any(prop => prop.NearModel != prop.Prop.Far);
         var far = changes ? Merge(props, origin, prop => prop.Prop.Far) : null;
         return Of(near, far) with
         {

@@ -21,9 +21,9 @@ internal sealed class Claims
 
     private static IEnumerable<(int X, int Z)> PlotsUnder(Vector2 centre, float radius)
     {
-        for (float z = MathF.Floor((centre.Y - radius) / PlotSize); radius > 0 && z * PlotSize <= centre.Y + radius; z++)
+        for (var z = MathF.Floor((centre.Y - radius) / PlotSize); radius > 0 && z * PlotSize <= centre.Y + radius; z++)
         {
-            for (float x = MathF.Floor((centre.X - radius) / PlotSize); x * PlotSize <= centre.X + radius; x++)
+            for (var x = MathF.Floor((centre.X - radius) / PlotSize); x * PlotSize <= centre.X + radius; x++)
             {
                 yield return ((int)x, (int)z);
             }

@@ -58,25 +58,25 @@ public sealed class LightMap
 
     private void ShadeHills(Terrain terrain, Vector3 towardsSun)
     {
-        int columns = width / HillStride + 2;
+        var columns = width / HillStride + 2;
         var lit = new float[columns * (height / HillStride + 2)];
         Parallel.For(0, lit.Length, i =>
         {
             var pixel = new Vector2(i % columns, i / columns) * HillStride;
-            bool isInside = Inner.Grown(-2 * HillStride).Contains(pixel);
-            bool shaded = isInside && terrain.IsShaded(Area.Min + pixel * MetresPerPixel, towardsSun);
+            var isInside = Inner.Grown(-2 * HillStride).Contains(pixel);
+            var shaded = isInside && terrain.IsShaded(Area.Min + pixel * MetresPerPixel, towardsSun);
             lit[i] = shaded ? 0 : Sunlit;
         });
 
         Parallel.For(0, height, y =>
         {
-            float down = y % HillStride / (float)HillStride;
-            for (int x = 0; x < width; x++)
+            var down = y % HillStride / (float)HillStride;
+            for (var x = 0; x < width; x++)
             {
-                int cell = y / HillStride * columns + x / HillStride;
-                float across = x % HillStride / (float)HillStride;
-                float upper = float.Lerp(lit[cell], lit[cell + 1], across);
-                float lower = float.Lerp(lit[cell + columns], lit[cell + columns + 1], across);
+                var cell = y / HillStride * columns + x / HillStride;
+                var across = x % HillStride / (float)HillStride;
+                var upper = float.Lerp(lit[cell], lit[cell + 1], across);
+                var lower = float.Lerp(lit[cell + columns], lit[cell + columns + 1], across);
                 sun[y * width + x] = (byte)(float.Lerp(upper, lower, down) + 0.5f);
             }
         });
@@ -98,7 +98,7 @@ public sealed class LightMap
         {
             Rasteriser.Draw(mesh, Flatten, Inner, (x, y, weights, triangle) =>
             {
-                ref byte pixel = ref sun[y * width + x];
+                ref var pixel = ref sun[y * width + x];
                 if (pixel > 0 && (surface < Surface.Foliage || IsLeaf(Rasteriser.Between(mesh, triangle, weights))))
                 {
                     pixel = 0;
@@ -121,12 +121,12 @@ public sealed class LightMap
         var row = sun.AsSpan(y * width, width);
         var below = sun.AsSpan(Math.Min(y + 1, height - 1) * width, width);
         var pixels = Texture.Pixels.AsSpan(y * width * Texture.BytesPerPixel);
-        int left = 4 * Sunlit;
-        int middle = left;
-        for (int x = 0; x < width; x++)
+        var left = 4 * Sunlit;
+        var middle = left;
+        for (var x = 0; x < width; x++)
         {
-            int next = Math.Min(x + 1, width - 1);
-            int right = above[next] + 2 * row[next] + below[next];
+            var next = Math.Min(x + 1, width - 1);
+            var right = above[next] + 2 * row[next] + below[next];
             pixels[x * Texture.BytesPerPixel + 3] = (byte)((left + 2 * middle + right) / 16);
             (left, middle) = (middle, right);
         }
@@ -150,11 +150,11 @@ public sealed class LightMap
     {
         var min = Vector2.Max(centre - new Vector2(radius), Inner.Min);
         var max = Vector2.Min(centre + new Vector2(radius), Inner.Max);
-        for (int y = (int)min.Y; y < max.Y; y++)
+        for (var y = (int)min.Y; y < max.Y; y++)
         {
-            for (int x = (int)min.X; x < max.X; x++)
+            for (var x = (int)min.X; x < max.X; x++)
             {
-                float strength = Noise.Ramp(radius, 0, Vector2.Distance(centre, new Vector2(x + 0.5f, y + 0.5f)));
+                var strength = Noise.Ramp(radius, 0, Vector2.Distance(centre, new Vector2(x + 0.5f, y + 0.5f)));
                 var old = Texture[x, y];
                 Texture[x, y] = new Color(Screen(old.R, color.R), Screen(old.G, color.G), Screen(old.B, color.B), old.A);
 

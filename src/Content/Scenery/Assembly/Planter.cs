@@ -26,7 +26,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     {
         if (landscape.Water is { Shore: 0 } water)
         {
-            float height = route.Points.Min(point => point.Position.Y);
+            var height = route.Points.Min(point => point.Position.Y);
             placed.AddRange(Waterside.Quays(water, route.Extent.Grown(500), height, landscape.Ground.Dry * 0.85f));
         }
 
@@ -42,7 +42,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
                 Span(row);
             }
 
-            foreach (float offset in row.Offsets)
+            foreach (var offset in row.Offsets)
             {
                 Plant(row, offset);
             }
@@ -58,9 +58,9 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     public void Put(PlacedProp prop)
     {
         placed.Add(prop);
-        float radius = prop.Prop.Radius * prop.Scale;
+        var radius = prop.Prop.Radius * prop.Scale;
         claims.Add(prop.Position.OnMap(), radius);
-        for (float ahead = radius; ahead < prop.Prop.Foreground; ahead += radius)
+        for (var ahead = radius; ahead < prop.Prop.Foreground; ahead += radius)
         {
             claims.Add(Vector3.Transform(new Vector3(0, 0, -ahead), prop.Pose).OnMap(), radius);
         }
@@ -69,7 +69,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     public void Plant(LandmarkDefinition landmark)
     {
         var road = route.At(landmark.At);
-        int side = MathF.Sign(landmark.Offset);
+        var side = MathF.Sign(landmark.Offset);
         var (position, yaw) = landmark switch
         {
             { Place: { } place } => (OnSurface(place), 0),
@@ -82,7 +82,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
 
     private void Span(RowDefinition row)
     {
-        for (float distance = row.From; distance <= row.To; distance += row.Spacing)
+        for (var distance = row.From; distance <= row.To; distance += row.Spacing)
         {
             Plant(new LandmarkDefinition { Prop = dice.Pick(row.Props), At = distance, Turn = row.Turn });
         }
@@ -91,8 +91,8 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     private void Plant(RowDefinition row, float offset)
     {
         var (side, behind) = (MathF.Sign(offset), MathF.Abs(offset));
-        float end = row.To ?? route.Length - row.Spacing / 2;
-        for (float distance = row.From; distance <= end;)
+        var end = row.To ?? route.Length - row.Spacing / 2;
+        for (var distance = row.From; distance <= end;)
         {
             var road = route.At(distance);
             TryPlant(row, road, side, behind);
@@ -105,12 +105,12 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     private void TryPlant(RowDefinition row, RoutePoint road, int side, float behind)
     {
         var prop = library.Pick(dice.Pick(row.Props), dice);
-        float yaw = prop.IsNatural ? dice.Range(0, 360) : road.Yaw + (90 - row.Turn) * side;
-        float scale = 1 + dice.Spread(row.Variety);
+        var yaw = prop.IsNatural ? dice.Range(0, 360) : road.Yaw + (90 - row.Turn) * side;
+        var scale = 1 + dice.Spread(row.Variety);
         behind = prop.IsNatural ? MathF.Max(behind, Overhang(prop, scale)) : behind;
         var place = road.BehindBarrier(side, behind).OnMap();
         var (height, clearance) = terrain.At(place);
-        bool isBesideThisStretch = clearance > behind * 0.85f - 2;
+        var isBesideThisStretch = clearance > behind * 0.85f - 2;
         if (isBesideThisStretch && !IsWet(place, 0) && (row.Overlaps || claims.IsFree(place, prop.Radius * scale)))
         {
             var position = place.AtHeight(behind < Verges.Cover ? road.Position.Y : height);
@@ -122,9 +122,9 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
     {
         var area = route.Extent.Grown(scatter.Farthest + Terrain.Cell * 2);
         var (firstZ, lastZ) = route.IsLap ? (area.Y, area.Max.Y) : (0, route.Length - scatter.Spacing / 2);
-        for (float z = firstZ; z < lastZ; z += scatter.Spacing)
+        for (var z = firstZ; z < lastZ; z += scatter.Spacing)
         {
-            for (float x = area.X; x < area.Max.X; x += scatter.Spacing)
+            for (var x = area.X; x < area.Max.X; x += scatter.Spacing)
             {
                 var within = scatter.OnGrid ? new Vector2(0.5f) : new Vector2(dice.Next(), dice.Next());
                 var place = new Vector2(x, z) + within * scatter.Spacing;
@@ -138,22 +138,22 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
 
     private void TryPlant(ScatterDefinition scatter, Vector2 place)
     {
-        float clearance = terrain.At(place).Clearance;
+        var clearance = terrain.At(place).Clearance;
         if (clearance < scatter.Nearest || clearance > scatter.Farthest || terrain.Relief.Openness(place) > scatter.Woods)
         {
             return;
         }
 
         var prop = library.Pick(Species(scatter, place), dice);
-        float scale = scatter.Scale * (1 + dice.Spread(scatter.Variety));
-        float radius = prop.Radius * scale;
+        var scale = scatter.Scale * (1 + dice.Spread(scatter.Variety));
+        var radius = prop.Radius * scale;
         var (lowest, highest) = GroundUnder(place, MathF.Max(radius * 0.7f, 0.5f));
-        float steepest = prop.IsNatural ? SteepestForPlants : SteepestForBuildings;
-        bool levelEnough = highest - lowest < MathF.Max(radius, 1) * 1.4f * steepest;
-        bool suits = scatter.Afloat ? terrain.Relief.DistanceToWater(place) < -radius - 25 : levelEnough && !IsWet(place, radius);
+        var steepest = prop.IsNatural ? SteepestForPlants : SteepestForBuildings;
+        var levelEnough = highest - lowest < MathF.Max(radius, 1) * 1.4f * steepest;
+        var suits = scatter.Afloat ? terrain.Relief.DistanceToWater(place) < -radius - 25 : levelEnough && !IsWet(place, radius);
         if (suits && clearance > MathF.Max(radius, Overhang(prop, scale)) && claims.IsFree(place, radius))
         {
-            float yaw = scatter.OnGrid ? 90 * dice.Below(4) : dice.Range(0, 360);
+            var yaw = scatter.OnGrid ? 90 * dice.Below(4) : dice.Range(0, 360);
             var position = scatter.Afloat ? OnSurface(place) : place.AtHeight(lowest);
             Put(Vary(new PlacedProp(prop, position, yaw, scale), clearance - radius));
         }
@@ -161,17 +161,17 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
 
     /// <summary>How far a prop spreads at the heights where cars and their cameras pass.</summary>
     private float Overhang(Prop prop, float scale) =>
-        scale * (reaches.TryGetValue(prop, out float reach) ? reach : reaches[prop] = prop.Near.ReachBelow(LowBoughs));
+        scale * (reaches.TryGetValue(prop, out var reach) ? reach : reaches[prop] = prop.Near.ReachBelow(LowBoughs));
 
     private string Species(ScatterDefinition scatter, Vector2 place)
     {
-        float patch = terrain.Relief.Pattern(place, SpeciesPatchWidth, 1, salt: 4) * 2 + dice.Next() * 0.45f;
+        var patch = terrain.Relief.Pattern(place, SpeciesPatchWidth, 1, salt: 4) * 2 + dice.Next() * 0.45f;
         return scatter.Props[(int)(patch * scatter.Props.Length) % scatter.Props.Length];
     }
 
     private PlacedProp Vary(PlacedProp prop, float clearance)
     {
-        float light = dice.Range(0.82f, 1);
+        var light = dice.Range(0.82f, 1);
         var tint = new Color(light * dice.Range(0.92f, 1), light, light * dice.Range(0.92f, 1), 1);
         return prop with { Clearance = clearance, Tint = prop.Prop.IsNatural ? tint : null };
     }
@@ -181,7 +181,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
         var (lowest, highest) = (float.MaxValue, float.MinValue);
         foreach (var offset in (ReadOnlySpan<Vector2>)[new(reach, 0), new(-reach, 0), new(0, reach), new(0, -reach)])
         {
-            float height = terrain.At(place + offset).Height;
+            var height = terrain.At(place + offset).Height;
             (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
         }
 
@@ -190,7 +190,7 @@ public sealed class Planter(Route route, Terrain terrain, LandscapeDefinition la
 
     private Vector3 OnSurface(Vector2 place)
     {
-        float height = terrain.At(place).Height;
+        var height = terrain.At(place).Height;
         return place.AtHeight(MathF.Max(height, landscape.Water?.Level ?? height));
     }
 

@@ -15,7 +15,7 @@ internal static class Rasteriser
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
-        for (int i = 0; i < indices.Length; i += 3)
+        for (var i = 0; i < indices.Length; i += 3)
         {
             var a = project(vertices[indices[i]].Position);
             var b = project(vertices[indices[i + 1]].Position);
@@ -41,7 +41,7 @@ internal static class Rasteriser
 
     private static void Fill(Vector2 a, Vector2 b, Vector2 c, Area clip, int triangle, Plot plot)
     {
-        float area = Polygons.Cross(b - a, c - a);
+        var area = Polygons.Cross(b - a, c - a);
         if (MathF.Abs(area) < 1e-3f)
         {
             return;
@@ -49,13 +49,13 @@ internal static class Rasteriser
 
         var min = Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), clip.Min);
         var max = Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), clip.Max);
-        for (int y = (int)min.Y; y < max.Y; y++)
+        for (var y = (int)min.Y; y < max.Y; y++)
         {
-            for (int x = (int)min.X; x < max.X; x++)
+            for (var x = (int)min.X; x < max.X; x++)
             {
                 var offset = new Vector2(x + 0.5f, y + 0.5f) - a;
-                float second = Polygons.Cross(offset, c - a) / area;
-                float third = Polygons.Cross(b - a, offset) / area;
+                var second = Polygons.Cross(offset, c - a) / area;
+                var third = Polygons.Cross(b - a, offset) / area;
                 if (second >= 0 && third >= 0 && second + third <= 1)
                 {
                     plot(x, y, new Vector3(1 - second - third, second, third), triangle);

@@ -41,8 +41,8 @@ public sealed class SceneryMaterials
 
     public static Material Create(Surface surface, LandscapeDefinition landscape, Texture? leaves = null)
     {
-        float darkness = landscape.Sky.Darkness;
-        float glow = float.Lerp(DayGlow, NightGlow, darkness);
+        var darkness = landscape.Sky.Darkness;
+        var glow = float.Lerp(DayGlow, NightGlow, darkness);
         return surface switch
         {
             Surface.Clad => new Material { Texture = Cladding.Paint(darkness), SelfLight = glow },

@@ -47,10 +47,10 @@ public sealed class Relief
         var position = new Vector3(place.X, 0, place.Y);
         var road = route.Nearest(position);
         var offset = (position - road.Position) with { Y = 0 };
-        float clearance = offset.Length() - road.Barrier(Vector3.Dot(offset, road.Right));
-        float away = Noise.Ramp(LevelMargin, 4 * LevelMargin, clearance);
-        float level = float.Lerp(road.Position.Y, AverageRoadHeight(position), away);
-        float height = level - BelowRoad - Noise.Ramp(0, -4, clearance) + Hills(place, clearance);
+        var clearance = offset.Length() - road.Barrier(Vector3.Dot(offset, road.Right));
+        var away = Noise.Ramp(LevelMargin, 4 * LevelMargin, clearance);
+        var level = float.Lerp(road.Position.Y, AverageRoadHeight(position), away);
+        var height = level - BelowRoad - Noise.Ramp(0, -4, clearance) + Hills(place, clearance);
         return (Flood(place, height, clearance), clearance);
     }
 
@@ -62,16 +62,16 @@ public sealed class Relief
     /// <summary>Noise with features of about the given width, which repeats when the land does.</summary>
     public float Pattern(Vector2 place, float width, int octaves, int salt, bool ridged = false)
     {
-        int cells = Period > 0 ? Math.Max(1, (int)MathF.Round(Period / width)) : 0;
+        var cells = Period > 0 ? Math.Max(1, (int)MathF.Round(Period / width)) : 0;
         var point = place / (cells > 0 ? Period / cells : width);
-        int seed = landscape.Seed * 64 + salt;
+        var seed = landscape.Seed * 64 + salt;
         return ridged ? Noise.Ridged(point, octaves, seed, cells) : Noise.Fractal(point, octaves, seed, cells);
     }
 
     /// <summary>Metres to the nearest waterside, negative on the water.</summary>
     public float DistanceToWater(Vector2 place)
     {
-        float distance = float.MaxValue;
+        var distance = float.MaxValue;
         foreach (var outline in waters)
         {
             distance = MathF.Min(distance, Polygons.SignedDistance(outline, place));
@@ -90,7 +90,7 @@ public sealed class Relief
         foreach (var sample in samples)
         {
             double squared = ((position - sample) with { Y = 0 }).LengthSquared() + 1;
-            double weight = 1 / (squared * squared);
+            var weight = 1 / (squared * squared);
             sum += sample.Y * weight;
             total += weight;
         }
@@ -101,10 +101,10 @@ public sealed class Relief
     private float Hills(Vector2 place, float clearance)
     {
         var ground = landscape.Ground;
-        float shape = Pattern(place, ground.HillWidth, 4, salt: 0, ground.Ridged);
-        float hills = (ground.Ridged ? shape * shape - 0.2f : shape - 0.36f) * 2 * ground.HillHeight;
-        float valley = ground.ValleyDepth * Noise.Ramp(LevelMargin, 420, clearance) * (0.4f + shape);
-        float inland = Noise.Ramp(0, 2 * OpenShore, DistanceToWater(place));
+        var shape = Pattern(place, ground.HillWidth, 4, salt: 0, ground.Ridged);
+        var hills = (ground.Ridged ? shape * shape - 0.2f : shape - 0.36f) * 2 * ground.HillHeight;
+        var valley = ground.ValleyDepth * Noise.Ramp(LevelMargin, 420, clearance) * (0.4f + shape);
+        var inland = Noise.Ramp(0, 2 * OpenShore, DistanceToWater(place));
         return (hills * Noise.Ramp(LevelMargin, LevelMargin + ground.HillSetback, clearance) + valley) * inland;
     }
 
@@ -115,15 +115,15 @@ public sealed class Relief
             return height;
         }
 
-        float distance = DistanceToWater(place);
+        var distance = DistanceToWater(place);
         if (water.Shore == 0)
         {
             return distance < 0 ? water.Level - WaterDepth : height;
         }
 
         distance += (Pattern(place, 70, 3, salt: 2) - 0.5f) * water.Shore;
-        float dry = MathF.Max(height, water.Level + 1);
-        float shore = float.Lerp(water.Level - WaterDepth, dry, Noise.Ramp(-water.Shore / 2, water.Shore, distance));
+        var dry = MathF.Max(height, water.Level + 1);
+        var shore = float.Lerp(water.Level - WaterDepth, dry, Noise.Ramp(-water.Shore / 2, water.Shore, distance));
         return float.Lerp(height, shore, Noise.Ramp(Verges.Cover, 2 * LevelMargin, clearance));
     }
 }

@@ -26,8 +26,8 @@ public sealed class Route(RoutePoint[] points)
     /// <summary>The cross-section at any distance; beyond either end the route starts over.</summary>
     public RoutePoint At(float distance)
     {
-        float place = (distance - MathF.Floor(distance / Length) * Length) / Spacing;
-        int index = Math.Clamp((int)place, 0, points.Length - 2);
+        var place = (distance - MathF.Floor(distance / Length) * Length) / Spacing;
+        var index = Math.Clamp((int)place, 0, points.Length - 2);
         return RoutePoint.Lerp(points[index], points[index + 1], place - index);
     }
 
@@ -39,19 +39,19 @@ public sealed class Route(RoutePoint[] points)
     /// <summary>The cross-section nearest to a position, seen from above.</summary>
     public RoutePoint Nearest(Vector3 position)
     {
-        int best = 0;
-        float least = float.MaxValue;
-        for (int i = 0; i < points.Length; i++)
+        var best = 0;
+        var least = float.MaxValue;
+        for (var i = 0; i < points.Length; i++)
         {
-            float squared = ((position - points[i].Position) with { Y = 0 }).LengthSquared();
+            var squared = ((position - points[i].Position) with { Y = 0 }).LengthSquared();
             if (squared < least)
             {
                 (best, least) = (i, squared);
             }
         }
 
-        float ahead = Vector3.Dot((position - points[best].Position) with { Y = 0 }, points[best].Forward);
-        float distance = points[best].Distance + Math.Clamp(ahead, -Spacing, Spacing);
+        var ahead = Vector3.Dot((position - points[best].Position) with { Y = 0 }, points[best].Forward);
+        var distance = points[best].Distance + Math.Clamp(ahead, -Spacing, Spacing);
         return IsLap ? At(distance) : Along(Math.Clamp(distance, 0, Length));
     }
 }

@@ -33,17 +33,17 @@ public static class Skyline
 
     private static MeshBuilder Land(SkylineDefinition range, float degreesPerColumn, int rows, int seed)
     {
-        float degrees = range.To - range.From;
-        int columns = (int)(degrees / degreesPerColumn);
+        var degrees = range.To - range.From;
+        var columns = (int)(degrees / degreesPerColumn);
         var sheet = new MeshBuilder();
         sheet.Sheet(columns + 1, rows, (column, row) =>
         {
-            float stagger = Noise.Hash(column % columns, row, seed) - 0.5f;
-            float bearing = range.From + degrees * (column + 0.7f * stagger) / columns;
-            float climb = row / (rows - 1f);
+            var stagger = Noise.Hash(column % columns, row, seed) - 0.5f;
+            var bearing = range.From + degrees * (column + 0.7f * stagger) / columns;
+            var climb = row / (rows - 1f);
             var place = Heading(bearing) * (1 - Depth + Depth * climb);
-            float ends = degrees >= 360 ? 1 : Noise.Ramp(1, EndTaper, MathF.Min(bearing - range.From, range.To - bearing));
-            float height = Profile(range.Shape, place, climb, seed) * ends * range.Height;
+            var ends = degrees >= 360 ? 1 : Noise.Ramp(1, EndTaper, MathF.Min(bearing - range.From, range.To - bearing));
+            var height = Profile(range.Shape, place, climb, seed) * ends * range.Height;
             var color = range.Color * (0.82f + 0.36f * Noise.Smooth(place * 19, seed));
             return new Vertex((place * range.Distance).AtHeight(height - 4), default, default, color);
         });
@@ -54,9 +54,9 @@ public static class Skyline
     private static void Crown(MeshBuilder faces, SkylineDefinition range, int seed)
     {
         var vertices = faces.Vertices;
-        for (int i = 0; range.Summit is { } summit && i < vertices.Length; i += 3)
+        for (var i = 0; range.Summit is { } summit && i < vertices.Length; i += 3)
         {
-            float height = (vertices[i].Position + vertices[i + 1].Position + vertices[i + 2].Position).Y / (3 * range.Height);
+            var height = (vertices[i].Position + vertices[i + 1].Position + vertices[i + 2].Position).Y / (3 * range.Height);
             if (height + 0.7f * (vertices[i].Normal.Y - 0.7f) + 0.1f * Noise.Hash(i, seed) > range.SummitLine)
             {
                 vertices[i].Color = vertices[i + 1].Color = vertices[i + 2].Color = summit;
@@ -83,11 +83,11 @@ public static class Skyline
     {
         // Windows at their true size would be lost at this distance.
         const float Exaggeration = 2.5f;
-        for (float bearing = range.From; bearing < range.To; bearing += dice.Range(0.9f, 2.2f))
+        for (var bearing = range.From; bearing < range.To; bearing += dice.Range(0.9f, 2.2f))
         {
-            float downtown = Noise.Smooth(Heading(bearing) * 3, (int)range.Distance);
-            float width = range.Distance * dice.Range(0.018f, 0.034f);
-            float height = range.Height * (0.15f + downtown * MathF.Pow(dice.Next(), 1.5f));
+            var downtown = Noise.Smooth(Heading(bearing) * 3, (int)range.Distance);
+            var width = range.Distance * dice.Range(0.018f, 0.034f);
+            var height = range.Height * (0.15f + downtown * MathF.Pow(dice.Next(), 1.5f));
             var foot = (Heading(bearing) * range.Distance * dice.Range(1 - Depth, 1)).AtHeight(0);
             var walls = model.Clad.In(range.Color * dice.Range(0.75f, 1.1f));
             using var frame = walls.At(foot, dice.Range(0, 90), Exaggeration);

@@ -65,11 +65,11 @@ public sealed class Terrain
         rows = Math.Min(rows, Cells.Rows - firstRow);
         var model = new Model();
         var mesh = model[Surface.Ground];
-        for (int row = 0; row <= rows; row++)
+        for (var row = 0; row <= rows; row++)
         {
-            for (int column = 0; column <= columns; column++)
+            for (var column = 0; column <= columns; column++)
             {
-                int corner = mesh.AddVertex(VertexAt(firstColumn + column, firstRow + row));
+                var corner = mesh.AddVertex(VertexAt(firstColumn + column, firstRow + row));
                 if (column > 0 && row > 0 && IsSeen(firstColumn + column, firstRow + row))
                 {
                     mesh.AddQuad(corner - columns - 2, corner - 1, corner, corner - columns - 1);
@@ -84,10 +84,10 @@ public sealed class Terrain
     public bool IsShaded(Vector2 place, Vector3 towardsSun)
     {
         var origin = place.AtHeight(At(place).Height + 1.5f);
-        for (float distance = Cell; distance < 300; distance *= 1.3f)
+        for (var distance = Cell; distance < 300; distance *= 1.3f)
         {
             var point = origin + towardsSun * distance;
-            float z = Relief.Period > 0 ? Maths.Repeat(point.Z, Relief.Period) : point.Z;
+            var z = Relief.Period > 0 ? Maths.Repeat(point.Z, Relief.Period) : point.Z;
             if (At(new Vector2(point.X, z)).Height > point.Y)
             {
                 return true;
@@ -100,12 +100,12 @@ public sealed class Terrain
     private static float[] GridLines(float from, float to, float reach)
     {
         List<float> lines = [];
-        for (float line = MathF.Floor(from / Cell) * Cell; line < to + Cell; line += Cell)
+        for (var line = MathF.Floor(from / Cell) * Cell; line < to + Cell; line += Cell)
         {
             lines.Add(line);
         }
 
-        for (float step = Cell * CellGrowth; lines[0] > from - reach; step *= CellGrowth)
+        for (var step = Cell * CellGrowth; lines[0] > from - reach; step *= CellGrowth)
         {
             lines.Insert(0, lines[0] - step);
             lines.Add(lines[^1] + step);
@@ -116,8 +116,8 @@ public sealed class Terrain
 
     private static (int Cell, float Fraction) Locate(float[] lines, float value)
     {
-        int found = Array.BinarySearch(lines, value);
-        int cell = Math.Clamp(found >= 0 ? found : ~found - 1, 0, lines.Length - 2);
+        var found = Array.BinarySearch(lines, value);
+        var cell = Math.Clamp(found >= 0 ? found : ~found - 1, 0, lines.Length - 2);
         return (cell, Math.Clamp((value - lines[cell]) / (lines[cell + 1] - lines[cell]), 0, 1));
     }
 
@@ -132,9 +132,9 @@ public sealed class Terrain
 
     private bool IsSeen(int lastColumn, int lastRow)
     {
-        bool underRoad = true;
-        bool underWater = true;
-        for (int corner = 0; corner < 4; corner++)
+        var underRoad = true;
+        var underWater = true;
+        for (var corner = 0; corner < 4; corner++)
         {
             var (height, clearance) = Node(lastColumn - corner % 2, lastRow - corner / 2);
             underRoad &= clearance < Verges.Cover;
@@ -149,16 +149,16 @@ public sealed class Terrain
         var ground = landscape.Ground;
         var position = Position(column, row);
         var place = position.OnMap();
-        float clearance = Node(column, row).Clearance;
+        var clearance = Node(column, row).Clearance;
         var across = Position(column + 1, row) - Position(column - 1, row);
         var along = Position(column, row + 1) - Position(column, row - 1);
         var normal = Vector3.Lerp(Vector3.UnitY, Vector3.Cross(along, across).Normalized(), Noise.Ramp(0, Cell, clearance));
 
-        float wooded = Noise.Ramp(0.55f, 0.3f, Relief.Openness(place)) * Noise.Ramp(2, 25, clearance);
+        var wooded = Noise.Ramp(0.55f, 0.3f, Relief.Openness(place)) * Noise.Ramp(2, 25, clearance);
         var color = Color.Lerp(ColorAt(place), ground.Shaded, wooded);
         if (landscape.Water is { Shore: > 0 } water)
         {
-            float beach = Noise.Ramp(2.4f, 0.9f, position.Y - water.Level) * Noise.Ramp(2, 12, clearance);
+            var beach = Noise.Ramp(2.4f, 0.9f, position.Y - water.Level) * Noise.Ramp(2, 12, clearance);
             color = Color.Lerp(color, ground.Loose, beach);
         }
 

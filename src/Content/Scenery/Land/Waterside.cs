@@ -27,21 +27,21 @@ public static class Waterside
     {
         foreach (var outline in water.Outlines.Select(shape => Polygons.Clockwise(shape)))
         {
-            for (int i = 0; i < outline.Length; i++)
+            for (var i = 0; i < outline.Length; i++)
             {
                 var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
                 var along = Vector2.Normalize(to - from);
-                float length = Vector2.Distance(from, to) + 2 * QuayReach;
-                int sections = (int)MathF.Ceiling(length / QuaySection);
+                var length = Vector2.Distance(from, to) + 2 * QuayReach;
+                var sections = (int)MathF.Ceiling(length / QuaySection);
 
                 // Neighbouring stretches overlap at the corners, so they take turns to lie a little higher.
                 var section = new Prop(Section(length / sections, height - water.Level, paving)) { CastsShadow = false };
-                for (int k = 0; k < sections; k++)
+                for (var k = 0; k < sections; k++)
                 {
                     var place = from + along * ((k + 0.5f) * length / sections - QuayReach);
                     if (within.Contains(place))
                     {
-                        float yaw = float.RadiansToDegrees(MathF.Atan2(along.X, along.Y));
+                        var yaw = float.RadiansToDegrees(MathF.Atan2(along.X, along.Y));
                         yield return new PlacedProp(section, place.AtHeight(height + i % 2 * 0.08f), yaw);
                     }
                 }

@@ -31,7 +31,7 @@ public static class Cladding
     /// <summary>Four clad walls standing on <paramref name="foot"/>, each with a whole number of bays and storeys.</summary>
     public static void Walls(MeshBuilder mesh, Vector3 foot, Vector3 size, CladdingStyle style, Dice dice)
     {
-        for (int wall = 0; wall < 4; wall++)
+        for (var wall = 0; wall < 4; wall++)
         {
             Wall(mesh, foot, size, wall, style, dice);
         }
@@ -44,12 +44,12 @@ public static class Cladding
         using var frame = mesh.At(foot, 90 * wall);
 
         // Shop fronts and the styles after them are seen from close by, so they are painted larger.
-        int zoom = style >= CladdingStyle.Shops ? 2 : 1;
-        float bays = MathF.Max(1, MathF.Round(width / BayWidth)) * zoom;
-        int storeys = Math.Max(1, (int)MathF.Round(height / StoreyHeight));
-        for (int storey = 0; storey < storeys; storey += Storeys / zoom)
+        var zoom = style >= CladdingStyle.Shops ? 2 : 1;
+        var bays = MathF.Max(1, MathF.Round(width / BayWidth)) * zoom;
+        var storeys = Math.Max(1, (int)MathF.Round(height / StoreyHeight));
+        for (var storey = 0; storey < storeys; storey += Storeys / zoom)
         {
-            int count = Math.Min(Storeys / zoom, storeys - storey);
+            var count = Math.Min(Storeys / zoom, storeys - storey);
             float firstBay = dice.Below(Bays / zoom) * zoom;
             var picture = Band(style).Part(firstBay / Bays, 0, bays / Bays, (float)count * zoom / Storeys);
             var centre = new Vector3(0, height * (storey + count / 2f) / storeys, -depth / 2);
@@ -103,15 +103,15 @@ public static class Cladding
             _ => new Area(0.03f, 0.06f, 0.94f, 0.84f),
         };
 
-        for (int i = 0; i < Bays * Storeys; i++)
+        for (var i = 0; i < Bays * Storeys; i++)
         {
             var (storey, bay) = Math.DivRem(i, Bays);
             var cell = painter.Whole.Part((float)bay / Bays, (float)storey / Storeys, 1f / Bays, 1f / Storeys);
 
             // Homes are lit one by one, and offices a stretch of a storey at a time.
-            bool isHome = style == CladdingStyle.Flats;
-            float busy = isHome ? dice.Next() : Noise.Smooth(new Vector2(bay / 4f, storey), (int)style, Bays / 4);
-            bool lit = busy + dice.Spread(0.15f) < darkness * 0.45f && darkness > 0;
+            var isHome = style == CladdingStyle.Flats;
+            var busy = isHome ? dice.Next() : Noise.Smooth(new Vector2(bay / 4f, storey), (int)style, Bays / 4);
+            var lit = busy + dice.Spread(0.15f) < darkness * 0.45f && darkness > 0;
             var lamp = isHome ? dice.Pick(RoomLights) : RoomLights[(storey / 3 + (int)style) % RoomLights.Length];
             var glass = lit ? lamp.Lit(dice.Range(0.3f, 0.9f)) : Palette.Glass * dice.Range(1, 1.5f);
             painter.Rectangle(cell.Part(0, 0.94f, 1, 0.06f), Palette.Grey(0.76f));
@@ -121,13 +121,13 @@ public static class Cladding
 
     private static void PaintShops(Painter painter, float darkness, Dice dice)
     {
-        for (int i = 0; i < Bays * Storeys / 8; i++)
+        for (var i = 0; i < Bays * Storeys / 8; i++)
         {
             var cell = painter.Whole.Part(i % 4 / 4f, i / 4 / 4f, 0.25f, 0.25f);
             var display = Color.Lerp(RoomLights[i % RoomLights.Length], dice.Pick(Palette.Bright), 0.3f);
             var glass = darkness > 0 ? display.Lit(dice.Range(0.15f, 0.55f)) : Palette.Glass * 1.3f;
             painter.Gradient(cell.Part(0.04f, 0.06f, 0.92f, 0.18f), dice.Pick(Palette.Bright).Lit(0.8f), Palette.Charcoal);
-            for (int pane = 0; pane < 3; pane++)
+            for (var pane = 0; pane < 3; pane++)
             {
                 PaintPane(painter, cell.Part(0.06f + pane * 0.3f, 0.3f, 0.28f, pane == 1 ? 0.68f : 0.54f), glass);
             }
@@ -138,10 +138,10 @@ public static class Cladding
     private static void PaintStucco(Painter painter, float darkness, Dice dice)
     {
         painter.Shade(painter.Whole, uv => Palette.Grey(0.9f + 0.1f * Stains(uv)));
-        for (int i = 0; i < Bays * Storeys / 4; i++)
+        for (var i = 0; i < Bays * Storeys / 4; i++)
         {
             var cell = painter.Whole.Part(i % 8 / 8f, i / 8 / 4f, 1 / 8f, 1 / 4f);
-            bool isDoor = dice.Chance(0.25f);
+            var isDoor = dice.Chance(0.25f);
             var pane = cell.Part(0.35f, 0.26f, 0.3f, isDoor ? 0.62f : 0.42f);
             var shutters = i / 8 % 2 == 0 ? Color.Hex("#4C86A8") : Color.Hex("#56846A");
             painter.Rectangle(cell.Part(0, 0, 1, 0.1f), Color.Black.WithAlpha(0.14f));
@@ -149,7 +149,7 @@ public static class Cladding
             painter.Rectangle(pane.Grown(2), Color.White);
             PaintPane(painter, pane, dice.Next() < darkness ? RoomLights[0].Lit(0.7f) : Palette.Glass * 1.2f);
             painter.Rectangle(new Area(pane.X - 5, pane.Max.Y + 2, pane.Width + 10, 3), Palette.Grey(0.62f));
-            for (float x = pane.X - 6; isDoor && x < pane.Max.X + 8; x += 4)
+            for (var x = pane.X - 6; isDoor && x < pane.Max.X + 8; x += 4)
             {
                 painter.Line(new(x, pane.Max.Y), new(x, pane.Max.Y - 15), 1.4f, Palette.Charcoal);
             }

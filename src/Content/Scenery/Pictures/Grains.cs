@@ -9,7 +9,7 @@ public static class Grains
 
     public static Texture Asphalt() => Texture.Paint(Size, Size, uv =>
     {
-        float streaks = Noise.Fractal(new Vector2(uv.X * 24, uv.Y * 2), 2, seed: 1, period: 2) * 0.3f + Blotches(uv, 4, 2) * 0.7f;
+        var streaks = Noise.Fractal(new Vector2(uv.X * 24, uv.Y * 2), 2, seed: 1, period: 2) * 0.3f + Blotches(uv, 4, 2) * 0.7f;
         return Palette.Grey(0.78f + 0.13f * streaks + 0.13f * Speckle(uv));
     });
 
@@ -24,10 +24,10 @@ public static class Grains
     /// <summary>Beds of rock, which run along u, crossed by cracks.</summary>
     public static Texture Stone() => Texture.Paint(Size, Size, uv =>
     {
-        float wander = Blotches(uv, 3, 5) * 1.2f;
-        float beds = Noise.Fractal(new Vector2(0, uv.Y * 12 + wander), 3, seed: 6, period: 12);
-        float cracks = Noise.Ramp(0.86f, 1, Noise.Ridged(new Vector2(uv.X * 9, uv.Y * 3), 2, seed: 7, period: 3));
-        float light = 0.62f + 0.36f * Noise.Ramp(0.2f, 0.75f, beds) + 0.12f * Blotches(uv, 16, 8) - 0.12f * cracks;
+        var wander = Blotches(uv, 3, 5) * 1.2f;
+        var beds = Noise.Fractal(new Vector2(0, uv.Y * 12 + wander), 3, seed: 6, period: 12);
+        var cracks = Noise.Ramp(0.86f, 1, Noise.Ridged(new Vector2(uv.X * 9, uv.Y * 3), 2, seed: 7, period: 3));
+        var light = 0.62f + 0.36f * Noise.Ramp(0.2f, 0.75f, beds) + 0.12f * Blotches(uv, 16, 8) - 0.12f * cracks;
         return new Color(float.Lerp(light, 1, 0.2f), light, light * 0.98f);
     });
 
@@ -49,7 +49,7 @@ public static class Grains
 
     private static Color Grass(Vector2 uv)
     {
-        float tufts = Noise.Fractal(uv * 48, 2, seed: 9, period: 48);
+        var tufts = Noise.Fractal(uv * 48, 2, seed: 9, period: 48);
         var patch = Color.Lerp(new(0.8f, 0.88f, 0.86f), new(1, 0.99f, 0.9f), Noise.Ramp(0.25f, 0.75f, Blotches(uv, 5, 10)));
         return patch * (0.8f + 0.17f * tufts + 0.11f * Speckle(uv));
     }
@@ -58,8 +58,8 @@ public static class Grains
     {
         const int Slabs = 4;
         var slab = uv * Slabs;
-        float joint = MathF.Min(slab.X % 1, slab.Y % 1) < 0.016f ? 0.2f : 0;
-        float age = Noise.Hash((int)slab.X, (int)slab.Y);
+        var joint = MathF.Min(slab.X % 1, slab.Y % 1) < 0.016f ? 0.2f : 0;
+        var age = Noise.Hash((int)slab.X, (int)slab.Y);
         return Palette.Grey(0.76f + 0.08f * age + 0.15f * Blotches(uv, 6, 11) + 0.06f * Speckle(uv) - joint);
     }
 

@@ -53,7 +53,7 @@ public sealed class LeafSheet
     public Model Portrait(MeshBuilder plant)
     {
         var bounds = plant.ToMesh().Bounds;
-        float halfWidth = MathF.Max(bounds.Max.X, -bounds.Min.X);
+        var halfWidth = MathF.Max(bounds.Max.X, -bounds.Min.X);
         var view = new Area(-halfWidth, 0, 2 * halfWidth, bounds.Max.Y);
         var (row, column) = Math.DivRem(portraits++, Size / PortraitSize);
         var cell = new Area(column * PortraitSize, Size / 2 + row * PortraitSize, PortraitSize, PortraitSize);
@@ -74,10 +74,10 @@ public sealed class LeafSheet
     private static float TopWidth(Painter picture)
     {
         float needed = 0;
-        for (int i = 0; i < picture.Width * picture.Height; i++)
+        for (var i = 0; i < picture.Width * picture.Height; i++)
         {
             var (y, x) = Math.DivRem(i, picture.Width);
-            float spare = 1 - MathF.Abs(2 * (x + 0.5f) / picture.Width - 1);
+            var spare = 1 - MathF.Abs(2 * (x + 0.5f) / picture.Width - 1);
             needed = picture[x, y].A > 0 ? MathF.Max(needed, 1 - spare / (1 - (y + 0.5f) / picture.Height)) : needed;
         }
 
@@ -91,11 +91,11 @@ public sealed class LeafSheet
         var painter = new Painter(Tile, Tile, Behind);
         var centre = painter.Whole.Centre;
         painter.Circle(centre, 62, Palette.Grey(0.62f));
-        for (int sprig = 0; sprig < 46; sprig++)
+        for (var sprig = 0; sprig < 46; sprig++)
         {
             var middle = centre + Towards(sprig * 0.382f) * 86 * MathF.Sqrt(1 - sprig / 46f);
-            float light = dice.Range(0.72f, 0.92f);
-            for (int leaf = 0; leaf < 13; leaf++)
+            var light = dice.Range(0.72f, 0.92f);
+            for (var leaf = 0; leaf < 13; leaf++)
             {
                 var outward = Towards(dice.Next());
                 var stalk = middle + outward * dice.Range(2, 15);
@@ -114,16 +114,16 @@ public sealed class LeafSheet
         var painter = new Painter(Tile, Tile, snowy ? Color.Lerp(Needles, Palette.Snow, 0.3f).WithAlpha(0) : Behind);
         var centre = painter.Whole.Centre;
         painter.Circle(centre, 72, green * 0.55f);
-        for (int bough = 0; bough < Count; bough++)
+        for (var bough = 0; bough < Count; bough++)
         {
-            float turns = bough * 0.382f;
-            float length = float.Lerp(112, 78, (float)bough / Count) + dice.Spread(5);
-            float light = dice.Range(0.74f, 1);
+            var turns = bough * 0.382f;
+            var length = float.Lerp(112, 78, (float)bough / Count) + dice.Spread(5);
+            var light = dice.Range(0.74f, 1);
             for (float along = 22; along < length; along += 6)
             {
                 var point = centre + Towards(turns) * along;
-                float twig = MathF.Min(along * 0.3f, 7 + (length - along) * 0.36f);
-                foreach (float splay in (ReadOnlySpan<float>)[-0.11f, 0, 0.11f])
+                var twig = MathF.Min(along * 0.3f, 7 + (length - along) * 0.36f);
+                foreach (var splay in (ReadOnlySpan<float>)[-0.11f, 0, 0.11f])
                 {
                     var color = green * (light * (0.66f + 0.34f * along / length));
                     painter.Line(point, point + Towards(turns + splay) * twig, 6, color, endThickness: 1.5f);
@@ -145,8 +145,8 @@ public sealed class LeafSheet
         var painter = new Painter(Tile, Tile, Behind);
         for (float y = Tile - 26; y > 26; y -= 9)
         {
-            float reach = 120 * MathF.Pow(float.SinPi(y / Tile * 0.92f), 0.7f);
-            foreach (int side in Route.Sides)
+            var reach = 120 * MathF.Pow(float.SinPi(y / Tile * 0.92f), 0.7f);
+            foreach (var side in Route.Sides)
             {
                 painter.Line(new(Tile / 2, y), new(Tile / 2 + side * reach, y - 24), 11, Palette.Grey(dice.Range(0.72f, 1)), 3);
             }
@@ -159,9 +159,9 @@ public sealed class LeafSheet
     private static Painter PaintBlades(Dice dice)
     {
         var painter = new Painter(Tile, Tile, Palette.Grey(0.85f).WithAlpha(0));
-        for (int blade = 0; blade < 46; blade++)
+        for (var blade = 0; blade < 46; blade++)
         {
-            float root = dice.Spread(66);
+            var root = dice.Spread(66);
             var tip = new Vector2(Tile / 2 + root * 1.5f + dice.Spread(20), dice.Range(10, 130) + MathF.Abs(root));
             painter.Line(new(Tile / 2 + root, Tile - 8), tip, 13, Palette.Grey(dice.Range(0.74f, 1)), 2);
         }
@@ -172,7 +172,7 @@ public sealed class LeafSheet
     private static Painter PaintBark(Dice dice)
     {
         var painter = new Painter(Tile, Tile);
-        int seed = dice.Below(100);
+        var seed = dice.Below(100);
         painter.Shade(painter.Whole, uv => Palette.Grey(0.6f + 0.5f * Noise.Fractal(new Vector2(uv.X * 22, uv.Y * 14), 2, seed)));
         return painter;
     }

@@ -17,7 +17,7 @@ internal static class People
     public static Painter Paint(int size, Dice dice)
     {
         var painter = new Painter(size, size, Palette.Slate.WithAlpha(0));
-        for (int figure = 0; figure < Columns * Rows; figure++)
+        for (var figure = 0; figure < Columns * Rows; figure++)
         {
             var shirt = Palette.Bright[figure % Palette.Bright.Length] * dice.Range(0.7f, 1);
             PaintFigure(painter, Cell(painter.Whole, figure), shirt, dice);
@@ -30,7 +30,7 @@ internal static class People
     public static void Add(Model model, Vector3 foot, Dice dice)
     {
         var mesh = model.Cards;
-        int first = mesh.VertexCount;
+        var first = mesh.VertexCount;
         using var frame = mesh.In(Color.White).At(foot, dice.Range(30, 75) * dice.Pick(Route.Sides), dice.Range(0.88f, 1.04f));
         mesh.Panel(new(0, Card.Y / 2, 0), Card.X, Card.Y, Cell(LeafSheet.Figures, dice.Below(Columns * Rows)));
         mesh.Edit(first, vertex => vertex with { Normal = Vector3.UnitY });
@@ -43,8 +43,8 @@ internal static class People
     {
         var skin = dice.Pick(Skins);
         var trousers = dice.Pick([Palette.Navy * 1.6f, Palette.Charcoal, Palette.Concrete * 0.8f]);
-        float limb = cell.Width * 0.2f;
-        foreach (int side in Route.Sides)
+        var limb = cell.Width * 0.2f;
+        foreach (var side in Route.Sides)
         {
             painter.Line(cell.At(0.5f + side * 0.11f, 0.6f), cell.At(0.5f + side * 0.14f, 0.94f), limb * 1.25f, trousers, limb);
             var hand = cell.At(0.5f + side * 0.36f, dice.Chance(0.35f) ? 0.08f : 0.58f);

@@ -78,7 +78,7 @@ public static class SignSheet
         var banner = BannerArea(index);
         painter.Gradient(banner, paper, paper * 0.88f);
         painter.Text($"{first} {second}", banner.Part(0.13f, 0.17f, 0.74f, 0.66f), ink, 0.2f, Italic);
-        foreach (float left in (ReadOnlySpan<float>)[0.025f, 0.065f, 0.895f, 0.935f])
+        foreach (var left in (ReadOnlySpan<float>)[0.025f, 0.065f, 0.895f, 0.935f])
         {
             Slash(painter, banner.Part(left, 0.17f, 0.04f, 0.66f), accent);
         }
@@ -124,7 +124,7 @@ public static class SignSheet
             [new(0.16f, 0.1f), new(0.48f, 0.1f), new(0.86f, 0.5f), new(0.48f, 0.9f), new(0.16f, 0.9f), new(0.54f, 0.5f)];
         painter.Polygon([.. arrow.Select(corner => chevron.At(corner.X, corner.Y))], Palette.White);
 
-        for (int fifties = 1; fifties <= 3; fifties++)
+        for (var fifties = 1; fifties <= 3; fifties++)
         {
             painter.Rectangle(Square(fifties), Palette.White);
             painter.Rectangle(Square(fifties).Part(0, 0.84f, 1, 0.16f), Palette.Red);

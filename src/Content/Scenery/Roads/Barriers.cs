@@ -46,11 +46,11 @@ public static class Barriers
     public static void Banners(Model model, Stretch stretch, int side, int sponsor)
     {
         var picture = SignSheet.Banner(sponsor);
-        int steps = Math.Max(1, (int)MathF.Round(8 / (stretch.Points[1].Distance - stretch.Points[0].Distance)));
+        var steps = Math.Max(1, (int)MathF.Round(8 / (stretch.Points[1].Distance - stretch.Points[0].Distance)));
         foreach (var (index, (from, to)) in stretch.Steps.Index())
         {
             var (left, right) = side > 0 ? (to, from) : (from, to);
-            int part = side > 0 ? steps - 1 - index % steps : index % steps;
+            var part = side > 0 ? steps - 1 - index % steps : index % steps;
             model.Signs.In(Color.White.Lit(0.3f)).Quad(
                 left.BehindBarrier(side, -0.14f, 0.05f),
                 left.BehindBarrier(side, -0.04f, WallHeight + 0.05f),

@@ -19,7 +19,7 @@ public sealed class Stretch(IReadOnlyList<RoutePoint> points)
     /// <summary>The stretch between two distances, in steps of about the given length.</summary>
     public static Stretch Of(Route route, float from, float to, float step)
     {
-        int steps = Math.Max(1, (int)MathF.Round((to - from) / step));
+        var steps = Math.Max(1, (int)MathF.Round((to - from) / step));
         return new Stretch([.. Enumerable.Range(0, steps + 1).Select(i => route.Along(float.Lerp(from, to, (float)i / steps)))]);
     }
 
@@ -44,7 +44,7 @@ public sealed class Stretch(IReadOnlyList<RoutePoint> points)
     /// <summary>Drags a profile of (metres behind the barrier line, height) along one side. Going up it faces the road.</summary>
     public void AlongBarrier(MeshBuilder mesh, int side, ReadOnlySpan<Vector2> profile, Color color)
     {
-        for (int face = 0; face + 1 < profile.Length; face++)
+        for (var face = 0; face + 1 < profile.Length; face++)
         {
             Vector2[] edges = [profile[face], profile[face + 1]];
             Strip(mesh, 2, (point, edge) => Corner(point, edges[edge]), side);

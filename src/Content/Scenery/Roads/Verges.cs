@@ -18,8 +18,8 @@ public static class Verges
 
         Vertex Column(RoutePoint point, int column)
         {
-            float barrier = point.Barrier(side);
-            float rough = Noise.Smooth(new Vector2(point.Distance / 7.5f, 0), side, period: 16);
+            var barrier = point.Barrier(side);
+            var rough = Noise.Smooth(new Vector2(point.Distance / 7.5f, 0), side, period: 16);
             var (offset, up) = column switch
             {
                 0 => (point.HalfWidth, 0f),

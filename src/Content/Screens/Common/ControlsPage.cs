@@ -72,7 +72,7 @@ internal static class ControlsPage
         heads.AddCaption("Gamepad").Sized(PadWidth);
 
         InputAction[] actions = [.. KOVA_InputActions.Instance.inputActions.Maps.SelectMany(map => map.Actions)];
-        foreach ((string caption, string[] names, string prefix) in Lines)
+        foreach ((var caption, var names, var prefix) in Lines)
         {
             Binding[] bindings = [.. names.SelectMany(name => actions.First(action => action.Name == name).Bindings)
                 .Where(binding => binding.Id.StartsWith(prefix, StringComparison.Ordinal))];

@@ -74,7 +74,7 @@ internal static class RunDisplay
             gauge.Interactable = gauge.TakesFocus = false;
             gauge.Fill = track.AddPicture("Fill", heat).Stretched();
         });
-        for (int gap = 1; gap < Segments; gap++)
+        for (var gap = 1; gap < Segments; gap++)
         {
             track.AddPicture("Gap", Plates.SlantedBlock, Theme.Panel.WithAlpha(1))
                 .Sized(7, Height).At(Anchor.Left, gap * Width / Segments - 3);

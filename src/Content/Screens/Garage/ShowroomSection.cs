@@ -32,7 +32,7 @@ internal static class ShowroomSection
         {
             var tuning = CarTuning.Of(menu.ShownCar!.Get<TUVA_CarData>()!.carID);
             name.Text = menu.ShownCar.Name;
-            string place = $"{index + 1} / {menu.instantiatedPlayerCars.Count}";
+            var place = $"{index + 1} / {menu.instantiatedPlayerCars.Count}";
             facts.Text = $"{tuning.Drive}-wheel drive  ·  {tuning.TopSpeed:0} km/h  ·  {place}";
         };
     }

@@ -33,8 +33,8 @@ public static class Buttons
         const float IconCentre = 48;
         const float TextStart = 84;
         Button button = parent.AddPressable<Button>(text, plate ?? Plates.Button).Sized(height: height);
-        float textSize = MathF.Min(height / 2 + 2, 48);
-        float iconSize = Math.Clamp(height / 2, 24, 36);
+        var textSize = MathF.Min(height / 2 + 2, 48);
+        var iconSize = Math.Clamp(height / 2, 24, 36);
         button.AddLabel(text, TextStyles.Heading.Sized(textSize)).Named("text").Stretched(new Insets(TextStart, 0, 48, 0));
         button.AddIcon(icon, iconSize).At(Anchor.Left, IconCentre - iconSize / 2);
         var chevron = new Plate { Highlighted = Icons.ChevronRight };
@@ -111,7 +111,7 @@ public static class Buttons
         where T : Button, new()
     {
         T button = parent.AddPressable<T>(text, plate).Sized(height: height);
-        float size = MathF.Round(height * TextToHeight);
+        var size = MathF.Round(height * TextToHeight);
         button.AsRow(size * 0.3f).Padded(new Insets(height * 0.45f, 0)).Aligned(Alignment.Center);
         if (icon is not null)
         {

@@ -79,7 +79,7 @@ public static class Graphics
     public static Picture AddEdge(this Widget plate, Color? color = null)
     {
         const float Width = 6;
-        float height = plate.Element.Size.Y;
+        var height = plate.Element.Size.Y;
         return plate.AddPicture("Edge", Plates.SlantedBlock, color ?? Theme.Selection)
             .Sized(Theme.Slant * height + Width, height).At(Anchor.Left);
     }

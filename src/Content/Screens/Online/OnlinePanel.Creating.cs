@@ -68,7 +68,7 @@ internal sealed partial class OnlinePanel
     private void AddSizeChoices(Widget form)
     {
         StackLayout sizes = form.AddButtonRow("Sizes", Theme.MediumButton);
-        for (int size = MZ_NetLobbyManager.SmallestRoom; size <= MZ_NetLobbyManager.LargestRoom; size++)
+        for (var size = MZ_NetLobbyManager.SmallestRoom; size <= MZ_NetLobbyManager.LargestRoom; size++)
         {
             Toggle choice = sizes.AddChoice($"{size}", height: Theme.MediumButton).Growing();
             lobby.maxPlayersToggles.Add(choice.OnClick(() => lobby.SetMaxPlayersByToggle(choice)));

@@ -15,7 +15,7 @@ public sealed class Illustration(Rect frame) : Sprite
 
     public override void Draw(DrawList list, Rect area, float unit)
     {
-        float zoom = MathF.Max(area.Width / frame.Width, area.Height / frame.Height);
+        var zoom = MathF.Max(area.Width / frame.Width, area.Height / frame.Height);
         Vector2 origin = area.Center - frame.Center * zoom;
         list.Clip = list.Clip.Overlap(area);
         Span<Vector2> placed = stackalloc Vector2[mostCorners];
@@ -26,7 +26,7 @@ public sealed class Illustration(Rect frame) : Sprite
                 continue;
             }
 
-            for (int index = 0; index < corners.Length; index++)
+            for (var index = 0; index < corners.Length; index++)
             {
                 placed[index] = origin + corners[index] * zoom;
             }

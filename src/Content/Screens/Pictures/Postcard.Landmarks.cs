@@ -7,9 +7,9 @@ internal sealed partial class Postcard
     {
         const int Tiers = 3;
         Box(foot.X - size * 0.03f, foot.Y - size * 0.2f, size * 0.06f, size * 0.2f, Color.Hex("#3B2A22"));
-        for (int tier = 0; tier < Tiers; tier++)
+        for (var tier = 0; tier < Tiers; tier++)
         {
-            float half = size * (0.27f - 0.06f * tier);
+            var half = size * (0.27f - 0.06f * tier);
             Vector2 hem = foot - new Vector2(0, size * (0.13f + 0.23f * tier));
             Vector2 tip = hem - new Vector2(0, size * 0.42f);
             Picture.Add(Color.Hex(lit), tip, hem + new Vector2(half, 0), hem - new Vector2(half, 0));
@@ -22,7 +22,7 @@ internal sealed partial class Postcard
         const int Fronds = 7;
         Vector2 crown = foot + new Vector2(size * Between(-0.15f, 0.15f), -size * 1.1f);
         Stroke(foot, crown, size * 0.05f, Color.Hex(trunk));
-        for (int frond = 0; frond < Fronds; frond++)
+        for (var frond = 0; frond < Fronds; frond++)
         {
             Vector2 reach = Direction(MathF.PI * (0.9f + 1.2f * frond / (Fronds - 1))) * size * 0.4f;
             Vector2 tip = crown + reach + new Vector2(0, MathF.Abs(reach.X) * 0.35f);
@@ -34,9 +34,9 @@ internal sealed partial class Postcard
     public Postcard Cacti(int count, string colour) => Scatter(count, (foot, size) =>
     {
         Color green = Color.Hex(colour);
-        float girth = size * 0.09f;
+        var girth = size * 0.09f;
         Limb(foot, size * 0.62f);
-        foreach (float side in (float[])[-1, 1])
+        foreach (var side in (float[])[-1, 1])
         {
             Vector2 joint = foot - new Vector2(0, size * Between(0.2f, 0.34f));
             Vector2 elbow = joint + new Vector2(side * size * 0.15f, 0);
@@ -54,7 +54,7 @@ internal sealed partial class Postcard
 
     public Postcard Containers(int count, params string[] colours) => Scatter(count, (foot, size) =>
     {
-        (float width, float height) = (size * 0.56f, size * 0.22f);
+        (var width, var height) = (size * 0.56f, size * 0.22f);
         for (int layer = random.Next(1, 4), level = 1; level <= layer; level++)
         {
             Color paint = Color.Hex(colours[random.Next(colours.Length)]);
@@ -66,7 +66,7 @@ internal sealed partial class Postcard
     public Postcard Cranes(string colour, params (float X, float Height)[] cranes)
     {
         Color steel = Color.Hex(colour);
-        foreach ((float x, float height) in cranes)
+        foreach ((var x, var height) in cranes)
         {
             Vector2 At(float across, float up) => new(x + across * height, Horizon - up * height);
             Stroke(At(-0.16f, 0), At(-0.12f, 0.7f), height * 0.04f, steel);
@@ -87,13 +87,13 @@ internal sealed partial class Postcard
     /// <summary>A skyline, with lit windows when they are given a colour.</summary>
     public Postcard Towers(string colour, float tallest, string? windows = null)
     {
-        for (float left = -Side; left < Side;)
+        for (var left = -Side; left < Side;)
         {
-            (float width, float height) = (Between(16, 28), tallest * Between(0.4f, 1));
+            (var width, var height) = (Between(16, 28), tallest * Between(0.4f, 1));
             Box(left, Horizon - height, width, height + 1, Color.Hex(colour) * Between(0.85f, 1.15f));
-            for (float y = Horizon - height + 4; windows is not null && y < Horizon - 6; y += 7)
+            for (var y = Horizon - height + 4; windows is not null && y < Horizon - 6; y += 7)
             {
-                float start = Between(2, width / 2);
+                var start = Between(2, width / 2);
                 Box(left + start, y, Between(2, width - start - 2), 2, Color.Hex(windows).WithAlpha(Between(0.15f, 1)));
             }
 
@@ -105,11 +105,11 @@ internal sealed partial class Postcard
 
     public Postcard StreetLamps(string light)
     {
-        foreach (float nearness in (float[])[0.22f, 0.34f, 0.48f, 0.66f, 0.9f])
+        foreach (var nearness in (float[])[0.22f, 0.34f, 0.48f, 0.66f, 0.9f])
         {
-            foreach (float side in (float[])[-1, 1])
+            foreach (var side in (float[])[-1, 1])
             {
-                float size = SizeAt(nearness);
+                var size = SizeAt(nearness);
                 Vector2 foot = OnGround(side * 1.3f, nearness);
                 Vector2 top = foot - new Vector2(0, size);
                 Vector2 lamp = top - new Vector2(side * size * 0.22f, 0);
@@ -130,11 +130,11 @@ internal sealed partial class Postcard
     /// <summary>Stands things on both sides of the road, the far ones first; every other pair lines the verge.</summary>
     private Postcard Scatter(int count, Action<Vector2, float> paint)
     {
-        for (int index = 0; index < count; index++)
+        for (var index = 0; index < count; index++)
         {
-            float nearness = float.Lerp(0.15f, 0.8f, MathF.Pow((index + 0.5f) / count, 1.4f));
+            var nearness = float.Lerp(0.15f, 0.8f, MathF.Pow((index + 0.5f) / count, 1.4f));
             float side = index % 2 == 0 ? -1 : 1;
-            float fromVerge = SizeAt(nearness) * 0.3f + (index % 4 < 2 ? Between(2, 22) : Between(30, 190));
+            var fromVerge = SizeAt(nearness) * 0.3f + (index % 4 < 2 ? Between(2, 22) : Between(30, 190));
             paint(OnGround(side * 1.2f, nearness) + new Vector2(side * fromVerge, 0), SizeAt(nearness) * Between(0.8f, 1.15f));
         }
 

@@ -38,7 +38,7 @@ internal sealed partial class Postcard(int seed)
 
     public Postcard Clouds(string colour, params (float X, float Y, float Size)[] clouds)
     {
-        foreach ((float x, float y, float size) in clouds)
+        foreach ((var x, var y, var size) in clouds)
         {
             Dome(new Vector2(x - size * 0.55f, y), new Vector2(size * 0.55f, size * 0.3f), Color.Hex(colour));
             Dome(new Vector2(x, y), new Vector2(size * 0.55f, size * 0.5f), Color.Hex(colour));
@@ -51,10 +51,10 @@ internal sealed partial class Postcard(int seed)
     /// <summary>Stars, snowflakes or, when they have a length, streaks of rain.</summary>
     public Postcard Specks(int count, string colour, float lowest, float size, float length = 0)
     {
-        for (int speck = 0; speck < count; speck++)
+        for (var speck = 0; speck < count; speck++)
         {
             var at = new Vector2(Between(-Side, Side), Between(0, lowest));
-            float radius = size * Between(0.5f, 1);
+            var radius = size * Between(0.5f, 1);
             if (length > 0)
             {
                 Stroke(at, at + new Vector2(-0.25f, 1) * length * radius / size, radius, Color.Hex(colour));
@@ -71,7 +71,7 @@ internal sealed partial class Postcard(int seed)
     /// <summary>A range of peaks, each with a shaded side and perhaps a cap of snow.</summary>
     public Postcard Peaks(string lit, string shaded, float height, string? snow = null)
     {
-        for (float x = -Side + Between(0, 20); x < Side + height; x += height * Between(0.7f, 1.1f))
+        for (var x = -Side + Between(0, 20); x < Side + height; x += height * Between(0.7f, 1.1f))
         {
             var summit = new Vector2(x, Horizon - height * Between(0.6f, 1));
             var left = new Vector2(x - height * Between(0.85f, 1.2f), Horizon + 1);
@@ -94,7 +94,7 @@ internal sealed partial class Postcard(int seed)
     public Postcard Hills(string colour, float height)
     {
         const int Steps = 48;
-        (float slow, float quick) = (Between(0, MathF.Tau), Between(0, MathF.Tau));
+        (var slow, var quick) = (Between(0, MathF.Tau), Between(0, MathF.Tau));
         float[] across = [.. Enumerable.Range(0, Steps + 1).Select(step => Side * (2f * step / Steps - 1))];
         Picture.Add(Color.Hex(colour), [.. across.Select(Crest), .. across.Reverse().Select(x => new Vector2(x, Horizon + 1))]);
         return this;
@@ -105,11 +105,11 @@ internal sealed partial class Postcard(int seed)
 
     public Postcard Mesas(string lit, string shaded, params (float X, float Width, float Height)[] mesas)
     {
-        foreach ((float x, float width, float height) in mesas)
+        foreach ((var x, var width, var height) in mesas)
         {
-            float half = width / 2;
-            float top = Horizon - height;
-            float skirt = Horizon - height * 0.42f;
+            var half = width / 2;
+            var top = Horizon - height;
+            var skirt = Horizon - height * 0.42f;
             Color scree = Color.Lerp(Color.Hex(lit), Color.Hex(shaded), 0.5f);
             Taper(x, (top, half), (skirt + 1, half + 3), Color.Hex(lit));
             Taper(x + half * 0.7f, (top, half * 0.3f), (skirt + 1, half * 0.3f + 3), Color.Hex(shaded));
@@ -122,7 +122,7 @@ internal sealed partial class Postcard(int seed)
     public Postcard Sea(string far, string near, float depth)
     {
         Band(Horizon - depth, Horizon + 1, Color.Hex(far), Color.Hex(near));
-        for (int glint = 0; glint < 26; glint++)
+        for (var glint = 0; glint < 26; glint++)
         {
             Box(Between(-Side, Side), Horizon - depth * Between(0.1f, 0.85f), Between(6, 18), 0.7f, Color.White.WithAlpha(0.35f));
         }
@@ -144,9 +144,9 @@ internal sealed partial class Postcard(int seed)
         Ribbon(-1, 1, 0, 1, Color.Hex(asphalt));
         Ribbon(-0.97f, -0.92f, 0, 1, Theme.Text);
         Ribbon(0.92f, 0.97f, 0, 1, Theme.Text);
-        for (int dash = 0; dash < Dashes; dash++)
+        for (var dash = 0; dash < Dashes; dash++)
         {
-            (float from, float to) = ((float)dash / Dashes, (dash + 1f) / Dashes);
+            (var from, var to) = ((float)dash / Dashes, (dash + 1f) / Dashes);
             if (isCircuit)
             {
                 Ribbon(-1.14f, -0.98f, from, to, dash % 2 == 0 ? Color.Hex("#E23B3B") : Theme.Text);
@@ -165,14 +165,14 @@ internal sealed partial class Postcard(int seed)
     /// <summary>A point on the ground: <paramref name="across"/> in half-widths of the road, nearness from 0 to 1.</summary>
     private Vector2 OnGround(float across, float nearness)
     {
-        float depth = nearness * nearness;
-        float middle = bend * MathF.Sin(nearness * 4.4f - 1.2f) * (1 - depth * 0.6f);
+        var depth = nearness * nearness;
+        var middle = bend * MathF.Sin(nearness * 4.4f - 1.2f) * (1 - depth * 0.6f);
         return new Vector2(middle + across * (2.5f + 105 * depth), Horizon + (Bottom - Horizon) * depth);
     }
 
     private void Ribbon(float left, float right, float from, float to, Color color)
     {
-        int steps = (int)MathF.Ceiling((to - from) * 32);
+        var steps = (int)MathF.Ceiling((to - from) * 32);
         float[] stations = [.. Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps))];
         IEnumerable<Vector2> down = stations.Select(nearness => OnGround(right, nearness));
         IEnumerable<Vector2> up = stations.Reverse().Select(nearness => OnGround(left, nearness));

@@ -10,7 +10,7 @@ internal static class Radiance
     /// <summary>The hue made linear, and the strength kept as it is, so that an emission fades in step with its lamp.</summary>
     public static Vector3 Emitted(this Color color)
     {
-        float strength = MathF.Max(color.R, MathF.Max(color.G, color.B));
+        var strength = MathF.Max(color.R, MathF.Max(color.G, color.B));
         return strength > 0 ? color.Linear() / strength : Vector3.Zero;
     }
 }

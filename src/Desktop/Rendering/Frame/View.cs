@@ -99,7 +99,7 @@ internal sealed class View
 
     private void SupplyAir(ShaderProgram program)
     {
-        float cloudDensity = float.Lerp(ClearSkyDensity, OvercastDensity, Air.CloudCover);
+        var cloudDensity = float.Lerp(ClearSkyDensity, OvercastDensity, Air.CloudCover);
         program.Set(Uniform.SunDirection, Air.SunDirection);
         program.Set(Uniform.SunLight, SunLight);
         program.Set(Uniform.SunLook, new Vector4(Air.SunColor.Displayed(), Air.Stars));

@@ -34,7 +34,7 @@ internal sealed unsafe class GpuDevice : IDisposable
     /// <summary>Blended surfaces leave the depth alone, and the alpha too, where opaque ones keep their bloom.</summary>
     public static void SetBlending(Blending blending)
     {
-        bool isBlended = blending >= Blending.Alpha;
+        var isBlended = blending >= Blending.Alpha;
         Rlgl.ColorMask(true, true, true, !isBlended);
         SetDepthWriting(!isBlended);
         if (isBlended)

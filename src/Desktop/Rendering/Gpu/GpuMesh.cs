@@ -21,9 +21,9 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
         }
 
         version = source.Version;
-        void* memory = NativeMemory.Alloc((nuint)source.Positions.Length, GpuVertex.Size);
+        var memory = NativeMemory.Alloc((nuint)source.Positions.Length, GpuVertex.Size);
         var vertices = new Span<GpuVertex>(memory, source.Positions.Length);
-        for (int i = 0; i < vertices.Length; i++)
+        for (var i = 0; i < vertices.Length; i++)
         {
             vertices[i] = new GpuVertex(
                 source.Positions[i],
@@ -81,7 +81,7 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
     /// <summary>A mesh that has outgrown its buffers once is likely to again, so it is given twice the room.</summary>
     private void Reserve(int vertices, int indices)
     {
-        bool isGrowing = array != 0;
+        var isGrowing = array != 0;
         Dispose();
         vertexCapacity = Math.Max(vertexCapacity, isGrowing ? vertices * 2 : vertices);
         indexCapacity = Math.Max(indexCapacity, isGrowing ? indices * 2 : indices);

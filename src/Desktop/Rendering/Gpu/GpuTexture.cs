@@ -26,9 +26,9 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
         version = source.Version;
         Dispose();
         Rlgl.ActiveTextureSlot((int)TextureSlot.Upload);
-        int levels = source.HasMipmaps ? UploadChain(source) : Upload(source, source.Pixels, levels: 1);
+        var levels = source.HasMipmaps ? UploadChain(source) : Upload(source, source.Pixels, levels: 1);
         Rlgl.EnableTexture(Id);
-        int minify = levels == 1 ? Gl.Linear : Gl.IsSoftware ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
+        var minify = levels == 1 ? Gl.Linear : Gl.IsSoftware ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear;
         Gl.SetSampling(minify, source.Repeats ? Gl.Repeat : Gl.ClampToEdge);
         if (minify == Gl.LinearMipmapLinear)
         {
@@ -58,10 +58,10 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
     /// <summary>The chain can be megabytes long and is needed only now, so it is kept away from the collector.</summary>
     private int UploadChain(Texture source)
     {
-        int length = 2 * source.Pixels.Length;
-        void* memory = NativeMemory.Alloc((nuint)length);
+        var length = 2 * source.Pixels.Length;
+        var memory = NativeMemory.Alloc((nuint)length);
         var chain = new Span<byte>(memory, length);
-        int levels = Upload(source, chain, FillChain(source, chain));
+        var levels = Upload(source, chain, FillChain(source, chain));
         NativeMemory.Free(memory);
         return levels;
     }
@@ -70,8 +70,8 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
     private static int FillChain(Texture source, Span<byte> chain)
     {
         source.Pixels.CopyTo(chain);
-        int levels = 1;
-        for ((int width, int height) = (source.Width, source.Height); width > 1 || height > 1; levels++)
+        var levels = 1;
+        for ((var width, var height) = (source.Width, source.Height); width > 1 || height > 1; levels++)
         {
             Span<byte> next = chain[(width * height * Texture.BytesPerPixel)..];
             Halve(chain, width, height, next);
@@ -85,15 +85,15 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
     private static void Halve(ReadOnlySpan<byte> from, int width, int height, Span<byte> to)
     {
         const int Channels = Texture.BytesPerPixel;
-        int right = width > 1 ? Channels : 0;
-        int down = height > 1 ? width * Channels : 0;
-        int written = 0;
-        for (int y = 0; y < Math.Max(1, height / 2); y++)
+        var right = width > 1 ? Channels : 0;
+        var down = height > 1 ? width * Channels : 0;
+        var written = 0;
+        for (var y = 0; y < Math.Max(1, height / 2); y++)
         {
-            for (int x = 0; x < Math.Max(1, width / 2); x++)
+            for (var x = 0; x < Math.Max(1, width / 2); x++)
             {
-                int corner = 2 * (y * width + x) * Channels;
-                for (int i = corner; i < corner + Channels; i++)
+                var corner = 2 * (y * width + x) * Channels;
+                for (var i = corner; i < corner + Channels; i++)
                 {
                     to[written++] = (byte)((from[i] + from[i + right] + from[i + down] + from[i + right + down] + 2) / 4);
                 }

@@ -83,7 +83,7 @@ internal sealed unsafe class RenderTarget(RenderTarget.Layout layout) : IDisposa
         Attach(TextureId, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D);
         if (layout == Layout.ColorAndDepth)
         {
-            uint depth = Rlgl.LoadTextureDepth(Width, Height, true);
+            var depth = Rlgl.LoadTextureDepth(Width, Height, true);
             Attach(depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer);
         }
     }

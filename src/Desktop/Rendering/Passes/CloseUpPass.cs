@@ -22,10 +22,10 @@ internal sealed class CloseUpPass(GpuDevice device, View view) : IDisposable
     public void Frame(DrawList bodywork)
     {
         (least, most) = (view.Scene.ViewSize, Vector2.Zero);
-        for (int i = 0; i < bodywork.Count; i++)
+        for (var i = 0; i < bodywork.Count; i++)
         {
             Bounds box = bodywork[i].Mesh.Bounds;
-            for (int corner = 0; corner < 8; corner++)
+            for (var corner = 0; corner < 8; corner++)
             {
                 Vector3 point = box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
                 Include(view.Camera.WorldToScreen(Vector3.Transform(point, bodywork[i].Place.Pose) + view.Eye));
@@ -71,7 +71,7 @@ internal sealed class CloseUpPass(GpuDevice device, View view) : IDisposable
 
     private void Include(Vector3 seen)
     {
-        bool isBehind = seen.Z < view.Camera.NearClip;
+        var isBehind = seen.Z < view.Camera.NearClip;
         least = isBehind ? Vector2.Zero : Vector2.Min(least, seen.AsVector2());
         most = isBehind ? view.Scene.ViewSize : Vector2.Max(most, seen.AsVector2());
     }

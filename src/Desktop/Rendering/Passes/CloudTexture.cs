@@ -14,7 +14,7 @@ internal static class CloudTexture
         var density = new float[Size * Size];
         Parallel.For(0, Size, y =>
         {
-            for (int x = 0; x < Size; x++)
+            for (var x = 0; x < Size; x++)
             {
                 density[y * Size + x] = Billows(new Vector2(x, y) / Size);
             }
@@ -23,7 +23,7 @@ internal static class CloudTexture
         var texture = new Texture(Size, Size) { Name = "Clouds", HasMipmaps = false };
         Parallel.For(0, Size, y =>
         {
-            for (int x = 0; x < Size; x++)
+            for (var x = 0; x < Size; x++)
             {
                 texture[x, y] = new Color(At(x, y), Slope(x, y, 5, 4), Slope(x, y, 4, 0), Slope(x, y, 0, 4));
             }
@@ -37,9 +37,9 @@ internal static class CloudTexture
 
     private static float Billows(Vector2 point)
     {
-        float sum = 0.5f;
-        float weight = 0.62f;
-        for (int cells = LargestCells; cells < LargestCells << Octaves; cells *= 2, weight *= 0.52f)
+        var sum = 0.5f;
+        var weight = 0.62f;
+        for (var cells = LargestCells; cells < LargestCells << Octaves; cells *= 2, weight *= 0.52f)
         {
             sum += weight * Noise(point * cells + new Vector2(0.37f * cells), cells);
         }
@@ -50,16 +50,16 @@ internal static class CloudTexture
     /// <summary>Gradient noise that repeats after <paramref name="period"/> cells.</summary>
     private static float Noise(Vector2 point, int period)
     {
-        (int x, int y) = ((int)point.X, (int)point.Y);
+        (var x, var y) = ((int)point.X, (int)point.Y);
         Vector2 within = point - new Vector2(x, y);
         Vector2 eased = within * within * (new Vector2(3) - 2 * within);
-        float upper = float.Lerp(Corner(0, 0), Corner(1, 0), eased.X);
-        float lower = float.Lerp(Corner(0, 1), Corner(1, 1), eased.X);
+        var upper = float.Lerp(Corner(0, 0), Corner(1, 0), eased.X);
+        var lower = float.Lerp(Corner(0, 1), Corner(1, 1), eased.X);
         return float.Lerp(upper, lower, eased.Y);
 
         float Corner(int right, int down)
         {
-            uint hash = (uint)((x + right) % period * 374761393 + (y + down) % period * 668265263 + period);
+            var hash = (uint)((x + right) % period * 374761393 + (y + down) % period * 668265263 + period);
             hash = (hash ^ hash >> 13) * 1274126177;
             Vector2 gradient = new Vector2((short)(hash >> 16), (short)(hash ^ hash >> 16)) / short.MaxValue;
             return Vector2.Dot(gradient, within - new Vector2(right, down));

@@ -7,7 +7,7 @@ internal sealed class FloorPass(SurfacePainter painter)
 {
     public void Draw(DrawList floors, DrawList bodywork)
     {
-        for (int i = 0; i < floors.Count; i++)
+        for (var i = 0; i < floors.Count; i++)
         {
             painter.Prepare(floors[i]);
             GpuDevice.SetDepthWriting(false);
@@ -15,10 +15,10 @@ internal sealed class FloorPass(SurfacePainter painter)
         }
 
         // Depth goes first, so that only the nearest surface of the reflection is blended in.
-        float height = floors[0].Place.Center.Y + floors[0].Place.Extents.Y;
+        var height = floors[0].Place.Center.Y + floors[0].Place.Extents.Y;
         DrawMirrored(bodywork, height, isDepthOnly: true);
         DrawMirrored(bodywork, height, isDepthOnly: false);
-        for (int i = 0; i < floors.Count; i++)
+        for (var i = 0; i < floors.Count; i++)
         {
             painter.Prepare(ShaderKind.Unlit, ShaderFeatures.None, floors[i].Material, floors[i].Place.Pose);
             Rlgl.ColorMask(false, false, false, false);
@@ -28,7 +28,7 @@ internal sealed class FloorPass(SurfacePainter painter)
 
     private void DrawMirrored(DrawList bodywork, float height, bool isDepthOnly)
     {
-        for (int i = 0; i < bodywork.Count; i++)
+        for (var i = 0; i < bodywork.Count; i++)
         {
             DrawItem item = bodywork[i] with { Features = ShaderFeatures.Mirrored | ShaderFeatures.Blended };
             painter.Prepare(item).Set(Uniform.GroundHeight, height);

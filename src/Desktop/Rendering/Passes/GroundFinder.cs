@@ -17,7 +17,7 @@ internal sealed class GroundFinder
             if (hit.Body is null)
             {
                 // A car on its wheels lies more truly along the road than one triangle of a kerb does.
-                float drop = hit.Distance - Headroom;
+                var drop = hit.Distance - Headroom;
                 return new GroundSpot(hit.Point, drop < 0.2f && ownUp.Y > 0.9f ? ownUp : hit.Normal, drop);
             }
         }

@@ -19,7 +19,7 @@ internal sealed class HazePass(View view, SurfacePainter painter)
     {
         foreach (Light light in view.Scene.Lights)
         {
-            float thickness = light.Haze * MathF.Min(light.Intensity, 1) * view.Darkness;
+            var thickness = light.Haze * MathF.Min(light.Intensity, 1) * view.Darkness;
             if (light.Kind == LightKind.Spot && thickness > 0.02f)
             {
                 Draw(light, thickness);
@@ -45,12 +45,12 @@ internal sealed class HazePass(View view, SurfacePainter painter)
 
     private void Draw(Light light, float thickness)
     {
-        float length = MathF.Min(light.Range * LengthShare, Longest);
-        float radius = length * MathF.Tan(float.DegreesToRadians(light.SpotAngle * AngleShare / 2));
+        var length = MathF.Min(light.Range * LengthShare, Longest);
+        var radius = length * MathF.Tan(float.DegreesToRadians(light.SpotAngle * AngleShare / 2));
         Matrix4x4 pose = Matrix4x4.CreateScale(radius, radius, length) * Matrix4x4.CreateFromQuaternion(light.Owner.Rotation);
         pose.Translation = light.Owner.Position;
         var place = new Placed(Cone, pose, view.Eye);
-        float nearness = Math.Clamp(2 - 2 * place.Center.Length() / view.Profile.LampReach, 0, 1);
+        var nearness = Math.Clamp(2 - 2 * place.Center.Length() / view.Profile.LampReach, 0, 1);
         if (nearness > 0 && view.Frustum.Sees(place.Center, place.Extents))
         {
             air.Color = new Color(light.Color.R, light.Color.G, light.Color.B, Thickest * MathF.Sqrt(thickness * nearness));

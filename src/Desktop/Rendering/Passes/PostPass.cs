@@ -45,7 +45,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
     {
         if (IsNeeded)
         {
-            int scale = Smoothing == Smoothing.Supersampled ? 2 : 1;
+            var scale = Smoothing == Smoothing.Supersampled ? 2 : 1;
             scene.Bind(Width * scale, Height * scale);
         }
         else
@@ -85,7 +85,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
 
     private void DrawBloom()
     {
-        (int width, int height) = (Math.Max(1, Width / BloomShrink), Math.Max(1, Height / BloomShrink));
+        (var width, var height) = (Math.Max(1, Width / BloomShrink), Math.Max(1, Height / BloomShrink));
         bloom.Bind(width, height);
         Filter(device.Use(ShaderKind.Bright), scene, bloom.Stride / BloomShrink);
         halfBlurred.Bind(width, height);

@@ -25,8 +25,8 @@ internal sealed unsafe class ShadowPass(GpuDevice device, View view, SurfacePain
             return null;
         }
 
-        float span = view.Air.IsStudio ? StudioSpan : view.Profile.ShadowSpan;
-        float texel = span / view.Profile.ShadowMapSize;
+        var span = view.Air.IsStudio ? StudioSpan : view.Profile.ShadowSpan;
+        var texel = span / view.Profile.ShadowMapSize;
         Matrix4x4 turn = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -view.Air.SunDirection, new Vector3(0.01f, 1, 0.01f));
 
         // A low sun sees the ground foreshortened, so the same stretch of it needs less of the map's height.
@@ -49,7 +49,7 @@ internal sealed unsafe class ShadowPass(GpuDevice device, View view, SurfacePain
         Gl.DepthRange(0, 1);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2000);
-        for (int i = 0; i < casters.Count; i++)
+        for (var i = 0; i < casters.Count; i++)
         {
             DrawCaster(casters[i]);
         }

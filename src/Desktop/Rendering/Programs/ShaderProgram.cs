@@ -22,7 +22,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Use();
         foreach (TextureSlot slot in Enum.GetValues<TextureSlot>())
         {
-            int unit = (int)slot;
+            var unit = (int)slot;
             Rlgl.SetUniform(Locate(slot.ToString()), &unit, (int)ShaderUniformDataType.Int, 1);
         }
     }

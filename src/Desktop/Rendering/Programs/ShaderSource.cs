@@ -13,8 +13,8 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
     {
         IEnumerable<string> defines = $"{kind}, {features}".Split(", ")
             .Select(name => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(name)}\n");
-        string head = $"#version 330\n{string.Concat(defines)}{Uniforms}";
-        string fragmentFile = $"{kind.ToString().ToLowerInvariant()}.frag";
+        var head = $"#version 330\n{string.Concat(defines)}{Uniforms}";
+        var fragmentFile = $"{kind.ToString().ToLowerInvariant()}.frag";
         var body = new ShaderSource(Common + Read(VertexFileOf(kind)), Common + Read(fragmentFile));
 
         // Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves.
@@ -33,9 +33,9 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
     private ShaderSource WithUniformsRelayed()
     {
         const string Main = "void main() {";
-        string outputs = ForEachPlainUniform("flat out ${type} ${name}Relayed${length};");
-        string copies = ForEachPlainUniform("${name}Relayed = ${name};");
-        string inputs = ForEachPlainUniform("flat in ${type} ${name}Relayed${length};\n#define ${name} ${name}Relayed");
+        var outputs = ForEachPlainUniform("flat out ${type} ${name}Relayed${length};");
+        var copies = ForEachPlainUniform("${name}Relayed = ${name};");
+        var inputs = ForEachPlainUniform("flat in ${type} ${name}Relayed${length};\n#define ${name} ${name}Relayed");
         return new ShaderSource(outputs + Vertex.Replace(Main, Main + copies), inputs + Fragment);
     }
 

@@ -37,13 +37,13 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
     private void Add(ParticleEmitter emitter, in Particle particle, in Matrix4x4 pose, Vector3 light)
     {
         Vector3 position = Vector3.Transform(particle.Position, pose);
-        float distance = position.Length();
-        float progress = particle.Progress;
-        float size = particle.Size * float.Lerp(1, emitter.Growth, progress * (2 - progress));
-        float appearing = emitter.Growth > 1 ? MathF.Min(progress / FadeIn + 0.2f, 1) : 1;
-        float clearOfEye = Math.Clamp(3 - 3 * size / (distance * LargestApparentSize), 0, 1);
-        float leaving = float.Lerp(1, emitter.EndTint.A, progress) * (1 - progress * progress);
-        float alpha = particle.Color.A * appearing * leaving * clearOfEye;
+        var distance = position.Length();
+        var progress = particle.Progress;
+        var size = particle.Size * float.Lerp(1, emitter.Growth, progress * (2 - progress));
+        var appearing = emitter.Growth > 1 ? MathF.Min(progress / FadeIn + 0.2f, 1) : 1;
+        var clearOfEye = Math.Clamp(3 - 3 * size / (distance * LargestApparentSize), 0, 1);
+        var leaving = float.Lerp(1, emitter.EndTint.A, progress) * (1 - progress * progress);
+        var alpha = particle.Color.A * appearing * leaving * clearOfEye;
         if (alpha < Faintest || distance > Reach || !view.Frustum.Sees(position, new Vector3(size)))
         {
             return;
@@ -58,9 +58,9 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
         }
 
         // Drawn nearer, and smaller to match, so that the road does not cut a hard edge through a puff.
-        float nearer = MathF.Max(0.5f, 1 - 0.5f * size / distance);
-        (float sin, float cos) = MathF.SinCos(particle.Angle * (1 + 0.4f * progress));
-        float half = size / 2 * nearer;
+        var nearer = MathF.Max(0.5f, 1 - 0.5f * size / distance);
+        (var sin, var cos) = MathF.SinCos(particle.Angle * (1 + 0.4f * progress));
+        var half = size / 2 * nearer;
         batch.Add(position * nearer, (view.Right * cos + view.Up * sin) * half, (view.Up * cos - view.Right * sin) * half, color);
     }
 

@@ -25,7 +25,7 @@ internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
     /// </summary>
     public void Add(Vector3 center, Vector3 right, Vector3 up, Color color)
     {
-        int first = vertices.Count;
+        var first = vertices.Count;
         vertices.Add(new GpuVertex(center - right + up, Vector3.UnitY, Vector2.Zero, color));
         vertices.Add(new GpuVertex(center + right + up, Vector3.UnitY, Vector2.UnitX, color));
         vertices.Add(new GpuVertex(center + right - up, Vector3.UnitY, Vector2.One, color));
@@ -41,10 +41,10 @@ internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
             mesh.Upload(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
         }
 
-        for (int i = 0; i < runs.Count; i++)
+        for (var i = 0; i < runs.Count; i++)
         {
-            (Material material, int first) = runs[i];
-            int count = (i + 1 < runs.Count ? runs[i + 1].FirstIndex : indices.Count) - first;
+            (Material material, var first) = runs[i];
+            var count = (i + 1 < runs.Count ? runs[i + 1].FirstIndex : indices.Count) - first;
             if (count > 0)
             {
                 painter.PrepareSprites(material);

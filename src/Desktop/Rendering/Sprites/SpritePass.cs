@@ -48,18 +48,18 @@ internal sealed class SpritePass : IDisposable
 
     private void AddFlare(LensFlare flare)
     {
-        float strength = flare.Intensity * float.Lerp(0.3f, 1, view.Darkness);
+        var strength = flare.Intensity * float.Lerp(0.3f, 1, view.Darkness);
         if (strength < FaintestFlare)
         {
             return;
         }
 
         Vector3 position = flare.Owner.Position - view.Eye;
-        float distance = position.Length();
-        float half = MathF.Min(flare.Size / 2 * Math.Clamp(MathF.Sqrt(strength), 0.6f, 2), distance * 0.2f);
+        var distance = position.Length();
+        var half = MathF.Min(flare.Size / 2 * Math.Clamp(MathF.Sqrt(strength), 0.6f, 2), distance * 0.2f);
         if (distance > 2 * FlareClearance && distance < view.Camera.FarClip && view.Frustum.Sees(position, new Vector3(half)))
         {
-            float nearer = 1 - FlareClearance / distance;
+            var nearer = 1 - FlareClearance / distance;
             var color = new Color(flare.Color.R, flare.Color.G, flare.Color.B, flare.Color.A * strength);
             batch.Add(position * nearer, view.Right * half * nearer, view.Up * half * nearer, color);
         }

@@ -37,11 +37,11 @@ internal sealed class TextSprites(View view, SpriteBatch batch, Font font)
     {
         var mask = new CoverageMask(font.Outline(words, LinePixels, out _));
         var picture = new Texture(mask.Width + 2 * Margin, mask.Height + 2 * Margin) { Repeats = false };
-        for (int y = 0; y < picture.Height; y++)
+        for (var y = 0; y < picture.Height; y++)
         {
-            for (int x = 0; x < picture.Width; x++)
+            for (var x = 0; x < picture.Width; x++)
             {
-                float letter = Coverage(mask, x - Margin, y - Margin);
+                var letter = Coverage(mask, x - Margin, y - Margin);
                 picture[x, y] = new Color(letter, letter, letter, CoverageNear(mask, x - Margin, y - Margin));
             }
         }
@@ -55,9 +55,9 @@ internal sealed class TextSprites(View view, SpriteBatch batch, Font font)
     private static float CoverageNear(CoverageMask mask, int x, int y)
     {
         float most = 0;
-        for (int down = -Rim; down <= Rim; down += Rim / 2)
+        for (var down = -Rim; down <= Rim; down += Rim / 2)
         {
-            for (int right = -Rim; right <= Rim; right += Rim / 2)
+            for (var right = -Rim; right <= Rim; right += Rim / 2)
             {
                 most = MathF.Max(most, Coverage(mask, x + right, y + down));
             }

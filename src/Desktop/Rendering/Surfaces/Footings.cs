@@ -26,8 +26,8 @@ internal sealed class Footings
 
     public void Supply(ShaderProgram program, in Placed place)
     {
-        (float height, Vector4 light) = (place.Center.Y - Farthest, GroundLight.Open);
-        float nearest = Farthest * Farthest;
+        (var height, Vector4 light) = (place.Center.Y - Farthest, GroundLight.Open);
+        var nearest = Farthest * Farthest;
         foreach ((Vector3 point, Vector4 itsLight) in footings)
         {
             if (Vector3.DistanceSquared(point, place.Center) is var distance && distance < nearest)

@@ -48,7 +48,7 @@ internal struct Lamp(Light light, Vector3 position, float strength)
     /// <summary>In the shader, the cone runs from 0 at its edge to 1 well inside.</summary>
     public readonly void Write(Span<Vector4> target)
     {
-        float sharpness = 1.2f / MathF.Max(1 - edge, 0.001f);
+        var sharpness = 1.2f / MathF.Max(1 - edge, 0.001f);
         target[0] = new Vector4(position, 1 / (range * range));
         target[1] = direction == Vector3.Zero ? Vector4.UnitW : new Vector4(direction, -edge) * sharpness;
         target[2] = new Vector4(radiance, 0);

@@ -54,8 +54,8 @@ internal sealed class LampPicker
     /// <summary>Chooses the lamps for a mesh, and the cheapest of the <paramref name="ways"/> that shows them.</summary>
     public ShaderFeatures Pick(in Placed place, ShaderFeatures ways)
     {
-        int most = ways == ShaderFeatures.None ? 0 : ways == ShaderFeatures.FewLamps ? Few : mostPerSurface;
-        int count = 0;
+        var most = ways == ShaderFeatures.None ? 0 : ways == ShaderFeatures.FewLamps ? Few : mostPerSurface;
+        var count = 0;
         foreach (ref readonly Lamp lamp in CollectionsMarshal.AsSpan(lamps))
         {
             if (count < most && lamp.Reaches(place))
@@ -78,8 +78,8 @@ internal sealed class LampPicker
     private void Add(View view, Light light)
     {
         Vector3 position = light.Owner.Position - view.Eye;
-        float reach = light.RenderMode == LightRenderMode.PerVertex ? MinorReach : view.Profile.LampReach;
-        float strength = light.Intensity * view.Darkness * Math.Clamp(3 - 3 * position.Length() / reach, 0, 1);
+        var reach = light.RenderMode == LightRenderMode.PerVertex ? MinorReach : view.Profile.LampReach;
+        var strength = light.Intensity * view.Darkness * Math.Clamp(3 - 3 * position.Length() / reach, 0, 1);
         var lamp = new Lamp(light, position, strength);
         if (strength <= Dimmest || !view.Frustum.Sees(lamp.Center, new Vector3(lamp.Radius)))
         {

@@ -37,7 +37,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
 
     public void Draw(DrawList list)
     {
-        for (int i = 0; i < list.Count; i++)
+        for (var i = 0; i < list.Count; i++)
         {
             Prepare(list[i]);
             Submit(list[i]);
@@ -48,7 +48,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     public ShaderProgram Prepare(in DrawItem item)
     {
         Material material = item.Material;
-        bool isLit = material.Shading is not (Shading.Unlit or Shading.Water) && (item.Features & ShaderFeatures.Backdrop) == 0;
+        var isLit = material.Shading is not (Shading.Unlit or Shading.Water) && (item.Features & ShaderFeatures.Backdrop) == 0;
         ShaderFeatures lampWays = isLit ? LampPicker.WaysToLight(item.Mesh, material) : ShaderFeatures.None;
         ShaderFeatures features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, lampWays);
         if (isLit && shadowed?.Sees(item.Place.Center, item.Place.Extents) == true)
@@ -147,14 +147,14 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         else if (material.Shading == Shading.Matte)
         {
             Vector4 area = material.LightMapArea;
-            float dryness = 1 - 0.45f * WetnessOf(material);
+            var dryness = 1 - 0.45f * WetnessOf(material);
             program.Set(Uniform.Matte, new Vector4(material.SelfLight, material.LightMapStrength, GlossOf(material), dryness));
             program.Set(Uniform.LightMapArea, new Vector4(area.X, area.Y, 1 / area.Z, 1 / area.W));
             device.Bind(TextureSlot.EmissionMap, material.EmissionTexture);
             device.Bind(TextureSlot.LightMap, material.LightMap);
         }
 
-        float foot = item.Place.Pose.Translation.Y;
+        var foot = item.Place.Pose.Translation.Y;
         program.Set(Uniform.BackdropHaze, new Vector2(foot, 1 / MathF.Max(1, item.Place.Center.Y + item.Place.Extents.Y - foot)));
     }
 }

@@ -74,7 +74,7 @@ internal sealed class VisibleSet
     {
         Vector3 origin = renderer.FollowsCamera ? new Vector3(0, view.Eye.Y, 0) : view.Eye;
         var place = new Placed(mesh, renderer.Owner.WorldMatrix, origin);
-        float distance = place.DistanceTo(Vector3.Zero);
+        var distance = place.DistanceTo(Vector3.Zero);
         if (!renderer.IsBackdrop && !IsInReach(view, renderer, distance))
         {
             return;
@@ -93,11 +93,11 @@ internal sealed class VisibleSet
 
     private void AddSlots(MeshRenderer renderer, Mesh mesh, in Placed place, float distance)
     {
-        for (int slot = 0; slot < SlotCount(renderer, mesh); slot++)
+        for (var slot = 0; slot < SlotCount(renderer, mesh); slot++)
         {
             Material material = renderer.ShownMaterial(slot);
             var item = new DrawItem(mesh, mesh.Part(slot), material, place);
-            bool isBlended = material.Blending >= Blending.Alpha;
+            var isBlended = material.Blending >= Blending.Alpha;
             if (item.Part.IndexCount == 0 || (isBlended && material.Color.A <= 0))
             {
                 continue;
@@ -118,7 +118,7 @@ internal sealed class VisibleSet
             }
             else
             {
-                bool isNearGround = !renderer.CastsShadows && distance < NearGroundReach && material.Shading != Shading.Water;
+                var isNearGround = !renderer.CastsShadows && distance < NearGroundReach && material.Shading != Shading.Water;
                 DrawList list = material.Shading == Shading.Coated ? Bodywork : isNearGround ? NearGround : Scenery;
                 list.Add(item, distance + Lateness(renderer, material));
             }
@@ -136,7 +136,7 @@ internal sealed class VisibleSet
 
     private void AddCaster(MeshRenderer renderer, Mesh mesh, in Placed place)
     {
-        for (int slot = 0; slot < SlotCount(renderer, mesh); slot++)
+        for (var slot = 0; slot < SlotCount(renderer, mesh); slot++)
         {
             Material material = renderer.ShownMaterial(slot);
             if (material.Blending < Blending.Alpha)
@@ -153,7 +153,7 @@ internal sealed class VisibleSet
             return;
         }
 
-        for (int i = 0; i < projector.Receivers.Length; i++)
+        for (var i = 0; i < projector.Receivers.Length; i++)
         {
             if (projector.Receivers[i] is not { IsRunning: true, Mesh: { } surface } receiver)
             {
@@ -161,8 +161,8 @@ internal sealed class VisibleSet
             }
 
             var place = new Placed(surface, receiver.Owner.WorldMatrix, view.Eye);
-            float distance = place.DistanceTo(Vector3.Zero);
-            bool isShown =
+            var distance = place.DistanceTo(Vector3.Zero);
+            var isShown =
                 distance < projector.DrawDistance && IsInReach(view, receiver, distance) && !IsFar(view, receiver, distance);
             if (isShown && view.Frustum.Sees(place.Center, place.Extents))
             {

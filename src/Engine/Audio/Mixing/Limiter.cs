@@ -13,7 +13,7 @@ internal sealed class Limiter
     {
         foreach (ref Vector2 frame in frames)
         {
-            float level = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
+            var level = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
             if (!float.IsFinite(level))
             {
                 frame = Vector2.Zero;

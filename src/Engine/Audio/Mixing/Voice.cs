@@ -50,9 +50,9 @@ internal sealed class Voice(AudioClip clip)
             return;
         }
 
-        bool stopping = fading;
+        var stopping = fading;
         Vector2 wantedGains = stopping || now.Paused ? Vector2.Zero : now.Gains;
-        float wantedRate = (now.Pitch > 0 ? MathF.Min(now.Pitch, HighestPitch) : 0) * clip.SampleRate / AudioMixer.SampleRate;
+        var wantedRate = (now.Pitch > 0 ? MathF.Min(now.Pitch, HighestPitch) : 0) * clip.SampleRate / AudioMixer.SampleRate;
         if (!begun)
         {
             // A sound's own attack is kept: only later changes glide.
@@ -77,10 +77,10 @@ internal sealed class Voice(AudioClip clip)
     {
         highPass.Tune(now.HighPass);
         lowPass.Tune(now.LowPass);
-        for (int i = 0; i < frames.Length && !IsOver; i++)
+        for (var i = 0; i < frames.Length && !IsOver; i++)
         {
-            int index = (int)position;
-            int next = index + 1 < clip.FrameCount ? index + 1 : now.Loop ? 0 : index;
+            var index = (int)position;
+            var next = index + 1 < clip.FrameCount ? index + 1 : now.Loop ? 0 : index;
             Vector2 sample = Vector2.Lerp(FrameAt(index), FrameAt(next), (float)(position - index));
             sample = now.HighPass.IsOn ? highPass.Split(sample).High : sample;
             sample = now.LowPass.IsOn ? lowPass.Split(sample).Low : sample;

@@ -50,7 +50,7 @@ public sealed class ActionSet(params ActionMap[] maps) : Asset
             return;
         }
 
-        foreach ((string action, Binding binding) in AllBindings)
+        foreach ((var action, Binding binding) in AllBindings)
         {
             StoredOverride? chosen = Array.Find(stored, entry => entry?.Action == action && entry.Id == binding.Id);
             binding.Override = Control.FromPath(chosen?.Path);

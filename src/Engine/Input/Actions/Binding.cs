@@ -26,8 +26,8 @@ public sealed class Binding(string id, Control defaultControl, Vector2 direction
     /// <summary>How far the control is pushed. Call it once a frame.</summary>
     internal float Read(float keyRiseSeconds)
     {
-        float value = Input.Value(Control);
-        bool rises = keyRiseSeconds > 0 && Control.Device == DeviceKind.Keyboard;
+        var value = Input.Value(Control);
+        var rises = keyRiseSeconds > 0 && Control.Device == DeviceKind.Keyboard;
         return push = rises ? MathF.Min(value, push + Time.UnscaledDelta / keyRiseSeconds) : value;
     }
 }

@@ -29,8 +29,8 @@ public sealed class InputAction(string name, params Binding[] bindings)
     {
         Vector2 highest = default;
         Vector2 lowest = default;
-        bool held = false;
-        bool pressed = false;
+        var held = false;
+        var pressed = false;
         foreach (Binding binding in muted ? [] : bindings)
         {
             Vector2 push = binding.Direction * binding.Read(KeyRiseSeconds);

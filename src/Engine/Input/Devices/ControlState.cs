@@ -39,7 +39,7 @@ internal sealed class ControlState
 
     public void Advance(float seconds)
     {
-        bool changes = changesWaiting > 0;
+        var changes = changesWaiting > 0;
         if (changes)
         {
             changesWaiting--;

@@ -24,7 +24,7 @@ public sealed class Dropdown : Interactive
         get => current;
         set
         {
-            int before = current;
+            var before = current;
             SetQuietly(value);
             if (current != before)
             {
@@ -62,7 +62,7 @@ public sealed class Dropdown : Interactive
 
     private protected override void OnClick()
     {
-        for (int index = 0; index < Options.Count; index++)
+        for (var index = 0; index < Options.Count; index++)
         {
             AddRow(index);
         }
@@ -88,7 +88,7 @@ public sealed class Dropdown : Interactive
 
     private void OpenTowardsRoom()
     {
-        float height = Popup.Measure(Element.ActualSize.X).Y * Element.PixelsPerUnit;
+        var height = Popup.Measure(Element.ActualSize.X).Y * Element.PixelsPerUnit;
         float edge = Element.ScreenRect.Bottom + height > InterfaceSystem.WindowSize.Y ? 0 : 1;
         Popup.AnchorMin = new Vector2(0, edge);
         Popup.AnchorMax = new Vector2(1, edge);

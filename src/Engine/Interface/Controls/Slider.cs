@@ -29,7 +29,7 @@ public sealed class Slider : Interactive, IPressHandler, IDragHandler
         get => current;
         set
         {
-            float before = current;
+            var before = current;
             SetQuietly(value);
             if (current != before)
             {
@@ -42,7 +42,7 @@ public sealed class Slider : Interactive, IPressHandler, IDragHandler
     public void SetQuietly(float value)
     {
         current = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
-        float share = Max > Min ? (current - Min) / (Max - Min) : 0;
+        var share = Max > Min ? (current - Min) / (Max - Min) : 0;
         Fill?.FillAmount = share;
         if (Handle is not null)
         {
@@ -74,7 +74,7 @@ public sealed class Slider : Interactive, IPressHandler, IDragHandler
 
     internal override bool Nudge(Vector2 direction)
     {
-        float step = MathF.Max((Max - Min) / KeySteps, WholeNumbers ? 1 : 0);
+        var step = MathF.Max((Max - Min) / KeySteps, WholeNumbers ? 1 : 0);
         Value += direction.X * step;
         return direction.X != 0;
     }

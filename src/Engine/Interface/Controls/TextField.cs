@@ -72,7 +72,7 @@ public sealed class TextField : Interactive
 
     internal override bool Nudge(Vector2 direction)
     {
-        bool leavesAtEnd = !isAllSelected && caret == (direction.X < 0 ? 0 : text.Length);
+        var leavesAtEnd = !isAllSelected && caret == (direction.X < 0 ? 0 : text.Length);
         if (direction.X == 0 || leavesAtEnd)
         {
             return false;
@@ -124,8 +124,8 @@ public sealed class TextField : Interactive
 
     private void Replace(int from, int to, string typed)
     {
-        (string head, string tail) = isAllSelected ? ("", "") : (text[..from], text[to..]);
-        int room = Math.Clamp(MaxLength - head.Length - tail.Length, 0, typed.Length);
+        (var head, var tail) = isAllSelected ? ("", "") : (text[..from], text[to..]);
+        var room = Math.Clamp(MaxLength - head.Length - tail.Length, 0, typed.Length);
         head += typed[..(room > 0 && char.IsHighSurrogate(typed[room - 1]) ? room - 1 : room)];
         Text = head + tail;
         MoveCaret(Math.Min(head.Length, text.Length));
@@ -146,8 +146,8 @@ public sealed class TextField : Interactive
     private void ShowCaret()
     {
         const float SelectionOpacity = 0.3f;
-        bool marksAll = isAllSelected && text.Length > 0;
-        float offset = Display.OffsetOf(caret);
+        var marksAll = isAllSelected && text.Length > 0;
+        var offset = Display.OffsetOf(caret);
         Element mark = Caret.Element;
         mark.Offset = mark.Offset with { X = marksAll ? 0 : offset };
         mark.Size = mark.Size with { X = marksAll ? offset : CaretWidth };

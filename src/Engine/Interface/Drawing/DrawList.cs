@@ -41,12 +41,12 @@ public sealed class DrawList
         FindMitres(corners, mitres);
         Begin(null);
         Span<DrawVertex> inner = stackalloc DrawVertex[corners.Length];
-        for (int index = 0; index < corners.Length; index++)
+        for (var index = 0; index < corners.Length; index++)
         {
             inner[index] = Solid(corners[index] - mitres[index] * Fringe, paint, 1);
         }
 
-        for ((int front, int back) = (0, corners.Length - 1); back - front > 1; front++, back--)
+        for ((var front, var back) = (0, corners.Length - 1); back - front > 1; front++, back--)
         {
             AddQuad(inner[front], inner[front + 1], inner[back - 1], inner[back]);
         }
@@ -74,7 +74,7 @@ public sealed class DrawList
     /// <summary>Stretches a part of a texture, or of the atlas when there is none, over a rectangle.</summary>
     public void Image(Texture? texture, Rect area, Rect uv, Color color)
     {
-        uint rgba = Pack(color, 1);
+        var rgba = Pack(color, 1);
         Begin(texture);
         AddQuad(Corner(Vector2.Zero), Corner(Vector2.UnitX), Corner(Vector2.One), Corner(Vector2.UnitY));
         End();
@@ -90,10 +90,10 @@ public sealed class DrawList
         const int LargestStored = 256;
 
         // Huge text is often animated; drawing it from one stored size keeps the atlas from filling up.
-        int stored = size > LargestExact ? LargestStored : (int)MathF.Round(size);
-        float zoom = size > LargestExact ? size / LargestStored : 1;
-        float left = stored > LargestPhased ? MathF.Round(origin.X) : MathF.Floor(origin.X);
-        int phase = stored > LargestPhased ? 0 : (int)((origin.X - left) * GlyphAtlas.Phases);
+        var stored = size > LargestExact ? LargestStored : (int)MathF.Round(size);
+        var zoom = size > LargestExact ? size / LargestStored : 1;
+        var left = stored > LargestPhased ? MathF.Round(origin.X) : MathF.Floor(origin.X);
+        var phase = stored > LargestPhased ? 0 : (int)((origin.X - left) * GlyphAtlas.Phases);
         GlyphAtlas.Entry entry = Atlas.Get(font, glyph, stored, phase);
         Image(null, entry.Quad.Scaled(zoom).Moved(new Vector2(left, MathF.Round(origin.Y))), entry.Uv, color);
     }
@@ -112,7 +112,7 @@ public sealed class DrawList
     private static void FindMitres(ReadOnlySpan<Vector2> corners, Span<Vector2> mitres)
     {
         Vector2 before = Outward(corners[^1], corners[0]);
-        for (int index = 0; index < corners.Length; index++)
+        for (var index = 0; index < corners.Length; index++)
         {
             Vector2 after = Outward(corners[index], corners[(index + 1) % corners.Length]);
             Vector2 mean = before == Vector2.Zero || after == Vector2.Zero ? before + after : (before + after) / 2;
@@ -124,7 +124,7 @@ public sealed class DrawList
     private static Vector2 Outward(Vector2 from, Vector2 to)
     {
         const float ShortestEdge = 0.01f;
-        float length = Vector2.Distance(from, to);
+        var length = Vector2.Distance(from, to);
         return length < ShortestEdge ? Vector2.Zero : new Vector2(to.Y - from.Y, from.X - to.X) / length;
     }
 
@@ -137,7 +137,7 @@ public sealed class DrawList
     {
         DrawVertex lastInner = Solid(corners[^1] + mitres[^1] * inner.Distance, paint, inner.Alpha);
         DrawVertex lastOuter = Solid(corners[^1] + mitres[^1] * outer.Distance, paint, outer.Alpha);
-        for (int index = 0; index < corners.Length; index++)
+        for (var index = 0; index < corners.Length; index++)
         {
             DrawVertex nextInner = Solid(corners[index] + mitres[index] * inner.Distance, paint, inner.Alpha);
             DrawVertex nextOuter = Solid(corners[index] + mitres[index] * outer.Distance, paint, outer.Alpha);

@@ -46,7 +46,7 @@ public sealed class Plate : Sprite
 
     private Span<Vector2> Slanted(Rect area, Span<Vector2> corners)
     {
-        float lean = MathF.Min(Slant * area.Height, area.Width);
+        var lean = MathF.Min(Slant * area.Height, area.Width);
         corners[0] = new Vector2(area.Left + lean, area.Top);
         corners[1] = new Vector2(area.Right, area.Top);
         corners[2] = new Vector2(area.Right - lean, area.Bottom);
@@ -57,15 +57,15 @@ public sealed class Plate : Sprite
     private static Span<Vector2> Rounded(Rect area, float radius, Span<Vector2> corners)
     {
         radius = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2);
-        int steps = Math.Clamp((int)(1.4f * MathF.Sqrt(radius)), 2, MostStepsPerCorner);
+        var steps = Math.Clamp((int)(1.4f * MathF.Sqrt(radius)), 2, MostStepsPerCorner);
         Rect centres = area.Inflated(-radius);
         ReadOnlySpan<Vector2> quadrants = [Vector2.One, Vector2.UnitY, Vector2.Zero, Vector2.UnitX];
-        int count = 0;
-        for (int quadrant = 0; quadrant < quadrants.Length; quadrant++)
+        var count = 0;
+        for (var quadrant = 0; quadrant < quadrants.Length; quadrant++)
         {
-            for (int step = 0; step <= steps; step++)
+            for (var step = 0; step <= steps; step++)
             {
-                (float sin, float cos) = MathF.SinCos((quadrant + (float)step / steps) * MathF.PI / 2);
+                (var sin, var cos) = MathF.SinCos((quadrant + (float)step / steps) * MathF.PI / 2);
                 corners[count++] = centres.PointAt(quadrants[quadrant]) + new Vector2(cos, sin) * radius;
             }
         }

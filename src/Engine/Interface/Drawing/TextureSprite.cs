@@ -18,7 +18,7 @@ public sealed class TextureSprite(Func<Texture> paint) : Sprite
         Texture texture = Texture;
         if (KeepsAspect)
         {
-            float zoom = MathF.Min(area.Width / texture.Width, area.Height / texture.Height);
+            var zoom = MathF.Min(area.Width / texture.Width, area.Height / texture.Height);
             Vector2 size = new Vector2(texture.Width, texture.Height) * zoom;
             area = new Rect(area.Center - size / 2, size);
         }

@@ -135,7 +135,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
 
     private void Navigate()
     {
-        bool isFresh = MenuKeys.Direction(withRepeats: false) != Vector2.Zero;
+        var isFresh = MenuKeys.Direction(withRepeats: false) != Vector2.Zero;
         allowsRepeats |= isFresh;
         Vector2 direction = MenuKeys.Direction(allowsRepeats);
         if (Focused is null)
@@ -151,7 +151,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         }
         else if (Input.Repeated(Key.Tab))
         {
-            int step = Input.Held(Key.LeftShift) || Input.Held(Key.RightShift) ? reachable.Count - 1 : 1;
+            var step = Input.Held(Key.LeftShift) || Input.Held(Key.RightShift) ? reachable.Count - 1 : 1;
             MoveTo(reachable[(reachable.IndexOf(Focused) + step) % reachable.Count]);
         }
         else if (direction != Vector2.Zero)
@@ -163,7 +163,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     /// <summary>The first arrow only shows where the focus is, unless the pointer or the caret already does.</summary>
     private void Steer(Interactive from, Vector2 direction)
     {
-        bool wasSeen = from.IsHighlighted;
+        var wasSeen = from.IsHighlighted;
         IsShown = true;
         if (wasSeen && !from.Nudge(direction) && Neighbour(from, direction) is { } next)
         {
@@ -197,8 +197,8 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             Rect end = control.Element.ScreenRect;
             Vector2 step = end.Center - start.Center;
             Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Abs(step) - (start.Size + end.Size) / 2);
-            bool liesAhead = Vector2.Dot(step, direction) >= Vector2.Dot(Vector2.Max(start.Size, end.Size) / 2, forward);
-            float cost = Vector2.Dot(gap, forward + (Vector2.One - forward) * sidewaysCost) + step.Length() * MisalignmentCost;
+            var liesAhead = Vector2.Dot(step, direction) >= Vector2.Dot(Vector2.Max(start.Size, end.Size) / 2, forward);
+            var cost = Vector2.Dot(gap, forward + (Vector2.One - forward) * sidewaysCost) + step.Length() * MisalignmentCost;
             if (control != from && liesAhead && cost < best.Cost && (group is null || control.Owner.IsWithin(group)))
             {
                 best = (control, cost);

@@ -17,7 +17,7 @@ internal static class Handlers
 
     public static bool Has<T>(SceneObject target) where T : class
     {
-        for (int index = 0; index < target.Components.Count; index++)
+        for (var index = 0; index < target.Components.Count; index++)
         {
             if (target.Components[index] is T and Component { IsRunning: true })
             {
@@ -36,7 +36,7 @@ internal static class Handlers
             return;
         }
 
-        for (int index = 0; index < target.Components.Count; index++)
+        for (var index = 0; index < target.Components.Count; index++)
         {
             if (target.Components[index] is T handler and Component { IsRunning: true } and not Interactive)
             {

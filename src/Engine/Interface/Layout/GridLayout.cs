@@ -17,7 +17,7 @@ public sealed class GridLayout : Layout
 
     private protected override void Arrange(List<Element> items, Rect area)
     {
-        for (int index = 0; index < items.Count; index++)
+        for (var index = 0; index < items.Count; index++)
         {
             var cell = new Vector2(index % Columns, index / Columns);
             items[index].Area = new Rect(area.Min + cell * (CellSize + Spacing), CellSize);

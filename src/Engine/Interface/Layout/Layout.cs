@@ -20,7 +20,7 @@ public abstract class Layout : Widget
     private List<Element> CollectItems()
     {
         items.Clear();
-        for (int index = 0; index < Owner.Children.Count; index++)
+        for (var index = 0; index < Owner.Children.Count; index++)
         {
             if (Element.OfChild(Owner.Children[index]) is { IgnoresLayout: false, FillsWindow: false } item)
             {

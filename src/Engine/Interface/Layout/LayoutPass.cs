@@ -15,7 +15,7 @@ internal sealed class LayoutPass
     public void Run(List<Canvas> canvases, Vector2 windowSize)
     {
         Shown.Clear();
-        float scale = MathF.Min(windowSize.X / Canvas.DesignSize.X, windowSize.Y / Canvas.DesignSize.Y);
+        var scale = MathF.Min(windowSize.X / Canvas.DesignSize.X, windowSize.Y / Canvas.DesignSize.Y);
         var window = Placement.OfWindow(windowSize, scale);
         windowArea = new Rect(Vector2.Zero, windowSize / scale);
         foreach (Canvas canvas in canvases)
@@ -80,7 +80,7 @@ internal sealed class LayoutPass
     {
         Layout? layout = parent.Owner.Get<Layout>();
         layout?.Arrange(parent.Area);
-        for (int index = 0; index < parent.Owner.Children.Count; index++)
+        for (var index = 0; index < parent.Owner.Children.Count; index++)
         {
             if (Element.OfChild(parent.Owner.Children[index]) is not { } child)
             {

@@ -33,7 +33,7 @@ public sealed class StackLayout : Layout
 
     private protected override void Arrange(List<Element> items, Rect area)
     {
-        float spare = area.Size[Main] - Spacing * (items.Count - 1);
+        var spare = area.Size[Main] - Spacing * (items.Count - 1);
         float growth = 0;
         float yielding = 0;
         foreach (Element item in items)
@@ -44,8 +44,8 @@ public sealed class StackLayout : Layout
             yielding += Yields(item) ? item.Area.Width : 0;
         }
 
-        float squeeze = spare < 0 && yielding > 0 ? MathF.Min(1, -spare / yielding) : 0;
-        float cursor = area.Min[Main] + (growth > 0 ? 0 : (spare + squeeze * yielding) * Along.Share());
+        var squeeze = spare < 0 && yielding > 0 ? MathF.Min(1, -spare / yielding) : 0;
+        var cursor = area.Min[Main] + (growth > 0 ? 0 : (spare + squeeze * yielding) * Along.Share());
         foreach (Element item in items)
         {
             Vector2 size = item.Area.Size;

@@ -11,7 +11,7 @@ internal sealed class CharacterMap
 
     public CharacterMap(FontTable table)
     {
-        for (int index = 0; index < table.UInt16(2); index++)
+        for (var index = 0; index < table.UInt16(2); index++)
         {
             FontTable subtable = table.At(table.Int32(8 + 8 * index));
             switch (subtable.UInt16(0))
@@ -39,7 +39,7 @@ internal sealed class CharacterMap
 
     private static int SearchGroups(FontTable table, int codePoint)
     {
-        for (int index = 0; index < table.Int32(12); index++)
+        for (var index = 0; index < table.Int32(12); index++)
         {
             FontTable group = table.At(16 + 12 * index);
             if (codePoint >= group.Int32(0) && codePoint <= group.Int32(4))
@@ -53,8 +53,8 @@ internal sealed class CharacterMap
 
     private static int SearchSegments(FontTable table, int codePoint)
     {
-        int columnLength = table.UInt16(6);
-        for (int offset = 0; offset < columnLength; offset += 2)
+        var columnLength = table.UInt16(6);
+        for (var offset = 0; offset < columnLength; offset += 2)
         {
             FontTable start = table.At(16 + columnLength + offset);
             if (codePoint < start.UInt16(0) || codePoint > table.UInt16(14 + offset))
@@ -62,14 +62,14 @@ internal sealed class CharacterMap
                 continue;
             }
 
-            int delta = start.Int16(columnLength);
+            var delta = start.Int16(columnLength);
             FontTable range = start.At(2 * columnLength);
             if (range.UInt16(0) == 0)
             {
                 return (ushort)(codePoint + delta);
             }
 
-            int glyph = range.Follow(0).UInt16(2 * (codePoint - start.UInt16(0)));
+            var glyph = range.Follow(0).UInt16(2 * (codePoint - start.UInt16(0)));
             return glyph == 0 ? 0 : (ushort)(glyph + delta);
         }
 

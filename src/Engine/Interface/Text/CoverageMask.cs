@@ -43,22 +43,22 @@ public sealed class CoverageMask
     /// <summary>Each edge records how the coverage changes across it; a running sum along the row gives the coverage.</summary>
     private byte[] Fill(List<Vector2[]> contours)
     {
-        int stride = Width + 2;
+        var stride = Width + 2;
         var changes = new float[stride * Height];
         var corner = new Vector2(Left, Top);
         foreach (Vector2[] contour in contours)
         {
-            for (int index = 0; index < contour.Length; index++)
+            for (var index = 0; index < contour.Length; index++)
             {
                 AddEdge(changes, stride, contour[index] - corner, contour[(index + 1) % contour.Length] - corner);
             }
         }
 
         var pixels = new byte[Width * Height];
-        for (int y = 0; y < Height; y++)
+        for (var y = 0; y < Height; y++)
         {
             float coverage = 0;
-            for (int x = 0; x < Width; x++)
+            for (var x = 0; x < Width; x++)
             {
                 coverage += changes[y * stride + x];
                 pixels[y * Width + x] = (byte)(MathF.Min(MathF.Abs(coverage), 1) * 255 + 0.5f);
@@ -77,13 +77,13 @@ public sealed class CoverageMask
         }
 
         (Vector2 upper, Vector2 lower) = direction > 0 ? (from, to) : (to, from);
-        float slope = (lower.X - upper.X) / (lower.Y - upper.Y);
-        for (int row = (int)upper.Y; row < lower.Y && row < Height; row++)
+        var slope = (lower.X - upper.X) / (lower.Y - upper.Y);
+        for (var row = (int)upper.Y; row < lower.Y && row < Height; row++)
         {
-            float top = MathF.Max(row, upper.Y);
-            float bottom = MathF.Min(row + 1, lower.Y);
-            float entry = Math.Clamp(upper.X + (top - upper.Y) * slope, 0, Width);
-            float exit = Math.Clamp(upper.X + (bottom - upper.Y) * slope, 0, Width);
+            var top = MathF.Max(row, upper.Y);
+            var bottom = MathF.Min(row + 1, lower.Y);
+            var entry = Math.Clamp(upper.X + (top - upper.Y) * slope, 0, Width);
+            var exit = Math.Clamp(upper.X + (bottom - upper.Y) * slope, 0, Width);
             Span<float> line = changes.AsSpan(row * stride, stride);
             AddCrossing(line, MathF.Min(entry, exit), MathF.Max(entry, exit), (bottom - top) * direction);
         }
@@ -91,13 +91,13 @@ public sealed class CoverageMask
 
     private static void AddCrossing(Span<float> row, float left, float right, float height)
     {
-        bool withinOnePixel = (int)left == (int)right;
-        for (int column = (int)left; column <= (int)right; column++)
+        var withinOnePixel = (int)left == (int)right;
+        for (var column = (int)left; column <= (int)right; column++)
         {
-            float from = MathF.Max(column, left);
-            float to = MathF.Min(column + 1, right);
-            float share = withinOnePixel ? height : height * (to - from) / (right - left);
-            float leftOfEdge = (from + to) / 2 - column;
+            var from = MathF.Max(column, left);
+            var to = MathF.Min(column + 1, right);
+            var share = withinOnePixel ? height : height * (to - from) / (right - left);
+            var leftOfEdge = (from + to) / 2 - column;
             row[column] += share * (1 - leftOfEdge);
             row[column + 1] += share * leftOfEdge;
         }

@@ -52,7 +52,7 @@ public sealed class Font : Asset
     public List<Vector2[]> Outline(int glyph, float size, Vector2 origin = default)
     {
         var contours = new List<Vector2[]>();
-        float scale = size * emsPerUnit;
+        var scale = size * emsPerUnit;
         outlines.Read(glyph, Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(origin), contours);
         return contours;
     }
@@ -61,11 +61,11 @@ public sealed class Font : Asset
     public List<Vector2[]> Outline(string text, float size, out float width)
     {
         var contours = new List<Vector2[]>();
-        int previous = 0;
+        var previous = 0;
         width = 0;
         foreach (System.Text.Rune rune in text.EnumerateRunes())
         {
-            int glyph = GlyphOf(rune.Value);
+            var glyph = GlyphOf(rune.Value);
             width += Kerning(previous, glyph) * size;
             contours.AddRange(Outline(glyph, size, new Vector2(width, 0)));
             width += Advance(glyph) * size;

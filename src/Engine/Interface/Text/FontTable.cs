@@ -21,9 +21,9 @@ internal readonly struct FontTable(byte[] file, int start)
     public static FontTable? Find(byte[] file, ReadOnlySpan<byte> tag)
     {
         var directory = new FontTable(file, 0);
-        for (int index = 0; index < directory.UInt16(4); index++)
+        for (var index = 0; index < directory.UInt16(4); index++)
         {
-            int record = 12 + 16 * index;
+            var record = 12 + 16 * index;
             if (file.AsSpan(record, 4).SequenceEqual(tag))
             {
                 return directory.At(directory.Int32(record + 8));

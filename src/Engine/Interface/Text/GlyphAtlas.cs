@@ -52,10 +52,10 @@ public sealed class GlyphAtlas
 
     internal void Clear()
     {
-        int usedRows = Math.Min(Size, shelfTop + shelfHeight + Gap);
+        var usedRows = Math.Min(Size, shelfTop + shelfHeight + Gap);
         Pixels.AsSpan(0, usedRows * Size).Clear();
         entries.Clear();
-        for (int row = 0; row < SolidSize; row++)
+        for (var row = 0; row < SolidSize; row++)
         {
             Pixels.AsSpan(row * Size, SolidSize).Fill(byte.MaxValue);
         }
@@ -83,7 +83,7 @@ public sealed class GlyphAtlas
             return default;
         }
 
-        for (int row = 0; row < mask.Height; row++)
+        for (var row = 0; row < mask.Height; row++)
         {
             mask.Pixels.AsSpan(row * mask.Width, mask.Width).CopyTo(Pixels.AsSpan((shelfTop + row) * Size + shelfLeft));
         }

@@ -16,10 +16,10 @@ internal sealed class KerningTable
             return;
         }
 
-        for (int index = 0; index < lookups.UInt16(0); index++)
+        for (var index = 0; index < lookups.UInt16(0); index++)
         {
             FontTable lookup = lookups.Follow(2 + 2 * index);
-            for (int part = 0; lookup.UInt16(0) == PairLookup && part < lookup.UInt16(4); part++)
+            for (var part = 0; lookup.UInt16(0) == PairLookup && part < lookup.UInt16(4); part++)
             {
                 FontTable subtable = lookup.Follow(6 + 2 * part);
                 if (subtable.UInt16(4) == AdvanceBit && subtable.UInt16(6) == 0)
@@ -35,13 +35,13 @@ internal sealed class KerningTable
     {
         foreach (FontTable table in subtables)
         {
-            int covered = CoverageIndex(table.Follow(2), left);
+            var covered = CoverageIndex(table.Follow(2), left);
             if (covered < 0)
             {
                 continue;
             }
 
-            int adjustment = table.UInt16(0) == ListedPairs
+            var adjustment = table.UInt16(0) == ListedPairs
                 ? FromList(table.Follow(10 + 2 * covered), right)
                 : FromClasses(table, left, right);
             if (adjustment != 0)
@@ -55,7 +55,7 @@ internal sealed class KerningTable
 
     private static int FromList(FontTable pairs, int right)
     {
-        for (int index = 0; index < pairs.UInt16(0); index++)
+        for (var index = 0; index < pairs.UInt16(0); index++)
         {
             if (pairs.UInt16(2 + 4 * index) == right)
             {
@@ -68,8 +68,8 @@ internal sealed class KerningTable
 
     private static int FromClasses(FontTable table, int left, int right)
     {
-        int row = ClassOf(table.Follow(8), left);
-        int column = ClassOf(table.Follow(10), right);
+        var row = ClassOf(table.Follow(8), left);
+        var column = ClassOf(table.Follow(10), right);
         return table.Int16(16 + 2 * (row * table.UInt16(14) + column));
     }
 
@@ -80,7 +80,7 @@ internal sealed class KerningTable
             return RangeHolding(coverage, glyph) is { } range ? range.UInt16(4) + glyph - range.UInt16(0) : -1;
         }
 
-        for (int index = 0; index < coverage.UInt16(2); index++)
+        for (var index = 0; index < coverage.UInt16(2); index++)
         {
             if (coverage.UInt16(4 + 2 * index) == glyph)
             {
@@ -98,13 +98,13 @@ internal sealed class KerningTable
             return RangeHolding(classes, glyph)?.UInt16(4) ?? 0;
         }
 
-        int index = glyph - classes.UInt16(2);
+        var index = glyph - classes.UInt16(2);
         return index >= 0 && index < classes.UInt16(4) ? classes.UInt16(6 + 2 * index) : 0;
     }
 
     private static FontTable? RangeHolding(FontTable ranges, int glyph)
     {
-        for (int index = 0; index < ranges.UInt16(2); index++)
+        for (var index = 0; index < ranges.UInt16(2); index++)
         {
             FontTable range = ranges.At(4 + 6 * index);
             if (glyph >= range.UInt16(0) && glyph <= range.UInt16(2))

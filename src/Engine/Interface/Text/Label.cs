@@ -54,7 +54,7 @@ public sealed class Label : Graphic
     /// <summary>In a single line: the canvas units from the left edge to the character at an index.</summary>
     internal float OffsetOf(int textIndex)
     {
-        float zoom = FitInto(Element.ActualSize);
+        var zoom = FitInto(Element.ActualSize);
         foreach (SetText.PlacedGlyph glyph in set.Glyphs)
         {
             if (glyph.TextIndex >= textIndex)
@@ -68,11 +68,11 @@ public sealed class Label : Graphic
 
     private protected override void Draw(DrawList list, Element element, Color color)
     {
-        float unit = FitInto(element.ActualSize) * element.PixelsPerUnit;
+        var unit = FitInto(element.ActualSize) * element.PixelsPerUnit;
         Rect area = element.ScreenRect;
-        for (int copy = 0; OutlineWidth > 0 && copy < OutlineCopies; copy++)
+        for (var copy = 0; OutlineWidth > 0 && copy < OutlineCopies; copy++)
         {
-            (float sin, float cos) = MathF.SinCos(copy * MathF.Tau / OutlineCopies);
+            (var sin, var cos) = MathF.SinCos(copy * MathF.Tau / OutlineCopies);
             DrawGlyphs(list, area.Moved(new Vector2(cos, sin) * OutlineWidth * unit), unit, OutlineColor, OutlineColor);
         }
 
@@ -83,19 +83,19 @@ public sealed class Label : Graphic
     private float FitInto(Vector2 room)
     {
         Vector2 size = Measure(room.X);
-        float zoom = size.X > room.X ? room.X / size.X : 1;
+        var zoom = size.X > room.X ? room.X / size.X : 1;
         return set.LineWidths.Length > 1 ? MathF.Min(zoom, room.Y / size.Y) : zoom;
     }
 
     private void DrawGlyphs(DrawList list, Rect area, float unit, Color color, Color unitColor)
     {
-        float lineHeight = SetText.LineSpacing * Style.Size * unit;
-        float top = area.Top + (area.Height - set.Size.Y * unit) * Vertical.Share();
-        float firstBaseline = top + (lineHeight + Style.Font.CapHeight * Style.Size * unit) / 2;
+        var lineHeight = SetText.LineSpacing * Style.Size * unit;
+        var top = area.Top + (area.Height - set.Size.Y * unit) * Vertical.Share();
+        var firstBaseline = top + (lineHeight + Style.Font.CapHeight * Style.Size * unit) / 2;
         foreach (SetText.PlacedGlyph glyph in set.Glyphs)
         {
             TextStyle style = glyph.IsUnit ? UnitStyle ?? Style : Style;
-            float left = area.Left + (area.Width - set.LineWidths[glyph.Line] * unit) * Horizontal.Share();
+            var left = area.Left + (area.Width - set.LineWidths[glyph.Line] * unit) * Horizontal.Share();
             var origin = new Vector2(left + glyph.Left * unit, firstBaseline + glyph.Line * lineHeight);
             list.Glyph(style.Font, glyph.Glyph, style.Size * unit, origin, glyph.IsUnit ? unitColor : color);
         }

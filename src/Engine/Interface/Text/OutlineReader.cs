@@ -34,7 +34,7 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
         }
 
         FontTable record = glyphs.At(Location(glyph));
-        int contourCount = record.Int16(0);
+        var contourCount = record.Int16(0);
         if (contourCount > 0)
         {
             ReadContours(record.At(10), contourCount, transform, contours);
@@ -54,8 +54,8 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
         do
         {
             flags = (PartFlags)part.UInt16(0);
-            int glyph = part.UInt16(2);
-            bool wide = flags.HasFlag(PartFlags.WideOffsets);
+            var glyph = part.UInt16(2);
+            var wide = flags.HasFlag(PartFlags.WideOffsets);
             Vector2 shift = wide ? new(part.Int16(4), part.Int16(6)) : new((sbyte)part.Byte(4), (sbyte)part.Byte(5));
             part = part.At(wide ? 8 : 6);
             Matrix3x2 placement = ReadScale(ref part, flags) * Matrix3x2.CreateTranslation(shift);
@@ -83,29 +83,29 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
 
     private static float ReadFactor(ref FontTable part)
     {
-        float factor = part.Int16(0) / 16384f;
+        var factor = part.Int16(0) / 16384f;
         part = part.At(2);
         return factor;
     }
 
     private static void ReadContours(FontTable ends, int contourCount, Matrix3x2 transform, List<Vector2[]> contours)
     {
-        int pointCount = ends.UInt16(2 * contourCount - 2) + 1;
+        var pointCount = ends.UInt16(2 * contourCount - 2) + 1;
         FontTable cursor = ends.At(2 * contourCount + 2 + ends.UInt16(2 * contourCount));
         PointFlags[] flags = ReadFlags(ref cursor, pointCount);
-        int[] xs = ReadCoordinates(ref cursor, flags, PointFlags.ShortX, PointFlags.SameOrPositiveX);
-        int[] ys = ReadCoordinates(ref cursor, flags, PointFlags.ShortY, PointFlags.SameOrPositiveY);
+        var xs = ReadCoordinates(ref cursor, flags, PointFlags.ShortX, PointFlags.SameOrPositiveX);
+        var ys = ReadCoordinates(ref cursor, flags, PointFlags.ShortY, PointFlags.SameOrPositiveY);
 
         var points = new Vector2[pointCount];
-        for (int index = 0; index < pointCount; index++)
+        for (var index = 0; index < pointCount; index++)
         {
             points[index] = Vector2.Transform(new Vector2(xs[index], ys[index]), transform);
         }
 
-        int first = 0;
-        for (int contour = 0; contour < contourCount; contour++)
+        var first = 0;
+        for (var contour = 0; contour < contourCount; contour++)
         {
-            int end = ends.UInt16(2 * contour) + 1;
+            var end = ends.UInt16(2 * contour) + 1;
             contours.Add(Flatten(points.AsSpan(first..end), flags.AsSpan(first..end)));
             first = end;
         }
@@ -114,11 +114,11 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
     private static PointFlags[] ReadFlags(ref FontTable cursor, int count)
     {
         var flags = new PointFlags[count];
-        for (int filled = 0; filled < count;)
+        for (var filled = 0; filled < count;)
         {
             var flag = (PointFlags)cursor.Byte(0);
-            bool repeats = flag.HasFlag(PointFlags.Repeat);
-            int run = repeats ? cursor.Byte(1) + 1 : 1;
+            var repeats = flag.HasFlag(PointFlags.Repeat);
+            var run = repeats ? cursor.Byte(1) + 1 : 1;
             flags.AsSpan(filled, run).Fill(flag);
             filled += run;
             cursor = cursor.At(repeats ? 2 : 1);
@@ -130,8 +130,8 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
     private static int[] ReadCoordinates(ref FontTable cursor, PointFlags[] flags, PointFlags isShort, PointFlags sameOrPositive)
     {
         var values = new int[flags.Length];
-        int value = 0;
-        for (int index = 0; index < flags.Length; index++)
+        var value = 0;
+        for (var index = 0; index < flags.Length; index++)
         {
             if ((flags[index] & isShort) != 0)
             {
@@ -154,7 +154,7 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
     private static Vector2[] Flatten(ReadOnlySpan<Vector2> points, ReadOnlySpan<PointFlags> flags)
     {
         var polygon = new List<Vector2>();
-        for (int index = 0; index < points.Length; index++)
+        for (var index = 0; index < points.Length; index++)
         {
             Vector2 point = points[index];
             if (flags[index].HasFlag(PointFlags.OnCurve))
@@ -163,13 +163,13 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
                 continue;
             }
 
-            int before = (index + points.Length - 1) % points.Length;
-            int after = (index + 1) % points.Length;
+            var before = (index + points.Length - 1) % points.Length;
+            var after = (index + 1) % points.Length;
             Vector2 from = flags[before].HasFlag(PointFlags.OnCurve) ? points[before] : (points[before] + point) / 2;
             Vector2 to = flags[after].HasFlag(PointFlags.OnCurve) ? points[after] : (points[after] + point) / 2;
-            for (int step = 1; step <= StepsPerCurve; step++)
+            for (var step = 1; step <= StepsPerCurve; step++)
             {
-                float t = (float)step / StepsPerCurve;
+                var t = (float)step / StepsPerCurve;
                 polygon.Add(Vector2.Lerp(Vector2.Lerp(from, point, t), Vector2.Lerp(point, to, t), t));
             }
         }

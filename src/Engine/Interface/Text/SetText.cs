@@ -34,9 +34,9 @@ internal sealed class SetText
         glyphs.Clear();
         lineWidths.Clear();
         Size = Vector2.Zero;
-        int lastDigit = unitStyle is null ? -1 : text.AsSpan().LastIndexOfAnyInRange('0', '9');
-        int unitStart = lastDigit < 0 ? int.MaxValue : lastDigit + 1;
-        for (int start = 0; start <= text.Length;)
+        var lastDigit = unitStyle is null ? -1 : text.AsSpan().LastIndexOfAnyInRange('0', '9');
+        var unitStart = lastDigit < 0 ? int.MaxValue : lastDigit + 1;
+        for (var start = 0; start <= text.Length;)
         {
             start = SetLine(text, start, unitStart);
         }
@@ -49,26 +49,26 @@ internal sealed class SetText
     {
         (int Index, int GlyphCount, float Width)? lastSpace = null;
         float pen = 0;
-        int previous = 0;
-        for (int index = start; index < text.Length;)
+        var previous = 0;
+        for (var index = start; index < text.Length;)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(index), out Rune rune, out int length);
+            Rune.DecodeFromUtf16(text.AsSpan(index), out Rune rune, out var length);
             if (rune.Value == '\n')
             {
                 return EndLine(pen, index + 1);
             }
 
             TextStyle style = index >= unitStart ? input.UnitStyle ?? input.Style : input.Style;
-            int glyph = style.Font.GlyphOf((style.Capitals ? Rune.ToUpperInvariant(rune) : rune).Value);
-            float left = pen + (index == unitStart ? GapBeforeUnit : style.Font.Kerning(previous, glyph)) * style.Size;
-            float right = left + style.Font.Advance(glyph) * style.Size + style.Tracking;
+            var glyph = style.Font.GlyphOf((style.Capitals ? Rune.ToUpperInvariant(rune) : rune).Value);
+            var left = pen + (index == unitStart ? GapBeforeUnit : style.Font.Kerning(previous, glyph)) * style.Size;
+            var right = left + style.Font.Advance(glyph) * style.Size + style.Tracking;
             if (rune.Value == ' ')
             {
                 lastSpace = (index + 1, glyphs.Count, pen);
             }
             else if (right > input.Limit && index > start)
             {
-                (int next, int kept, float width) = lastSpace ?? (index, glyphs.Count, pen);
+                (var next, var kept, var width) = lastSpace ?? (index, glyphs.Count, pen);
                 glyphs.RemoveRange(kept, glyphs.Count - kept);
                 return EndLine(width, next);
             }

@@ -123,7 +123,7 @@ public sealed partial class Body
     {
         var (push, turn) = (velocityChange, angularVelocityChange);
         (velocityChange, angularVelocityChange, VelocityBeforeContacts) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
-        bool isPushed = push != Vector3.Zero || turn != Vector3.Zero || wheels.Count > 0;
+        var isPushed = push != Vector3.Zero || turn != Vector3.Zero || wheels.Count > 0;
         if (Solid == null || scene == null || IsKinematic || !(Solid.IsActive || isPushed))
         {
             return;
@@ -206,7 +206,7 @@ public sealed partial class Body
 
     protected override void OnMoved()
     {
-        bool isDraggedAlong = IsKinematic && scene?.PoseWriter == PoseWriter.Solver;
+        var isDraggedAlong = IsKinematic && scene?.PoseWriter == PoseWriter.Solver;
         if (scene?.PoseWriter == PoseWriter.Game || isDraggedAlong)
         {
             drawnPose.KeepShownPose();
@@ -287,7 +287,7 @@ public sealed partial class Body
 
     private Vector3 CapSpin(Vector3 spin)
     {
-        float speed = spin.Length();
+        var speed = spin.Length();
         return speed > MaxAngularSpeed ? spin * (MaxAngularSpeed / speed) : spin;
     }
 

@@ -25,7 +25,7 @@ internal readonly record struct MassDistribution(Vector3 Center, Vector3 Inertia
 
             var box = collider.BoundsInBody;
             var size = Vector3.Max(box.Size, new Vector3(LeastThickness));
-            float share = size.X * size.Y * size.Z;
+            var share = size.X * size.Y * size.Z;
             volume += share;
             firstMoment += box.Center * share;
             secondMoment += (box.Center * box.Center + size * size / 12) * share;

@@ -15,7 +15,7 @@ public sealed class CapsuleCollider : Collider
 
     private protected override Bounds LocalBounds(Vector3 scale)
     {
-        float width = 2 * Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        var width = 2 * Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
         return new Bounds(Center * scale, new Vector3(width, MathF.Max(width, Height * MathF.Abs(scale.Y)), width));
     }
 

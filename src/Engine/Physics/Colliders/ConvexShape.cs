@@ -13,7 +13,7 @@ internal sealed class ConvexShape(Collider collider, RigidBodyShape solid, Vecto
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         var start = JVector.ConjugatedTransform(origin - Translation, rotation);
-        bool hit = OriginalShape.LocalRayCast(start, JVector.ConjugatedTransform(direction, rotation), out normal, out lambda);
+        var hit = OriginalShape.LocalRayCast(start, JVector.ConjugatedTransform(direction, rotation), out normal, out lambda);
         normal = JVector.Transform(normal, rotation);
         return hit;
     }

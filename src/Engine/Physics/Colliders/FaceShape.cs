@@ -18,7 +18,7 @@ internal sealed class FaceShape(Collider collider, TriangleMesh mesh, int index)
         var edge1 = Mesh.Vertices[face.IndexB] - corner;
         var edge2 = Mesh.Vertices[face.IndexC] - corner;
         var across = JVector.Cross(direction, edge2);
-        float facing = JVector.Dot(edge1, across);
+        var facing = JVector.Dot(edge1, across);
         normal = face.Normal;
         lambda = 0;
         if (facing <= 0)
@@ -28,8 +28,8 @@ internal sealed class FaceShape(Collider collider, TriangleMesh mesh, int index)
 
         var fromCorner = origin - corner;
         var along = JVector.Cross(fromCorner, edge1);
-        float u = JVector.Dot(fromCorner, across) / facing;
-        float v = JVector.Dot(direction, along) / facing;
+        var u = JVector.Dot(fromCorner, across) / facing;
+        var v = JVector.Dot(direction, along) / facing;
         lambda = JVector.Dot(edge2, along) / facing;
         return lambda >= 0 && u >= -EdgeTolerance && v >= -EdgeTolerance && u + v <= 1 + EdgeTolerance;
     }

@@ -41,7 +41,7 @@ public sealed class MeshCollider : Collider
         }
 
         var faces = new TriangleMesh(ScaledVertices(Mesh, scale), Mesh.Indices.AsSpan(), ignoreDegenerated: true);
-        for (int index = 0; index < faces.Indices.Length; index++)
+        for (var index = 0; index < faces.Indices.Length; index++)
         {
             solid.AddShape(new FaceShape(this, faces, index), MassInertiaUpdateMode.Preserve);
         }

@@ -15,7 +15,7 @@ public sealed class SphereCollider : Collider
     private protected override RigidBodyShape? CreateSolid(Vector3 scale, out RigidPose pose)
     {
         pose = RigidPose.At(Center * scale);
-        float radius = ScaledRadius(scale);
+        var radius = ScaledRadius(scale);
         return radius > 0 ? new SphereShape(radius) : null;
     }
 

@@ -57,14 +57,14 @@ public sealed class Contact
     /// </summary>
     internal void IncludeWholeImpact()
     {
-        float inverseMass = (OwnCollider.Body?.InverseMass ?? 0) + (Body?.InverseMass ?? 0);
+        var inverseMass = (OwnCollider.Body?.InverseMass ?? 0) + (Body?.InverseMass ?? 0);
         if (pointCount == 0 || inverseMass == 0)
         {
             return;
         }
 
         var normal = points[0].Normal;
-        float stopping = Vector3.Dot(RelativeVelocity, normal) / inverseMass;
+        var stopping = Vector3.Dot(RelativeVelocity, normal) / inverseMass;
         Impulse = stopping > Impulse.Length() ? normal * stopping : Impulse;
     }
 

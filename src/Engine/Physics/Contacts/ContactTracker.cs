@@ -24,7 +24,7 @@ internal sealed class ContactTracker
 
             foreach (var arbiter in solid.Contacts)
             {
-                bool isReadFromOtherSide = arbiter.Body1 != solid && arbiter.Body1.MotionType == MotionType.Dynamic;
+                var isReadFromOtherSide = arbiter.Body1 != solid && arbiter.Body1.MotionType == MotionType.Dynamic;
                 if (!isReadFromOtherSide)
                 {
                     Collect(arbiter);
@@ -42,7 +42,7 @@ internal sealed class ContactTracker
         var (first, second) = CollisionRules.CollidersOf(arbiter);
         ref var data = ref arbiter.Handle.Data;
         ReadOnlySpan<ContactData.Contact> points = [data.Contact0, data.Contact1, data.Contact2, data.Contact3];
-        for (int index = 0; index < points.Length; index++)
+        for (var index = 0; index < points.Length; index++)
         {
             if ((data.UsageMask & (FirstSolvedBit << index)) != 0)
             {
@@ -56,7 +56,7 @@ internal sealed class ContactTracker
     {
         Vector3 onFirst = arbiter.Body1.Position + point.RelativePosition1;
         Vector3 onSecond = arbiter.Body2.Position + point.RelativePosition2;
-        float gap = Vector3.Dot(onSecond - onFirst, point.Normal);
+        var gap = Vector3.Dot(onSecond - onFirst, point.Normal);
         if (point.Impulse > 0 || gap < 0 || (gap < TouchingGap && pairs.Holds(first, second)))
         {
             var onSlower = VelocityOf(first).LengthSquared() < VelocityOf(second).LengthSquared() ? onFirst : onSecond;

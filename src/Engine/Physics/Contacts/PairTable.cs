@@ -40,8 +40,8 @@ internal sealed class PairTable(Action<Component, PairPhase, Contact> notify)
     /// <summary>Calls the hooks for this step. Every pair then counts as ending, until it is marked again.</summary>
     public void Report()
     {
-        int kept = 0;
-        for (int index = 0; index < pairs.Count; index++)
+        var kept = 0;
+        for (var index = 0; index < pairs.Count; index++)
         {
             var pair = pairs[index];
             Report(pair.Phase, pair.Contact);

@@ -120,7 +120,7 @@ public sealed class Joint : Component
         isStale = false;
         var connectedFrame = ConnectedBody != null ? RigidPose.Of(ConnectedBody.Owner) : RigidPose.Identity;
         restInConnected ??= connectedFrame.Inverse().Apply(RigidPose.Of(Owner));
-        bool ridesAlong = IsOneWay && IsWelded && Owner.Parent != null && Body.Carrying(Owner.Parent) is { } above &&
+        var ridesAlong = IsOneWay && IsWelded && Owner.Parent != null && Body.Carrying(Owner.Parent) is { } above &&
             above == ConnectedBody;
         body.RideOn(ridesAlong ? ConnectedBody : null);
         if (!ridesAlong && !IsSlack)

@@ -32,7 +32,7 @@ internal sealed class OverlapFinder(DynamicTree tree)
         foreach (var proxy in Near(new JBoundingBox(pose.Position - reach, pose.Position + reach)))
         {
             var collider = ((IColliderShape)proxy).Collider;
-            bool isWanted = layers.Contains(collider.Owner.Layer) && (triggers || !collider.IsTrigger);
+            var isWanted = layers.Contains(collider.Owner.Layer) && (triggers || !collider.IsTrigger);
             if (isWanted && !found.Contains(collider) && Overlap(box, pose, (RigidBodyShape)proxy))
             {
                 found.Add(collider);

@@ -59,8 +59,8 @@ internal sealed class RayCaster
             return null;
         }
 
-        float reach = MathF.Min(length, LongestRay);
-        return tree.RayCast(origin, along, reach, isCandidate, isFromOutside, out var proxy, out var normal, out float distance)
+        var reach = MathF.Min(length, LongestRay);
+        return tree.RayCast(origin, along, reach, isCandidate, isFromOutside, out var proxy, out var normal, out var distance)
             ? new RayHit(((IColliderShape)proxy!).Collider, origin + along * distance, Vector3.Normalize(normal), distance)
             : null;
     }

@@ -20,14 +20,14 @@ public record struct FrictionCurve(
     public readonly float Grip(float slip)
     {
         slip = MathF.Abs(slip);
-        float stiffness = MathF.Max(Stiffness, 0);
+        var stiffness = MathF.Max(Stiffness, 0);
         if (slip <= PeakSlip)
         {
-            float rise = slip / PeakSlip;
+            var rise = slip / PeakSlip;
             return ExtremumValue * rise * (2 - rise) * stiffness;
         }
 
-        float fall = MathF.Min((slip - PeakSlip) / MathF.Max(AsymptoteSlip - PeakSlip, LeastSlip), 1);
+        var fall = MathF.Min((slip - PeakSlip) / MathF.Max(AsymptoteSlip - PeakSlip, LeastSlip), 1);
         return float.Lerp(ExtremumValue, AsymptoteValue, fall * fall * (3 - 2 * fall)) * stiffness;
     }
 }

@@ -35,14 +35,14 @@ internal struct Suspension
             return 0;
         }
 
-        float travel = wheel.SuspensionDistance;
-        float fromTarget = MathF.Min(Compression, travel) - wheel.TargetPosition * travel;
-        float load = MathF.Max(0, Preload + wheel.Spring * fromTarget + wheel.Damper * closingSpeed);
+        var travel = wheel.SuspensionDistance;
+        var fromTarget = MathF.Min(Compression, travel) - wheel.TargetPosition * travel;
+        var load = MathF.Max(0, Preload + wheel.Spring * fromTarget + wheel.Damper * closingSpeed);
         chassis.Push(Axis, load * substep);
 
         if (Compression >= travel)
         {
-            float recovery = MathF.Min(FastestRecovery, BumpStopRecovery * (Compression - travel) / step);
+            var recovery = MathF.Min(FastestRecovery, BumpStopRecovery * (Compression - travel) / step);
             chassis.Push(Axis, MathF.Max(0, recovery - chassis.SpeedAlong(Axis)) / Axis.Mobility);
         }
 

@@ -12,8 +12,8 @@ internal readonly record struct Traction(float Compliance, float Limit)
     /// <param name="slipScale">The sliding speed, in metres a second, that counts as a slip of 1.</param>
     public static Traction Of(in FrictionCurve curve, float combinedSlip, float slipScale, float load)
     {
-        float slip = MathF.Max(combinedSlip, LeastCombinedSlip) * curve.PeakSlip;
-        float force = load * curve.Grip(slip);
+        var slip = MathF.Max(combinedSlip, LeastCombinedSlip) * curve.PeakSlip;
+        var force = load * curve.Grip(slip);
         return force < LeastForce
             ? default
             : new Traction(slip * slipScale / force, combinedSlip > 1 ? force : load * curve.Grip(curve.PeakSlip));

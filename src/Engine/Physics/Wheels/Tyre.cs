@@ -33,19 +33,19 @@ internal struct Tyre
     /// <summary>Measures the slip, and from it what each axis can give under this load.</summary>
     public void MeasureSlip(Wheel wheel, in Chassis chassis, float load)
     {
-        float along = chassis.SpeedAlong(Forward);
-        float across = chassis.SpeedAlong(Sideways);
-        float tread = Spin * wheel.Radius;
-        float sidewaysScale = MathF.Max(MathF.Abs(along), LeastSlipSpeed);
-        float forwardScale = MathF.Max(sidewaysScale, MathF.Abs(tread));
+        var along = chassis.SpeedAlong(Forward);
+        var across = chassis.SpeedAlong(Sideways);
+        var tread = Spin * wheel.Radius;
+        var sidewaysScale = MathF.Max(MathF.Abs(along), LeastSlipSpeed);
+        var forwardScale = MathF.Max(sidewaysScale, MathF.Abs(tread));
         ForwardSlip = (tread - along) / forwardScale;
         SidewaysSlip = across / sidewaysScale;
 
-        float combinedSlip = new Vector2(
+        var combinedSlip = new Vector2(
             ForwardSlip / wheel.ForwardFriction.PeakSlip,
             SidewaysSlip / wheel.SidewaysFriction.PeakSlip).Length();
-        float speed = MathF.Max(new Vector2(along, across).Length(), MathF.Abs(tread));
-        float rolling = Math.Clamp((speed - StickingSpeed) / (RollingSpeed - StickingSpeed), 0, 1);
+        var speed = MathF.Max(new Vector2(along, across).Length(), MathF.Abs(tread));
+        var rolling = Math.Clamp((speed - StickingSpeed) / (RollingSpeed - StickingSpeed), 0, 1);
         forwardTraction = Traction.Of(wheel.ForwardFriction, combinedSlip, rolling * forwardScale, load);
         sidewaysTraction = Traction.Of(wheel.SidewaysFriction, combinedSlip, rolling * sidewaysScale, load);
     }
@@ -78,15 +78,15 @@ internal struct Tyre
     /// <summary>Solves the spin together with the forward force, which it returns.</summary>
     private float Roll(Wheel wheel, float groundSpeed, float substep)
     {
-        float radius = wheel.Radius;
-        float inertia = 0.5f * wheel.Mass * radius * radius;
-        float dampedInertia = inertia + substep * wheel.DampingRate;
-        float momentum = inertia * Spin + substep * wheel.MotorTorque;
-        float braking = substep * MathF.Abs(wheel.BrakeTorque);
-        float bodyGive = substep * Forward.Mobility;
+        var radius = wheel.Radius;
+        var inertia = 0.5f * wheel.Mass * radius * radius;
+        var dampedInertia = inertia + substep * wheel.DampingRate;
+        var momentum = inertia * Spin + substep * wheel.MotorTorque;
+        var braking = substep * MathF.Abs(wheel.BrakeTorque);
+        var bodyGive = substep * Forward.Mobility;
 
-        float lockedForce = forwardTraction.ForceAgainst(groundSpeed, bodyGive);
-        float unbraked = momentum - lockedForce * radius * substep;
+        var lockedForce = forwardTraction.ForceAgainst(groundSpeed, bodyGive);
+        var unbraked = momentum - lockedForce * radius * substep;
         if (MathF.Abs(unbraked) <= braking)
         {
             Spin = 0;
@@ -94,8 +94,8 @@ internal struct Tyre
         }
 
         momentum -= MathF.CopySign(braking, unbraked);
-        float slidingSpeed = groundSpeed - momentum * radius / dampedInertia;
-        float force = forwardTraction.ForceAgainst(slidingSpeed, bodyGive + substep * radius * radius / dampedInertia);
+        var slidingSpeed = groundSpeed - momentum * radius / dampedInertia;
+        var force = forwardTraction.ForceAgainst(slidingSpeed, bodyGive + substep * radius * radius / dampedInertia);
         Spin = (momentum - force * radius * substep) / dampedInertia;
         return force;
     }

@@ -124,8 +124,8 @@ public sealed class Wheel : Component
         var frame = RigidPose.Of(carrier.Owner);
         var top = frame.Apply(poseInBody);
         var up = Vector3.Transform(Vector3.UnitY, top.Rotation);
-        float reach = SuspensionDistance + Radius;
-        float fall = MathF.Max(0, -Vector3.Dot(chassis.Velocity, up)) * step;
+        var reach = SuspensionDistance + Radius;
+        var fall = MathF.Max(0, -Vector3.Dot(chassis.Velocity, up)) * step;
         ground = PhysicsScene.Current.Rays.ForWheel(this, carrier, top.Position, -up, reach + fall);
         if (ground is not { } hit || Vector3.Dot(hit.Normal, up) < SteepestGround)
         {

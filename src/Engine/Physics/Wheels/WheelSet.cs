@@ -18,9 +18,9 @@ internal sealed class WheelSet
     {
         FindGround(body, chassis, load, step);
 
-        int substeps = wheels[0].SubstepsAt(chassis.Velocity.Length());
-        float substep = step / substeps;
-        for (int done = 0; done < substeps; done++)
+        var substeps = wheels[0].SubstepsAt(chassis.Velocity.Length());
+        var substep = step / substeps;
+        for (var done = 0; done < substeps; done++)
         {
             foreach (var wheel in wheels)
             {
@@ -63,7 +63,7 @@ internal sealed class WheelSet
         foreach (var wheel in wheels)
         {
             var fromMiddle = wheel.Mount - load.CenterOfMass - middle;
-            float share = Math.Clamp(1 + Vector3.Dot(lean, fromMiddle), 0, 2) / Count;
+            var share = Math.Clamp(1 + Vector3.Dot(lean, fromMiddle), 0, 2) / Count;
             wheel.FindGround(body, chassis, load, weight: share * load.Mass * load.Gravity, step);
         }
     }

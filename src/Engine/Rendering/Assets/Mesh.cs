@@ -77,9 +77,9 @@ public sealed class Mesh : Asset
     private Vector3[] NormalsOfFaces(Vector3[] positions)
     {
         var sums = new Vector3[positions.Length];
-        for (int i = 0; i < Indices.Length; i += 3)
+        for (var i = 0; i < Indices.Length; i += 3)
         {
-            (int a, int b, int c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
+            (var a, var b, var c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
             Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
             sums[a] += face;
             sums[b] += face;

@@ -46,9 +46,9 @@ public sealed class Texture : Asset
     public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt, bool repeats = true)
     {
         var texture = new Texture(width, height) { Repeats = repeats };
-        for (int y = 0; y < height; y++)
+        for (var y = 0; y < height; y++)
         {
-            for (int x = 0; x < width; x++)
+            for (var x = 0; x < width; x++)
             {
                 texture[x, y] = colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height));
             }

@@ -92,7 +92,7 @@ public sealed class ParticleEmitter : Renderer
         isStarted = true;
         elapsed = 0;
         lastPosition = Owner.Position;
-        for (int i = 0; i < Burst; i++)
+        for (var i = 0; i < Burst; i++)
         {
             Spawn(lastPosition, Vector3.Zero);
         }
@@ -121,7 +121,7 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void OnLateFrame()
     {
-        float seconds = Time.Delta;
+        var seconds = Time.Delta;
         if (!IsPlaying || seconds <= 0)
         {
             return;
@@ -143,8 +143,8 @@ public sealed class ParticleEmitter : Renderer
 
     private void Advance(float seconds)
     {
-        float kept = MathF.Max(0, 1 - Drag * seconds);
-        for (int i = count - 1; i >= 0; i--)
+        var kept = MathF.Max(0, 1 - Drag * seconds);
+        for (var i = count - 1; i >= 0; i--)
         {
             ref Particle particle = ref particles[i];
             particle.Age += seconds;
@@ -162,7 +162,7 @@ public sealed class ParticleEmitter : Renderer
     {
         const float FastestTravel = 200;
         Vector3 position = Owner.Position;
-        bool hasTravelled = Vector3.Distance(position, lastPosition) < FastestTravel * seconds;
+        var hasTravelled = Vector3.Distance(position, lastPosition) < FastestTravel * seconds;
         Vector3 travel = hasTravelled ? position - lastPosition : Vector3.Zero;
         lastPosition = position;
         for (owed = MathF.Min(owed + Rate * seconds, MaxParticles); owed >= 1; owed--)
@@ -198,9 +198,9 @@ public sealed class ParticleEmitter : Renderer
 
     private Vector3 Direction()
     {
-        float forward = float.Lerp(1, MathF.Cos(float.DegreesToRadians(Spread)), (Signed() + 1) / 2);
-        float aside = MathF.Sqrt(MathF.Max(0, 1 - forward * forward));
-        (float sin, float cos) = MathF.SinCos(Signed() * MathF.PI);
+        var forward = float.Lerp(1, MathF.Cos(float.DegreesToRadians(Spread)), (Signed() + 1) / 2);
+        var aside = MathF.Sqrt(MathF.Max(0, 1 - forward * forward));
+        (var sin, var cos) = MathF.SinCos(Signed() * MathF.PI);
         return new Vector3(cos * aside, sin * aside, forward);
     }
 

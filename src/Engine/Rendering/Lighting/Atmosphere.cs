@@ -57,8 +57,8 @@ public sealed class Atmosphere : Component
     {
         get
         {
-            (float up, float level) = MathF.SinCos(float.DegreesToRadians(SunElevation));
-            (float east, float north) = MathF.SinCos(float.DegreesToRadians(SunBearing));
+            (var up, var level) = MathF.SinCos(float.DegreesToRadians(SunElevation));
+            (var east, var north) = MathF.SinCos(float.DegreesToRadians(SunBearing));
             return new Vector3(east * level, up, north * level);
         }
     }

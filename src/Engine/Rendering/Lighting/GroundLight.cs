@@ -38,10 +38,10 @@ public sealed class GroundLight : Component
         const int Radius = 3;
         const int Side = 2 * Radius + 1;
         Vector4 area = Ground.LightMapArea;
-        int left = (int)((local.X - area.X) / area.Z * map.Width) - Radius;
-        int top = (int)((local.Z - area.Y) / area.W * map.Height) - Radius;
+        var left = (int)((local.X - area.X) / area.Z * map.Width) - Radius;
+        var top = (int)((local.Z - area.Y) / area.W * map.Height) - Radius;
         Vector4 sum = Vector4.Zero;
-        for (int i = 0; i < Side * Side; i++)
+        for (var i = 0; i < Side * Side; i++)
         {
             Color pixel = map[Math.Clamp(left + i % Side, 0, map.Width - 1), Math.Clamp(top + i / Side, 0, map.Height - 1)];
             Vector3 lamp = new(pixel.R, pixel.G, pixel.B);

@@ -29,7 +29,7 @@ internal sealed class DecalImprint
         (source, sourceVersion) = (surface, surface.Version);
         placement ??= toBox;
         corners.Clear();
-        for (int first = 0; first < surface.Indices.Length; first += 3)
+        for (var first = 0; first < surface.Indices.Length; first += 3)
         {
             AddTriangle(surface, surface.Indices.AsSpan(first, 3), placement.Value);
         }
@@ -50,7 +50,7 @@ internal sealed class DecalImprint
         }
 
         polygon.Clear();
-        foreach (int vertex in triangle)
+        foreach (var vertex in triangle)
         {
             Vector3 normal = surface.Normals.Length > 0 ? surface.Normals[vertex] : Vector3.UnitY;
             polygon.Add(new Corner(surface.Positions[vertex], normal, Vector3.Transform(surface.Positions[vertex], toBox)));
@@ -67,7 +67,7 @@ internal sealed class DecalImprint
             Trim(side);
         }
 
-        for (int i = 2; i < polygon.Count; i++)
+        for (var i = 2; i < polygon.Count; i++)
         {
             corners.AddRange(polygon[0], polygon[i - 1], polygon[i]);
         }
@@ -76,11 +76,11 @@ internal sealed class DecalImprint
     private void Trim(Vector3 side)
     {
         trimmed.Clear();
-        for (int i = 0; i < polygon.Count; i++)
+        for (var i = 0; i < polygon.Count; i++)
         {
             (Corner from, Corner to) = (polygon[i], polygon[(i + 1) % polygon.Count]);
-            float fromOutside = Vector3.Dot(from.InBox, side) - 0.5f;
-            float toOutside = Vector3.Dot(to.InBox, side) - 0.5f;
+            var fromOutside = Vector3.Dot(from.InBox, side) - 0.5f;
+            var toOutside = Vector3.Dot(to.InBox, side) - 0.5f;
             if (fromOutside <= 0)
             {
                 trimmed.Add(from);

@@ -46,7 +46,7 @@ public abstract class Renderer : Component
     /// </summary>
     protected override void OnCreate()
     {
-        for (int slot = 0; slot < Math.Min(ownMaterials.Length, Materials.Length); slot++)
+        for (var slot = 0; slot < Math.Min(ownMaterials.Length, Materials.Length); slot++)
         {
             ownMaterials[slot] = ownMaterials[slot] is null ? null : OwnMaterial(slot);
         }

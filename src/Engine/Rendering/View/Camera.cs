@@ -75,7 +75,7 @@ public sealed class Camera : Component
                 LensShift.X, LensShift.Y, (near + far) / (near - far), 1);
         }
 
-        float zoom = 1 / MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179)) / 2);
+        var zoom = 1 / MathF.Tan(float.DegreesToRadians(Math.Clamp(FieldOfView, 1, 179)) / 2);
         return new Matrix4x4(
             zoom / aspect, 0, 0, 0,
             0, zoom, 0, 0,

@@ -11,9 +11,9 @@ public static class Gizmos
     public static void WireBox(Vector3 center, Vector3 size, Color color, Matrix4x4? frame = null)
     {
         Matrix4x4 pose = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * (frame ?? Matrix4x4.Identity);
-        for (int corner = 0; corner < 8; corner++)
+        for (var corner = 0; corner < 8; corner++)
         {
-            for (int axis = 1; axis < 8; axis *= 2)
+            for (var axis = 1; axis < 8; axis *= 2)
             {
                 if ((corner & axis) == 0)
                 {
@@ -37,9 +37,9 @@ public static class Gizmos
     private static void Circle(Vector3 across, Vector3 along, in Matrix4x4 pose, Color color)
     {
         Vector3 previous = Vector3.Transform(across, pose);
-        for (int segment = 1; segment <= CircleSegments; segment++)
+        for (var segment = 1; segment <= CircleSegments; segment++)
         {
-            (float sin, float cos) = MathF.SinCos(MathF.Tau * segment / CircleSegments);
+            (var sin, var cos) = MathF.SinCos(MathF.Tau * segment / CircleSegments);
             Vector3 next = Vector3.Transform(across * cos + along * sin, pose);
             Line(previous, next, color);
             previous = next;

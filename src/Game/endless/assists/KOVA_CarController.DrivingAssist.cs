@@ -64,8 +64,8 @@ public sealed partial class KOVA_CarController
             return;
         }
 
-        float steering = Inputs?.steerInput ?? 0;
-        bool playerSteers = MathF.Abs(steering) > SteeringDeadZone;
+        var steering = Inputs?.steerInput ?? 0;
+        var playerSteers = MathF.Abs(steering) > SteeringDeadZone;
         var side = Yaw > 0 ? InputStatus.Negative : InputStatus.Positive;
         inputRefreshed |= playerSteers;
         currentInputDirection = playerSteers ? InputStatus.NoInput : StatusAfterLettingGo(side);
@@ -165,24 +165,24 @@ public sealed partial class KOVA_CarController
         const float WidestTurn = 45;
         const float FollowRate = 20;
         const float FullEffectSpeed = 10;
-        float forwardSpeed = LocalVelocity.Z;
+        var forwardSpeed = LocalVelocity.Z;
         velocityAngle = Rigid.AngularVelocity.Y * Math.Clamp(forwardSpeed, -1, 1) * Maths.RadToDeg;
         var turning = Rotations.Euler(0, Math.Clamp(velocityAngle / TurnRatePerDegree, -WidestTurn, WidestTurn), 0);
         velocityMarker.LocalRotation = Rotations.Lerp(velocityMarker.LocalRotation, turning, Time.Step * FollowRate);
-        float wheelAngle = Stability?.frontAxle?.leftWheelCollider?.WheelCollider.SteerAngle ?? 0;
+        var wheelAngle = Stability?.frontAxle?.leftWheelCollider?.WheelCollider.SteerAngle ?? 0;
         steeringMarker.LocalRotation = Rotations.Euler(0, wheelAngle, 0);
 
         var (steered, turned) = (steeringMarker.LocalRotation, velocityMarker.LocalRotation);
-        float shortfall = Rotations.Angle(steered, turned) * (steered.Y > turned.Y ? 1 : -1);
-        float push = shortfall * Math.Clamp(forwardSpeed, -FullEffectSpeed, FullEffectSpeed) / 1000;
-        float strength = strengths.steerHelperAngularVelStrength * strengths.torqueRate;
+        var shortfall = Rotations.Angle(steered, turned) * (steered.Y > turned.Y ? 1 : -1);
+        var push = shortfall * Math.Clamp(forwardSpeed, -FullEffectSpeed, FullEffectSpeed) / 1000;
+        var strength = strengths.steerHelperAngularVelStrength * strengths.torqueRate;
         Rigid.AddLocalTorque(Vectors.Up * push * strength, ForceKind.VelocityChange);
     }
 
     private void TurnVelocityWithBody(float strength)
     {
-        float heading = Owner.EulerAngles.Y;
-        float turn = heading - oldRotation;
+        var heading = Owner.EulerAngles.Y;
+        var turn = heading - oldRotation;
         oldRotation = heading;
         if (MathF.Abs(turn) < LargestFollowedTurn)
         {
@@ -204,7 +204,7 @@ public sealed partial class KOVA_CarController
     {
         const float PushAtRest = 1.5f;
         const float LeastPushSpeed = 100;
-        float push = steerInput_P * throttleInput_P * direction * (PushAtRest - Maths.Clamp01(speed / LeastPushSpeed));
+        var push = steerInput_P * throttleInput_P * direction * (PushAtRest - Maths.Clamp01(speed / LeastPushSpeed));
         Rigid.AddLocalTorque(Vectors.Up * push, ForceKind.Acceleration);
     }
 }

@@ -39,7 +39,7 @@ public sealed class ModDrivingHelper : Component
     {
         if (carController.speed > SlowestHelpedSpeed)
         {
-            float braking = carController.brakeInput_V * highwayBrakingHelper / BrakingScale;
+            var braking = carController.brakeInput_V * highwayBrakingHelper / BrakingScale;
             rigid.AddForce(Vectors.Back * braking, ForceKind.Acceleration);
         }
     }

@@ -60,7 +60,7 @@ public sealed class DynamicScoreDisplayer : Component
         timer = Maths.Clamp(timer - Time.Delta, 0, lifeTime);
         foreach (var popup in scoreTexts)
         {
-            bool isLatest = timer > 0 && popup == scoreTexts[index];
+            var isLatest = timer > 0 && popup == scoreTexts[index];
             popup.Color = popup.Color.WithAlpha(isLatest ? 1 : Maths.Lerp(popup.Color.A, 0, Time.Delta * FadeRate));
         }
     }

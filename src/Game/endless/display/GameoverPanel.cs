@@ -113,7 +113,7 @@ public sealed class GameoverPanel : Component
     /// <summary>Shows the money for one result, and gives it.</summary>
     private static int Pay(Label label, float result, int rate)
     {
-        int money = Maths.FloorToInt(result * rate);
+        var money = Maths.FloorToInt(result * rate);
         label.Set($"{money}");
         return money;
     }
@@ -147,7 +147,7 @@ public sealed class GameoverPanel : Component
 
     private int ListMoney(PlayerHandler.ScoreData record, int nearMisses)
     {
-        int total = Pay(text_TotalDistanceMoney, record.distance, totalDistanceMoneyMP)
+        var total = Pay(text_TotalDistanceMoney, record.distance, totalDistanceMoneyMP)
             + Pay(text_TotalNearMissMoney, nearMisses, totalNearMissMoneyMP)
             + Pay(text_TotalOverSpeedMoney, record.highSpeedTotal, totalOverspeedMoneyMP)
             + Pay(text_TotalOppositeDirectionMoney, record.opposideDirectionTotal, totalOppositeDirectionMP);

@@ -28,7 +28,7 @@ public sealed class RunCountdown : Component
 
     private IEnumerator<Wait> Count()
     {
-        for (int left = CountdownSeconds; left > 0; left--)
+        for (var left = CountdownSeconds; left > 0; left--)
         {
             Show($"{left}", countSound);
             yield return Wait.Seconds(1);

@@ -46,8 +46,8 @@ public sealed class RoadPooling : Component
             return;
         }
 
-        float cameraZ = reference.Position.Z;
-        for (int index = 0; index < roads.Count; index++)
+        var cameraZ = reference.Position.Z;
+        for (var index = 0; index < roads.Count; index++)
         {
             var position = roads[index].Position;
             if (cameraZ > position.Z + LengthsBehind * LengthOfPiece(index))
@@ -82,7 +82,7 @@ public sealed class RoadPooling : Component
     private void CreateChain()
     {
         var allRoads = new SceneObject("All Roads");
-        for (int index = 0; index < roadAmountInPool * roadObjects.Length; index++)
+        for (var index = 0; index < roadAmountInPool * roadObjects.Length; index++)
         {
             var template = roadObjects[index % roadObjects.Length].roadObject;
             var position = index == 0

@@ -32,7 +32,7 @@ internal static class BestScores
 
         bool Beats(ref float best)
         {
-            bool beats = score > best;
+            var beats = score > best;
             best = beats ? score : best;
             return beats;
         }

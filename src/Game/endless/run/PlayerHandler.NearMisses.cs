@@ -33,7 +33,7 @@ public sealed partial class PlayerHandler
 
     private void CheckSide(Side side, Vector3 direction, ref string? carBeside)
     {
-        bool wasBeside = carBeside != null;
+        var wasBeside = carBeside != null;
         carBeside = TrafficAlong(direction, nearMissDistance)?.Name;
         if (wasBeside && carBeside == null && speed > tuning._minimumSpeedForGainScore)
         {
@@ -47,7 +47,7 @@ public sealed partial class PlayerHandler
         comboTime = 0;
         scoreData.combo++;
         scoreData.maxCombo = Math.Max(scoreData.maxCombo, scoreData.combo);
-        float points = NearMissPoints * Maths.Clamp(scoreData.combo / ComboPerMultiple, 1, GreatestMultiple);
+        var points = NearMissPoints * Maths.Clamp(scoreData.combo / ComboPerMultiple, 1, GreatestMultiple);
         scoreData.score += points;
         OnNearMiss?.Invoke(this, (int)points, side);
     }

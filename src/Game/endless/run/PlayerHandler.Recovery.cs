@@ -77,8 +77,8 @@ public sealed partial class PlayerHandler
     private void CheckRoad()
     {
         var position = Owner.Position;
-        bool runsAway = speed < RunawaySpeed && carController.IsGrounded;
-        bool isOffRoad = MathF.Abs(position.X) > limit_X || position.Y < firstPosition_Y - DeepestFall || position.Y > limit_Y;
+        var runsAway = speed < RunawaySpeed && carController.IsGrounded;
+        var isOffRoad = MathF.Abs(position.X) > limit_X || position.Y < firstPosition_Y - DeepestFall || position.Y > limit_Y;
         if (runsAway || isOffRoad || HasFacedTheWrongWayTooLong())
         {
             ResetPlayerPosition();
@@ -87,14 +87,14 @@ public sealed partial class PlayerHandler
 
     private bool HasFacedTheWrongWayTooLong()
     {
-        float offCourse = MathF.Abs(Maths.DeltaAngle(0, Owner.EulerAngles.Y));
+        var offCourse = MathF.Abs(Maths.DeltaAngle(0, Owner.EulerAngles.Y));
         return (offCourse > AskewAngle && speed < minimumSpeed + AskewSpeedMargin && RunsOut(AskewSeconds))
             || (offCourse > BackwardsAngle && RunsOut(BackwardsSeconds));
 
         bool RunsOut(float limit)
         {
             timeSinceRotationBroken += Time.Delta;
-            bool isOver = timeSinceRotationBroken > limit;
+            var isOver = timeSinceRotationBroken > limit;
             timeSinceRotationBroken = isOver ? 0 : timeSinceRotationBroken;
             return isOver;
         }

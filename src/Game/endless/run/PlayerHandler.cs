@@ -153,7 +153,7 @@ public sealed partial class PlayerHandler : Component
         }
 
         scoreData.combo = 0;
-        float relativeSpeed = contact.RelativeVelocity.Length();
+        var relativeSpeed = contact.RelativeVelocity.Length();
         if (relativeSpeed < tuning._minimumCollisionForGameOver || !tuning.IsTraffic(contact.Other))
         {
             return;
@@ -178,7 +178,7 @@ public sealed partial class PlayerHandler : Component
             scoreData.score += speed * Time.Delta * ScoreRate;
         }
 
-        bool isOncoming = speed >= 0.5f * tuning._minimumSpeedForHighSpeed && run?.IsOncomingSide(Owner.Position.X) == true;
+        var isOncoming = speed >= 0.5f * tuning._minimumSpeedForHighSpeed && run?.IsOncomingSide(Owner.Position.X) == true;
         TimeStretch(speed >= tuning._minimumSpeedForHighSpeed, ref scoreData.highSpeedCurrent, ref scoreData.highSpeedTotal);
         TimeStretch(isOncoming, ref scoreData.opposideDirectionCurrent, ref scoreData.opposideDirectionTotal);
 
@@ -215,9 +215,9 @@ public sealed partial class PlayerHandler : Component
     private bool IsHardHit(Contact contact)
     {
         var (first, last) = (contact.Points[0].Normal, contact.Points[^1].Normal);
-        float squareness = 1 - (MathF.Abs(Vector3.Dot(Owner.Up, last)) + MathF.Abs(Vector3.Dot(Owner.Up, first)));
+        var squareness = 1 - (MathF.Abs(Vector3.Dot(Owner.Up, last)) + MathF.Abs(Vector3.Dot(Owner.Up, first)));
         var blow = contact.RelativeVelocity * squareness;
-        float closingSpeed = MathF.Max(MathF.Abs(Vector3.Dot(first, blow)), MathF.Abs(Vector3.Dot(last, blow)));
+        var closingSpeed = MathF.Max(MathF.Abs(Vector3.Dot(first, blow)), MathF.Abs(Vector3.Dot(last, blow)));
         return closingSpeed >= tuning._minimumCollisionForGameOver;
     }
 

@@ -26,7 +26,7 @@ public sealed class TC_CollisionDetector : Component
     {
         // The box is wider than a lane, so it starts at the lane's middle, where the car that asks cannot reach into it.
         var halfSize = boxCollider.Size;
-        float outwards = changingLines == TrafficCar.ChangingLines.Right ? halfSize.X : -halfSize.X;
+        var outwards = changingLines == TrafficCar.ChangingLines.Right ? halfSize.X : -halfSize.X;
         var center = new Vector3(targetPoint_X + outwards, Owner.Position.Y, Owner.Position.Z + displacement_Z);
         Physics.OverlapBox(center, halfSize, Quaternion.Identity, found, triggers: false);
         return !found.Exists(static collider => collider.Body?.Get<TrafficCar>() != null);

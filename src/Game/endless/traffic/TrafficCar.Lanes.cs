@@ -42,7 +42,7 @@ public sealed partial class TrafficCar
         var direction = Rng.Range(0, 2) == 0 ? ChangingLines.Right : ChangingLines.Left;
         if (NextLaneX(direction) is { } laneX && bodyCollider != null)
         {
-            bool isFree = detector.CheckShouldChangeLine(direction, laneX, bodyCollider.Size.Z / 2);
+            var isFree = detector.CheckShouldChangeLine(direction, laneX, bodyCollider.Size.Z / 2);
             changingLines = isFree ? direction : ChangingLines.Straight;
             Log.Info($"{Name} should change line : {isFree}");
         }
@@ -55,7 +55,7 @@ public sealed partial class TrafficCar
     /// <summary>Null where the road has no more lanes.</summary>
     private float? NextLaneX(ChangingLines direction)
     {
-        int lane = currentLine + SideOf(direction);
+        var lane = currentLine + SideOf(direction);
         return trafficPooling is { } pool && lane >= 0 && lane < pool.lines.Length ? pool.LaneX(lane) : null;
     }
 
@@ -68,7 +68,7 @@ public sealed partial class TrafficCar
             return;
         }
 
-        int side = SideOf(changingLines);
+        var side = SideOf(changingLines);
         if ((laneX - Owner.Position.X) * side <= LaneReached)
         {
             signalsOn = SignalsOn.Off;

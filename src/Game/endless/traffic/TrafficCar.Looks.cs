@@ -63,7 +63,7 @@ public sealed partial class TrafficCar
         foreach (var lamp in signalLights)
         {
             var side = lamp.Owner.LocalPosition.X < 0 ? SignalsOn.Left : SignalsOn.Right;
-            bool blinks = signalsOn == side || signalsOn == SignalsOn.All;
+            var blinks = signalsOn == side || signalsOn == SignalsOn.All;
             lamp.Intensity = blinks && signalTimer < BlinkSeconds / 2 ? 1 : 0;
         }
     }

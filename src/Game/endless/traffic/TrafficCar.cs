@@ -80,7 +80,7 @@ public sealed partial class TrafficCar : Component
         headlightsOn = true;
         _maximumSpeed = maximumSpeed;
 
-        int layer = int.Log2(tuning.trafficCarsLayer.Bits);
+        var layer = int.Log2(tuning.trafficCarsLayer.Bits);
         Owner.Tree().ForEach(part => part.Layer = layer);
         bodyCollider ??= GetInChildren<BoxCollider>() ?? throw new InvalidOperationException($"{Name} has no box collider.");
         CreateTriggerVolume(bodyCollider);
@@ -103,7 +103,7 @@ public sealed partial class TrafficCar : Component
 
     protected override void OnPhysicsStep()
     {
-        bool steers = !immobilized && IsOneWay;
+        var steers = !immobilized && IsOneWay;
         desiredSpeed = immobilized
             ? Maths.Lerp(desiredSpeed, 0, Time.Step)
             : maximumSpeed * (trafficPooling?.pace ?? 1) * Maths.Clamp01((distance - StoppingGap) / FreeGap);
@@ -129,7 +129,7 @@ public sealed partial class TrafficCar : Component
         }
 
         immobilized = true;
-        int hazardSpeed = tuning._minimumCollisionForGameOver / 2;
+        var hazardSpeed = tuning._minimumCollisionForGameOver / 2;
         if (contact.RelativeVelocity.Length() > hazardSpeed)
         {
             signalsOn = SignalsOn.All;

@@ -47,9 +47,9 @@ public sealed class TrafficPooling : Component
         ClearRoad();
         TrafficCar[] cars = [.. _trafficCars];
         Rng.Shuffle<TrafficCar>(cars);
-        float firstZ = (reference?.Position.Z ?? 0) + gap;
-        float spacing = (minSpawnDistance + maxSpawnDistance) / 2 / cars.Length;
-        for (int index = 0; index < cars.Length; index++)
+        var firstZ = (reference?.Position.Z ?? 0) + gap;
+        var spacing = (minSpawnDistance + maxSpawnDistance) / 2 / cars.Length;
+        for (var index = 0; index < cars.Length; index++)
         {
             Place(cars[index], firstZ + index * spacing);
         }
@@ -61,7 +61,7 @@ public sealed class TrafficPooling : Component
         Log.Info($"main camera referencei is: {reference?.Name}");
         foreach (var entry in trafficCars)
         {
-            for (int made = 0; made < entry.frequence; made++)
+            for (var made = 0; made < entry.frequence; made++)
             {
                 var copy = entry.trafficCar.Instantiate(Vector3.Zero, Quaternion.Identity);
                 _trafficCars.Add(copy.Get<TrafficCar>()!);
@@ -81,10 +81,10 @@ public sealed class TrafficPooling : Component
             return;
         }
 
-        float cameraZ = reference.Position.Z;
+        var cameraZ = reference.Position.Z;
         foreach (var car in _trafficCars)
         {
-            float ahead = car.Owner.Position.Z - cameraZ;
+            var ahead = car.Owner.Position.Z - cameraZ;
             if (ahead < -maxBehindDistance || ahead > maxFrontDistance)
             {
                 Place(car, cameraZ + Rng.Range(minSpawnDistance, maxSpawnDistance));
@@ -97,7 +97,7 @@ public sealed class TrafficPooling : Component
         car.Owner.SetActive(true);
         car.currentLine = Rng.Range(0, lines.Length);
         var position = lines[car.currentLine].Position with { Z = z };
-        bool isOncoming = EndlessModeManager.Instance?.IsOncomingSide(position.X) ?? false;
+        var isOncoming = EndlessModeManager.Instance?.IsOncomingSide(position.X) ?? false;
         car.Owner.SetPose(position, Rotations.Euler(0, isOncoming ? 180 : 0, 0));
         car.Owner.Send(nameof(TrafficCar.OnReAligned));
         if (ClipsAnother(car))

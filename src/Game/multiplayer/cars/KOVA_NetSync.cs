@@ -115,7 +115,7 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
     {
         if (Vector3.Distance(Owner.Position, correctPlayerPos) < SnapDistance)
         {
-            float blend = Maths.Clamp01(Time.Step * BlendRate);
+            var blend = Maths.Clamp01(Time.Step * BlendRate);
             Vector3 expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
             Owner.SetPose(
                 Vector3.Lerp(Owner.Position, expected, blend), Quaternion.Lerp(Owner.Rotation, correctPlayerRot, blend));

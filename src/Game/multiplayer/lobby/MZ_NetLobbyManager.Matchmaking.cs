@@ -75,7 +75,7 @@ public sealed partial class MZ_NetLobbyManager
 
     public void SetMaxPlayersByToggle(Toggle toggle)
     {
-        if (int.TryParse(toggle.Name, out int size) && size is >= SmallestRoom and <= LargestRoom)
+        if (int.TryParse(toggle.Name, out var size) && size is >= SmallestRoom and <= LargestRoom)
         {
             SetMaxPlayers(size);
         }
@@ -83,7 +83,7 @@ public sealed partial class MZ_NetLobbyManager
 
     public void CreateRoomButton()
     {
-        string name = roomNameInput.Text.Trim();
+        var name = roomNameInput.Text.Trim();
         if (name.Length < ShortestRoomName)
         {
             Toast("4 CHARACTERS NEEDED AT LEAST");

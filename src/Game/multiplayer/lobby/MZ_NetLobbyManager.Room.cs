@@ -48,7 +48,7 @@ public sealed partial class MZ_NetLobbyManager
         }
 
         OpenMenu(joiningRoomPanel);
-        bool takesLatecomers = room.Properties.Get(RaceProtocol.GameTypeKey, "") == RaceProtocol.PracticeType;
+        var takesLatecomers = room.Properties.Get(RaceProtocol.GameTypeKey, "") == RaceProtocol.PracticeType;
         Realtime.ChangeRoom(isOpen: takesLatecomers, isVisible: takesLatecomers);
         AdoptRules(room.Properties);
         Realtime.LoadScene(MZ_API.GetScene());
@@ -88,8 +88,8 @@ public sealed partial class MZ_NetLobbyManager
 
     public void CheckButtonsInRoom()
     {
-        bool isPractice = MZ_API.GetGameType() == (int)MZ_GameplayManager.GameType.Practice;
-        bool hasOpponents = playersInRoom.Count > 1 || MZ_API.GetBots();
+        var isPractice = MZ_API.GetGameType() == (int)MZ_GameplayManager.GameType.Practice;
+        var hasOpponents = playersInRoom.Count > 1 || MZ_API.GetBots();
         startGameButton.SetActive(Realtime.IsMaster && (isPractice || (hasOpponents && playersInRoom.All(IsReady))));
         readyOnImage.Color = IsReady(Realtime.LocalPlayer) ? readyOnColor : ReadyOffColor;
         readyInfo.SetActive(!isPractice);
@@ -148,7 +148,7 @@ public sealed partial class MZ_NetLobbyManager
     private void AdoptRules(PropertySet room)
     {
         MZ_API.SetMultiplayer(true);
-        string gameType = room.Get(RaceProtocol.GameTypeKey, "");
+        var gameType = room.Get(RaceProtocol.GameTypeKey, "");
         if (Array.IndexOf(GameTypeNames, gameType) is var number and >= 0)
         {
             MZ_API.SetGameType(number);
@@ -178,8 +178,8 @@ public sealed partial class MZ_NetLobbyManager
             row.SetPlayerReady(IsReady(player));
         }
 
-        int vacancies = (Realtime.Room?.MaxPlayers ?? 0) - playersInRoom.Count;
-        foreach ((int index, SceneObject seat) in vacantSeats.Index())
+        var vacancies = (Realtime.Room?.MaxPlayers ?? 0) - playersInRoom.Count;
+        foreach ((var index, SceneObject seat) in vacantSeats.Index())
         {
             seat.SetActive(index < vacancies);
         }

@@ -59,7 +59,7 @@ public sealed partial class MZ_NetLobbyManager : NetComponent
             return;
         }
 
-        string playerName = MZ_API.GetPlayerName();
+        var playerName = MZ_API.GetPlayerName();
         if (playerName.Length == 0)
         {
             Toast("PLAYER NAME IS INVALID!");
@@ -102,7 +102,7 @@ public sealed partial class MZ_NetLobbyManager : NetComponent
     protected override void OnFirstFrame()
     {
         PrepareRoomForm();
-        int region = regionDropdown.Options.ToList().IndexOf(Realtime.FixedRegion.Length > 0 ? Realtime.FixedRegion : AutoRegion);
+        var region = regionDropdown.Options.ToList().IndexOf(Realtime.FixedRegion.Length > 0 ? Realtime.FixedRegion : AutoRegion);
         if (region >= 0)
         {
             regionDropdown.SetQuietly(region);

@@ -24,7 +24,7 @@ public sealed class MZ_UI_PlayerListLine : Component
 
     public void Register(string nickname)
     {
-        bool isLocal = nickname == Realtime.LocalPlayer.Nickname;
+        var isLocal = nickname == Realtime.LocalPlayer.Nickname;
         PlayerNameText.Text = playerName = nickname;
         SetPlayerReady(false);
         kickButton.SetActive(Realtime.IsMaster && !isLocal);

@@ -37,11 +37,11 @@ public sealed class StageFraming : Component
 
         Vector2 window = InterfaceSystem.WindowSize;
         Vector2 fit = stage.Size / (RoomPerLength * ShownCarLength());
-        float pixelsPerMetre = MathF.Min(fit.X, fit.Y);
-        float fieldOfView = 2 * MathF.Atan(window.Y / 2 / pixelsPerMetre / orbit.distance) * Maths.RadToDeg;
+        var pixelsPerMetre = MathF.Min(fit.X, fit.Y);
+        var fieldOfView = 2 * MathF.Atan(window.Y / 2 / pixelsPerMetre / orbit.distance) * Maths.RadToDeg;
         Vector2 shift = (2 * stage.Center / window - Vector2.One) * new Vector2(1, -1);
 
-        float share = hasFramed ? Maths.Clamp01(Time.UnscaledDelta * Rate) : 1;
+        var share = hasFramed ? Maths.Clamp01(Time.UnscaledDelta * Rate) : 1;
         camera.FieldOfView = Maths.Lerp(camera.FieldOfView, fieldOfView, share);
         camera.LensShift = Vector2.Lerp(camera.LensShift, shift, share);
         hasFramed = true;

@@ -119,7 +119,7 @@ public sealed partial class MZ_MainMenuManager
     /// <summary>A car that is only being looked at is not selected, so that signing in cannot hand it over unpaid.</summary>
     public void SelectCarWithoutSaving()
     {
-        bool isOwned = MZ_API.IsOwnedVehicle(currentPlayerCarIndex);
+        var isOwned = MZ_API.IsOwnedVehicle(currentPlayerCarIndex);
         MZ_API.SetVehicleWithoutSaving(isOwned ? currentPlayerCarIndex : MZ_API.GetVehicle());
         SpawnPlayer();
     }
@@ -134,7 +134,7 @@ public sealed partial class MZ_MainMenuManager
     /// <summary>Buys the shown car without selecting it.</summary>
     public void BuyCar()
     {
-        int shortfall = ShownPrice - MZ_API.GetMoney();
+        var shortfall = ShownPrice - MZ_API.GetMoney();
         if (shortfall > 0)
         {
             MZ_UI_Informer.Instance?.Info($"NOT ENOUGH MONEY! YOU HAVE TO EARN {shortfall} MORE MONEY TO PURCHASE THIS VEHICLE!");
@@ -174,7 +174,7 @@ public sealed partial class MZ_MainMenuManager
 
     private void ShowOwnership(bool isOwned)
     {
-        bool isSelected = MZ_API.GetVehicle() == currentPlayerCarIndex;
+        var isSelected = MZ_API.GetVehicle() == currentPlayerCarIndex;
         priceText?.Text = isOwned ? "" : $"{ShownPrice}";
         buyCarButton?.SetActive(!isOwned);
         lockedImage?.SetActive(!isOwned);
@@ -219,10 +219,10 @@ public sealed partial class MZ_MainMenuManager
     private void ShowStats()
     {
         var car = ShownCar;
-        float? torque = car?.Engine?.maximumTorqueAsNM;
+        var torque = car?.Engine?.maximumTorqueAsNM;
         float? brakeTorque = car?.AxleManager?.Axles is [var axle, ..] ? axle.maxBrakeTorque : null;
         float? topSpeed = car?.Differential is null ? null : car.maximumSpeed;
-        float steerHelp = Limited(car?.Stability?.steerHelperStrength, (0, 1));
+        var steerHelp = Limited(car?.Stability?.steerHelperStrength, (0, 1));
 
         engine?.Value = Limited(torque, EngineTorques);
         brake?.Value = Limited(brakeTorque, BrakeTorques);
@@ -244,7 +244,7 @@ public sealed partial class MZ_MainMenuManager
             return;
         }
 
-        float z = car.Owner.Position.Z;
+        var z = car.Owner.Position.Z;
         if (MathF.Abs(z) >= StandReach)
         {
             car.Owner.Position -= Vectors.Forward * MathF.CopySign(StandReach, z);

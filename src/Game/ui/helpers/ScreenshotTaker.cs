@@ -13,9 +13,9 @@ public sealed class ScreenshotTaker : Component
             return;
         }
 
-        string desktop = Environment.GetFolderPath(Environment.SpecialFolder.DesktopDirectory);
-        string folder = desktop.Length > 0 ? desktop : App.DataFolder;
-        string path = Path.Combine(folder, $"{screenshotFileName}_{TimeProvider.System.GetLocalNow():yyyyMMdd_HHmmss}.png");
+        var desktop = Environment.GetFolderPath(Environment.SpecialFolder.DesktopDirectory);
+        var folder = desktop.Length > 0 ? desktop : App.DataFolder;
+        var path = Path.Combine(folder, $"{screenshotFileName}_{TimeProvider.System.GetLocalNow():yyyyMMdd_HHmmss}.png");
         App.ScreenshotPath = path;
         Log.Info($"Screenshot saved to: {path}");
     }

@@ -272,7 +272,7 @@ public sealed partial class MZ_MainMenuManager : Component
 
     private void OpenEntryPanel()
     {
-        string proposal = MZ_API.GetPlayerName();
+        var proposal = MZ_API.GetPlayerName();
         if (MZ_API.IsFirstGameplay())
         {
             OpenMenu(welcomeMenu);

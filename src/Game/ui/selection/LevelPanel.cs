@@ -35,10 +35,10 @@ public sealed class LevelPanel : Component
         presentationImage.Sprite = levelData.GetLevelAppearence();
         levelName.Text = levelData.UI_Name;
 
-        float share = LevelDataManager.Instance?.levels.CalculateRewardCoefficientInLevel(levelData.levelKeyStr) ?? 1;
+        var share = LevelDataManager.Instance?.levels.CalculateRewardCoefficientInLevel(levelData.levelKeyStr) ?? 1;
         prizeText?.Text = $"$ {Maths.FloorToInt(share * levelData.GetRewardMoney(1))}";
 
-        string? experience = LevelDataManager.Instance is { } progress ? ExperienceLine(progress) : null;
+        var experience = LevelDataManager.Instance is { } progress ? ExperienceLine(progress) : null;
         text_XP.Text = experience ?? "";
         text_XP.Owner.SetActive(experience is not null);
     }
@@ -52,7 +52,7 @@ public sealed class LevelPanel : Component
     /// <summary>Only the level to unlock next and the one to earn the experience on have such a line.</summary>
     private string? ExperienceLine(LevelDataManager progress)
     {
-        string key = levelData.levelKeyStr;
+        var key = levelData.levelKeyStr;
         if (progress.AllLevelsUnlocked())
         {
             return null;

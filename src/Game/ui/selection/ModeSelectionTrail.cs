@@ -23,13 +23,13 @@ public sealed class ModeSelectionTrail : Component
 
     protected override void OnLateFrame()
     {
-        for (int step = 0; step < trails.Length; step++)
+        for (var step = 0; step < trails.Length; step++)
         {
             trails[step].SetActive(step == Step);
         }
 
-        int chosen = Step > 0 ? Prefs.GetInt(TUVA_KeyStrings.SelectedModeIndexKey) : -1;
-        for (int index = 0; index < modes.Length; index++)
+        var chosen = Step > 0 ? Prefs.GetInt(TUVA_KeyStrings.SelectedModeIndexKey) : -1;
+        for (var index = 0; index < modes.Length; index++)
         {
             modes[index].IsOn = index == chosen;
         }

@@ -15,9 +15,9 @@ public sealed class LoadingScreen : Component
     public void UpdateImages(float percen)
     {
         Log.Info($"slider updated. the slider value: {loadingSlider.Value}, given percen: {percen}");
-        for (int index = changedImagesList.Count; index < imageCount; index++)
+        for (var index = changedImagesList.Count; index < imageCount; index++)
         {
-            float requiredPercen = imagePercen * (index + 1);
+            var requiredPercen = imagePercen * (index + 1);
             if (percen <= requiredPercen)
             {
                 return;
@@ -39,7 +39,7 @@ public sealed class LoadingScreen : Component
 
     protected override void OnDisable()
     {
-        for (int index = 0; index < changedImagesList.Count; index++)
+        for (var index = 0; index < changedImagesList.Count; index++)
         {
             changedImagesList[index].Sprite = deactiveSprites[index];
         }

@@ -69,7 +69,7 @@ public sealed class MZ_AnimateTextOnChange : Component
         oldColor = text.Color;
     }
 
-    private static float NumberIn(string? words) => float.TryParse(words, out float number) ? number : 0;
+    private static float NumberIn(string? words) => float.TryParse(words, out var number) ? number : 0;
 
     private void React(Label label)
     {

@@ -55,7 +55,7 @@ public sealed class MZ_ButtonSlideAnimation : Widget
         }
 
         Vector2 way = originalPosition - Element.Offset;
-        float step = speed * Time.UnscaledDelta;
+        var step = speed * Time.UnscaledDelta;
         Element.Offset = way.Length() < step + SnapDistance ? originalPosition : Element.Offset + Vector2.Normalize(way) * step;
     }
 }

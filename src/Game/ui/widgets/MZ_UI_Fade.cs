@@ -23,7 +23,7 @@ public sealed class MZ_UI_Fade : Component
     private static IEnumerator<Wait> FadeIn(CanvasGroup group)
     {
         group.Alpha = 0;
-        for (float timer = Duration; timer > 0; timer -= Time.UnscaledDelta)
+        for (var timer = Duration; timer > 0; timer -= Time.UnscaledDelta)
         {
             group.Alpha = Maths.Lerp(group.Alpha, 1, Time.UnscaledDelta * Rate);
             yield return Wait.Frame;

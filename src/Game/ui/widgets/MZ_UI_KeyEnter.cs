@@ -38,7 +38,7 @@ public sealed class MZ_UI_KeyEnter : Component
 
     private bool AxisWentDown()
     {
-        bool wasHeld = wasAxisHeld;
+        var wasHeld = wasAxisHeld;
         wasAxisHeld = Input.RawAxis(inputName) > 0;
         return wasAxisHeld && !wasHeld;
     }

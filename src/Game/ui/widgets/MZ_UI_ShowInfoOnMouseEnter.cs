@@ -34,9 +34,9 @@ public sealed class MZ_UI_ShowInfoOnMouseEnter : Widget, IHoverHandler
             return;
         }
 
-        float unit = Element.PixelsPerUnit;
-        float reach = offsetX + MathF.Max(info.Size.X, info.ActualSize.X) * (1 - info.Pivot.X);
-        bool flips = Input.Pointer.X + reach * unit > InterfaceSystem.WindowSize.X;
+        var unit = Element.PixelsPerUnit;
+        var reach = offsetX + MathF.Max(info.Size.X, info.ActualSize.X) * (1 - info.Pivot.X);
+        var flips = Input.Pointer.X + reach * unit > InterfaceSystem.WindowSize.X;
         info.MoveToPixel(Input.Pointer + new Vector2(flips ? -offsetX : offsetX, -offsetY) * unit);
     }
 }

@@ -132,7 +132,7 @@ public sealed class KOVA_Light : KOVA_Component
             return;
         }
 
-        float target = broken ? 0 : TargetIntensity(switches);
+        var target = broken ? 0 : TargetIntensity(switches);
         LightSource.Intensity = Maths.Lerp(LightSource.Intensity, target, Time.Delta * smoothness * FadeRate);
         LightSource.RenderMode = lightRendererMode;
         Glow();
@@ -151,7 +151,7 @@ public sealed class KOVA_Light : KOVA_Component
 
     private float TargetIntensity(KOVA_Lights switches)
     {
-        bool isOn = lightType switch
+        var isOn = lightType switch
         {
             LightType.Headlight_LowBeam or LightType.Taillight => switches.lowBeamHeadlights,
             LightType.Headlight_HighBeam =>
@@ -161,7 +161,7 @@ public sealed class KOVA_Light : KOVA_Component
             LightType.IndicatorLeftLight => (switches.indicatorsLeft || switches.indicatorsAll) && switches.IsBlinkLit,
             _ => (switches.indicatorsRight || switches.indicatorsAll) && switches.IsBlinkLit,
         };
-        bool standsInForTailLamp = lightType == LightType.Brakelight && switches.lowBeamHeadlights && !switches.tailLightFound;
+        var standsInForTailLamp = lightType == LightType.Brakelight && switches.lowBeamHeadlights && !switches.tailLightFound;
         return isOn ? intensity : standsInForTailLamp ? TailGlow : 0;
     }
 
@@ -192,8 +192,8 @@ public sealed class KOVA_Light : KOVA_Component
         }
 
         var toCamera = mainCam.Owner.Position - Owner.Position;
-        float angle = Vectors.Angle(Owner.Forward, toCamera);
-        float falloff = angle == 0 ? 1 : FlareDistance / toCamera.Length() * (1 - angle / FlareAngle);
+        var angle = Vectors.Angle(Owner.Forward, toCamera);
+        var falloff = angle == 0 ? 1 : FlareDistance / toCamera.Length() * (1 - angle / FlareAngle);
         finalFlareBrightness = MathF.Max(flareBrightness * falloff, 0);
         lensFlare_SRP.Intensity = finalFlareBrightness * LightSource.Intensity;
     }

@@ -49,7 +49,7 @@ public sealed class KOVA_Lights : KOVA_Component
     /// <summary>Flips one of the three indicator switches, turns the other two off, and returns its new state.</summary>
     public bool ToggleAlone(ref bool indicator)
     {
-        bool wasOn = indicator;
+        var wasOn = indicator;
         indicatorsLeft = indicatorsRight = indicatorsAll = false;
         return indicator = !wasOn;
     }

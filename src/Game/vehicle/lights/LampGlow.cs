@@ -16,7 +16,7 @@ public sealed class LampGlow : Component
 
     protected override void OnLateFrame()
     {
-        float intensity = source?.Intensity ?? 0;
+        var intensity = source?.Intensity ?? 0;
         lens.OwnMaterial().Emission = glow * intensity;
         flare?.Intensity = intensity;
     }

@@ -15,7 +15,7 @@ internal static class RemoteCalls
             if (HandlersByType.GetOrAdd(component.GetType(), FindHandlers).TryGetValue(call.Method, out Handler? handler)
                 && handler.Allows(sender, view) && handler.Accepts(call.Arguments))
             {
-                object[] arguments = handler.WantsSender ? [.. call.Arguments, sender] : call.Arguments;
+                var arguments = handler.WantsSender ? [.. call.Arguments, sender] : call.Arguments;
                 Log.Guard(() => handler.Method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null));
             }
         }

@@ -116,7 +116,7 @@ internal sealed partial class RealtimeClient
 
     private void RemovePlayer(NetRoom room, NetPlayer player)
     {
-        bool wasMaster = room.Master == player;
+        var wasMaster = room.Master == player;
         room.Members.Remove(player);
         Views.DestroyAllOf(player.ActorNumber);
         NetComponent.Tell(listener => listener.OnPlayerLeft(player));

@@ -71,7 +71,7 @@ internal sealed partial class RealtimeClient : WorldSystem
         if (stage == ConnectionState.Connected)
         {
             stage = ConnectionState.Joining;
-            string name = PlainText.Line(roomName, RoomLimits.NameLength);
+            var name = PlainText.Line(roomName, RoomLimits.NameLength);
             Send(new Request.Join(mode, name, wanted, options, Nickname, LocalPlayer.Properties));
         }
     }

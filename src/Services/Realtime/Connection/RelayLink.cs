@@ -101,7 +101,7 @@ internal sealed class RelayLink : IDisposable
     {
         if (transport.Start())
         {
-            foreach ((string region, IPEndPoint? address) in relays.DistinctBy(relay => relay.Address))
+            foreach ((var region, IPEndPoint? address) in relays.DistinctBy(relay => relay.Address))
             {
                 if (address is not null && transport.Connect(address, Handshake.Greeting) is { } peer)
                 {

@@ -29,7 +29,7 @@ public ref struct NetStreamReader(ReadOnlySpan<byte> values)
     public string Read(string present)
     {
         Span<char> letters = stackalloc char[RoomLimits.NameLength];
-        if (!Next(ValueTag.Text, out WireReader value) || !Encoding.UTF8.TryGetChars(value.Block(), letters, out int length))
+        if (!Next(ValueTag.Text, out WireReader value) || !Encoding.UTF8.TryGetChars(value.Block(), letters, out var length))
         {
             return present;
         }
@@ -41,7 +41,7 @@ public ref struct NetStreamReader(ReadOnlySpan<byte> values)
     /// <summary>Steps over one value of whatever type, so that a wrong one does not spoil those after it.</summary>
     private bool Next(ValueTag wanted, out WireReader value)
     {
-        int size = rest switch
+        var size = rest switch
         {
             [(byte)ValueTag.Bool or (byte)ValueTag.Byte, ..] => sizeof(byte),
             [(byte)ValueTag.Int or (byte)ValueTag.Float, ..] => sizeof(float),
@@ -57,7 +57,7 @@ public ref struct NetStreamReader(ReadOnlySpan<byte> values)
             return false;
         }
 
-        bool isWanted = rest[0] == (byte)wanted;
+        var isWanted = rest[0] == (byte)wanted;
         value = new WireReader(rest.Slice(1, size));
         rest = rest[(1 + size)..];
         return isWanted;

@@ -14,7 +14,7 @@ internal sealed class StreamExchange(RealtimeClient client)
 
     public void WriteWhenDue()
     {
-        float interval = 1f / Rate;
+        var interval = 1f / Rate;
         sinceLastRound += Time.UnscaledDelta;
         if (sinceLastRound < interval)
         {
@@ -44,7 +44,7 @@ internal sealed class StreamExchange(RealtimeClient client)
         view.LastStream = header;
         try
         {
-            for (int i = 0; i < view.Observed.Count; i++)
+            for (var i = 0; i < view.Observed.Count; i++)
             {
                 var stream = new NetStreamReader(reader.Block());
                 if (IsPresent(view.Observed[i]))
@@ -69,7 +69,7 @@ internal sealed class StreamExchange(RealtimeClient client)
         new StreamHeader(view.ViewId, client.LocalPlayer.ActorNumber, sequence).Write(writer.Reset());
         foreach (INetObservable observed in view.Observed)
         {
-            int block = writer.BeginBlock();
+            var block = writer.BeginBlock();
             if (IsPresent(observed))
             {
                 observed.WriteStream(new NetStreamWriter(writer));

@@ -45,7 +45,7 @@ internal sealed class ViewTable(RealtimeClient client)
 
     public void SpawnRemote(SpawnOrder order)
     {
-        bool isSound = order.ViewId >= ViewIds.BlockSize && Finite.Is(order.Position) && Finite.Is(order.Rotation);
+        var isSound = order.ViewId >= ViewIds.BlockSize && Finite.Is(order.Position) && Finite.Is(order.Rotation);
         if (isSound && Find(order.ViewId) is null && FindNetworked(order.Template) is { } template)
         {
             remoteObjects[order.ViewId] = (order, Scenes.Active.Name);
@@ -60,7 +60,7 @@ internal sealed class ViewTable(RealtimeClient client)
     /// <summary>A scene that is loaded again here has lost the others' objects, which live on for them.</summary>
     public void RestoreRemote(Scene scene)
     {
-        foreach ((SpawnOrder order, string home) in remoteObjects.Values.ToArray())
+        foreach ((SpawnOrder order, var home) in remoteObjects.Values.ToArray())
         {
             if (home == scene.Name && Find(order.ViewId) is null)
             {
@@ -80,7 +80,7 @@ internal sealed class ViewTable(RealtimeClient client)
 
     public void DestroyAllOf(int actor)
     {
-        foreach (int viewId in remoteObjects.Keys.Where(viewId => ViewIds.CreatorOf(viewId) == actor).ToArray())
+        foreach (var viewId in remoteObjects.Keys.Where(viewId => ViewIds.CreatorOf(viewId) == actor).ToArray())
         {
             DestroyRemote(viewId);
         }
@@ -115,7 +115,7 @@ internal sealed class ViewTable(RealtimeClient client)
 
     private int NextViewId()
     {
-        int actor = client.LocalPlayer.ActorNumber;
+        var actor = client.LocalPlayer.ActorNumber;
         if (views.Keys.Count(viewId => ViewIds.CreatorOf(viewId) == actor) >= RoomLimits.ViewsOfPlayer)
         {
             throw new InvalidOperationException($"A player owns at most {RoomLimits.ViewsOfPlayer} networked objects.");

@@ -70,7 +70,7 @@ internal static class CityBlocks
         Structures.Board(screen, new(0, height * 0.45f, -size.Z / 2 - 0.5f), 18, 9, Advertisement(dice), glow: 0.8f);
         model.Add(screen, yaw: 180 * dice.Below(2));
         float floor = 0;
-        foreach (float share in (ReadOnlySpan<float>)[0.64f, 0.24f, 0.12f])
+        foreach (var share in (ReadOnlySpan<float>)[0.64f, 0.24f, 0.12f])
         {
             size.Y = MathF.Max(1, MathF.Round(height * share / Cladding.StoreyHeight)) * Cladding.StoreyHeight;
             Cladding.Walls(model.Clad.In(color), new(0, floor, 0), size, style, dice);

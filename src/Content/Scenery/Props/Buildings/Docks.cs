@@ -27,15 +27,15 @@ internal static class Docks
         var owner = dice.Pick(Liveries);
         int[] piles = [.. Enumerable.Range(0, rows).Select(_ => Math.Max(1, tiers - dice.Below(3)))];
         var mesh = model.Clad;
-        for (int row = 0; row < rows; row++)
+        for (var row = 0; row < rows; row++)
         {
             var position = foot + Vector3.UnitZ * (row - (rows - 1) / 2f) * Container.Z;
-            for (int tier = 0; tier < piles[row]; tier++, position.Y += Container.Y)
+            for (var tier = 0; tier < piles[row]; tier++, position.Y += Container.Y)
             {
                 mesh.In((dice.Chance(0.55f) ? owner : dice.Pick(Liveries)) * dice.Range(0.78f, 1));
                 bool[] hidden =
                     [piles.ElementAtOrDefault(row - 1) > tier, false, piles.ElementAtOrDefault(row + 1) > tier, false];
-                foreach (int wall in Enumerable.Range(0, hidden.Length).Where(wall => !hidden[wall]))
+                foreach (var wall in Enumerable.Range(0, hidden.Length).Where(wall => !hidden[wall]))
                 {
                     Cladding.Wall(mesh, position, Container, wall, CladdingStyle.Ribs, dice);
                 }
@@ -53,9 +53,9 @@ internal static class Docks
         var mesh = model.Plain;
         Structures.Foundation(mesh, size.X + 0.3f, size.Z + 0.3f, 1);
         Cladding.Walls(model.Clad.In(color), Vector3.Zero, size, CladdingStyle.Ribs, dice);
-        for (int bay = -1; bay <= 1; bay++)
+        for (var bay = -1; bay <= 1; bay++)
         {
-            float x = bay * size.X / 3;
+            var x = bay * size.X / 3;
             Structures.Gables(mesh.In(color * 0.8f), new(x, size.Y, 0), new(size.X / 3, 3, size.Z));
             Structures.Roof(mesh.In(Palette.Slate), new(x, size.Y, 0), new(size.X / 3, 3, size.Z), eaves: 0.2f);
             mesh.In(Palette.Navy * 1.6f).Box(new(x, 2.8f, -size.Z / 2), new(6, 5.6f, 0.6f));
@@ -95,7 +95,7 @@ internal static class Docks
         var apex = new Vector3(2, Deck + 22, -12);
         mesh.BothSides(() =>
         {
-            foreach (float z in (ReadOnlySpan<float>)[-17, 17])
+            foreach (var z in (ReadOnlySpan<float>)[-17, 17])
             {
                 Structures.Post(mesh.In(paint), 9, z, Deck, 1.7f);
                 mesh.Beam(new(0, Deck, z), new(9.8f, Deck, z), 1.9f);
@@ -124,7 +124,7 @@ internal static class Docks
     /// <summary>A building site's crane.</summary>
     public static Prop TowerCrane(Dice dice)
     {
-        float height = dice.Range(42, 56);
+        var height = dice.Range(42, 56);
         var model = new Model();
         var mesh = model.Plain.In(Palette.Yellow);
         var peak = new Vector3(0, height + 8, 0);

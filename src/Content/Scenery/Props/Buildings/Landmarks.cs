@@ -73,7 +73,7 @@ internal static class Landmarks
 
     public static Prop WaterTower(Dice dice)
     {
-        float legs = dice.Range(15, 19);
+        var legs = dice.Range(15, 19);
         var model = new Model();
         var mesh = model.Plain;
         Structures.Lattice(mesh.In(Palette.Slate), 9, 6, legs, 3, 0.45f);
@@ -86,7 +86,7 @@ internal static class Landmarks
 
     public static Prop RadioMast(Dice dice)
     {
-        float height = dice.Range(42, 52);
+        var height = dice.Range(42, 52);
         var model = new Model();
         Structures.Lattice(model.Plain.In(Palette.Red), 7, 1, height, 9, 0.45f);
         model.Plain.In(Palette.White).Beam(new(0, height, 0), new(0, height + 9, 0), 0.4f);
@@ -99,8 +99,8 @@ internal static class Landmarks
     private static Model Spokes(int count, Dice dice, Action<MeshBuilder> draw)
     {
         var model = new Model();
-        float start = dice.Next();
-        for (int i = 0; i < count; i++)
+        var start = dice.Next();
+        for (var i = 0; i < count; i++)
         {
             using var frame = model.Plain.At(Matrix4x4.CreateRotationZ(MathF.Tau * (i + start) / count));
             draw(model.Plain);

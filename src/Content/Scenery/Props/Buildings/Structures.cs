@@ -28,7 +28,7 @@ internal static class Structures
     /// <summary>The triangular walls that close a <see cref="Roof"/> of the same size.</summary>
     public static void Gables(MeshBuilder mesh, Vector3 foot, Vector3 size)
     {
-        foreach (float yaw in (ReadOnlySpan<float>)[0, 180])
+        foreach (var yaw in (ReadOnlySpan<float>)[0, 180])
         {
             using var frame = mesh.At(foot, yaw);
             mesh.Triangle(new(-size.X / 2, 0, -size.Z / 2), new(0, size.Y, -size.Z / 2), new(size.X / 2, 0, -size.Z / 2));
@@ -38,7 +38,7 @@ internal static class Structures
     /// <summary>Evenly spaced windows in a wall that faces -z.</summary>
     public static void Windows(MeshBuilder mesh, Vector3 centre, float wallWidth, int count, Color shutters)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             var middle = centre + new Vector3(wallWidth * ((i + 0.5f) / count - 0.5f), 0, -0.08f);
             mesh.In(Palette.Glass).Panel(middle, 1, 1.4f);
@@ -50,7 +50,7 @@ internal static class Structures
     /// <summary>Windows in all four walls of a storey.</summary>
     public static void WindowsRound(MeshBuilder mesh, Vector3 centre, float width, float depth, Color shutters)
     {
-        for (int wall = 0; wall < 4; wall++)
+        for (var wall = 0; wall < 4; wall++)
         {
             var (along, across) = wall % 2 == 0 ? (width, depth) : (depth, width);
             using var frame = mesh.At(centre, 90 * wall);
@@ -63,7 +63,7 @@ internal static class Structures
     {
         mesh.Beam(from, to, bar);
         mesh.Beam(from + offset, to + offset, bar);
-        for (int bay = 0; bay < bays; bay++)
+        for (var bay = 0; bay < bays; bay++)
         {
             mesh.Beam(Joint(bay), Joint(bay + 1), bar * 0.6f);
         }
@@ -74,13 +74,13 @@ internal static class Structures
     /// <summary>A tapering lattice tower with four legs.</summary>
     public static void Lattice(MeshBuilder mesh, float footWidth, float topWidth, float height, int storeys, float bar)
     {
-        for (int face = 0; face < 4; face++)
+        for (var face = 0; face < 4; face++)
         {
             using var frame = mesh.At(Vector3.Zero, 90 * face);
             mesh.Beam(Corner(-1, -Footing / height), Corner(-1, 1), bar);
-            for (int storey = 0; storey < storeys; storey++)
+            for (var storey = 0; storey < storeys; storey++)
             {
-                int side = storey % 2 * 2 - 1;
+                var side = storey % 2 * 2 - 1;
                 mesh.Beam(Corner(side, (float)storey / storeys), Corner(-side, (storey + 1f) / storeys), bar * 0.6f);
             }
         }
@@ -100,7 +100,7 @@ internal static class Structures
     public static void Halo(Model model, Vector3 centre, float size, Color color)
     {
         var mesh = model[Surface.Halo].In(color);
-        foreach (float yaw in (ReadOnlySpan<float>)[0, 90])
+        foreach (var yaw in (ReadOnlySpan<float>)[0, 90])
         {
             using var frame = mesh.At(centre, yaw);
             mesh.Panel(Vector3.Zero, size, size);
@@ -111,7 +111,7 @@ internal static class Structures
     public static void Striped(
         MeshBuilder mesh, float footRadius, float topRadius, float height, int bands, Color first, Color second)
     {
-        for (int band = 0; band < bands; band++)
+        for (var band = 0; band < bands; band++)
         {
             mesh.In(band % 2 == 0 ? first : second).Lathe([Ring(band), Ring(band + 1)], 12);
         }

@@ -48,7 +48,7 @@ internal static class Vessels
         Color[] colors = [dice.Pick([Palette.Red, Palette.Blue, Palette.Orange]), dice.Pick([Palette.Yellow, Palette.White])];
         var model = new Model();
         var mesh = model.Plain;
-        for (int gore = 0; gore < Gores; gore++)
+        for (var gore = 0; gore < Gores; gore++)
         {
             using var frame = mesh.At(Vector3.Zero, 360f * gore / Gores);
             mesh.Sheet(2, Envelope.Length, (edge, ring) =>

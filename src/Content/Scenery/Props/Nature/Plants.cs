@@ -24,11 +24,11 @@ internal static class Plants
     {
         foreach (var across in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitZ])
         {
-            for (int level = 0; level < widths.Length; level++)
+            for (var level = 0; level < widths.Length; level++)
             {
-                float up = level / (widths.Length - 1f);
-                int left = Corner(across, -widths[level], up);
-                int right = Corner(across, widths[level], up);
+                var up = level / (widths.Length - 1f);
+                var left = Corner(across, -widths[level], up);
+                var right = Corner(across, widths[level], up);
                 if (level > 0)
                 {
                     mesh.AddQuad(left - 2, left, right, right - 2);
@@ -46,7 +46,7 @@ internal static class Plants
 
     public static void Limb(MeshBuilder mesh, Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides = 5)
     {
-        int first = mesh.VertexCount;
+        var first = mesh.VertexCount;
         mesh.Tube(from, to, fromRadius, toRadius, sides);
         WrapInBark(mesh, first);
     }
@@ -57,16 +57,16 @@ internal static class Plants
     /// <summary>Bunches of leaves spread over an ellipsoid, dark below and within, and lit as one soft mass.</summary>
     public static void Crown(MeshBuilder mesh, Vector3 centre, Vector3 radii, int bunches, Color color, Dice dice)
     {
-        float size = MathF.Sqrt(radii.X * (radii.X + 2 * radii.Y) / bunches) * 1.5f;
-        for (int i = 0; i < bunches; i++)
+        var size = MathF.Sqrt(radii.X * (radii.X + 2 * radii.Y) / bunches) * 1.5f;
+        for (var i = 0; i < bunches; i++)
         {
-            float y = 1 - 1.75f * (i + 0.5f) / bunches;
+            var y = 1 - 1.75f * (i + 0.5f) / bunches;
             var (sin, cos) = float.SinCosPi(i * 0.764f + dice.Spread(0.08f));
             var outward = new Vector3(cos * MathF.Sqrt(1 - y * y), y, sin * MathF.Sqrt(1 - y * y));
             var facing = (outward with { Y = outward.Y * 0.25f } + dice.Direction() * 0.3f).Normalized();
             var right = Vector3.Cross(facing, Vector3.UnitY).Normalized() * size;
             var up = Vector3.Cross(right, facing);
-            int first = mesh.TriangleCount;
+            var first = mesh.TriangleCount;
             Bunch(centre + outward * radii * dice.Range(0.55f, 0.8f), right, up, outward, color * dice.Range(0.88f, 1.08f));
 
             // The topmost bunches stand clear of the rest, and are seen from all round.
@@ -77,14 +77,14 @@ internal static class Plants
         }
 
         // Drawn last, the core is shaded only where it fills a gap.
-        int core = mesh.TriangleCount;
+        var core = mesh.TriangleCount;
         Bunch(centre, Vector3.UnitX * radii * 1.1f, Vector3.UnitY * radii * 1.1f, Vector3.Zero, color * 0.85f);
         Bunch(centre, Vector3.UnitZ * radii * 1.1f, Vector3.UnitY * radii * 1.1f, Vector3.Zero, color * 0.85f);
         mesh.AddBacks(core);
 
         void Bunch(Vector3 middle, Vector3 right, Vector3 up, Vector3 outward, Color shade)
         {
-            int first = mesh.VertexCount;
+            var first = mesh.VertexCount;
             foreach (var (index, corner) in Hexagon.Index())
             {
                 var position = middle + right * corner.X + up * corner.Y;
@@ -104,9 +104,9 @@ internal static class Plants
     public static void Whorl(MeshBuilder mesh, Vector3 top, float radius, float droop, Area picture, Color color, Dice dice)
     {
         const int Sides = 7;
-        float twist = dice.Next() * 2;
-        int apex = mesh.AddVertex(new Vertex(top, Vector3.UnitY, picture.Centre, color * 0.72f));
-        for (int side = 0; side < Sides; side++)
+        var twist = dice.Next() * 2;
+        var apex = mesh.AddVertex(new Vertex(top, Vector3.UnitY, picture.Centre, color * 0.72f));
+        for (var side = 0; side < Sides; side++)
         {
             var (sin, cos) = float.SinCosPi(2f * side / Sides);
             var outward = Vector3.Transform(new Vector3(cos, 0, sin), Matrix4x4.CreateRotationY(twist * MathF.PI));
@@ -121,17 +121,17 @@ internal static class Plants
     public static void Frond(MeshBuilder mesh, float length, float degrees, Color color)
     {
         const int Joints = 3;
-        int first = mesh.TriangleCount;
+        var first = mesh.TriangleCount;
         var point = Vector3.Zero;
-        for (int joint = 0; joint <= Joints; joint++)
+        for (var joint = 0; joint <= Joints; joint++)
         {
-            float along = (float)joint / Joints;
-            for (int edge = -1; edge <= 1; edge++)
+            var along = (float)joint / Joints;
+            for (var edge = -1; edge <= 1; edge++)
             {
                 var position = point + new Vector3(edge, -0.55f * Math.Abs(edge), 0) * length * 0.16f;
                 var normal = new Vector3(edge * 0.4f, 1, along).Normalized();
                 var uv = LeafSheet.Frond.At(0.5f + edge * 0.5f, 1 - along);
-                int corner = mesh.AddVertex(new Vertex(position, normal, uv, color * (0.75f + 0.35f * along)));
+                var corner = mesh.AddVertex(new Vertex(position, normal, uv, color * (0.75f + 0.35f * along)));
                 if (joint > 0 && edge > -1)
                 {
                     mesh.AddQuad(corner - 4, corner - 1, corner, corner - 3);

@@ -33,7 +33,7 @@ internal sealed class Rocks(GroundDefinition ground)
     public Prop Crag(Dice dice)
     {
         var crag = Rock(CragProfile, 6.5f, dice.Range(9, 14), 6, dice, roughness: 3.4f);
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
         {
             var (sin, cos) = float.SinCosPi(i * 2f / 3 + dice.Spread(0.2f));
             var lesser = Rock(BoulderProfile, dice.Range(2.6f, 4.4f), dice.Range(3, 7), 5, dice, roughness: 3.4f);
@@ -54,13 +54,13 @@ internal sealed class Rocks(GroundDefinition ground)
     {
         const int Sides = 7;
         const int Sections = 15;
-        int seed = dice.Below(1000);
+        var seed = dice.Below(1000);
         var shape = new MeshBuilder();
         shape.Sheet(Sides + 1, Sections, (side, section) =>
         {
             var (up, across) = float.SinCosPi(float.Lerp(-0.08f, 1.08f, section / (Sections - 1f)));
             var (sin, cos) = float.SinCosPi(2f * side / Sides);
-            float girth = float.Lerp(8.5f, 3.4f, MathF.Max(0, up)) * (0.8f + 0.4f * Noise.Hash(side % Sides, section, seed));
+            var girth = float.Lerp(8.5f, 3.4f, MathF.Max(0, up)) * (0.8f + 0.4f * Noise.Hash(side % Sides, section, seed));
             var outward = new Vector3(across, up, 0);
             var position = outward * new Vector3(27, 23, 0) + (outward * cos + Vector3.UnitZ * sin * 1.4f) * girth;
             return new Vertex(position, default, new Vector2(position.X + position.Z, position.Y) / TextureSize, ground.Rock);
@@ -70,15 +70,15 @@ internal sealed class Rocks(GroundDefinition ground)
 
     private Prop Rock(Vector2[] profile, float radius, float height, int sides, Dice dice, float roughness = 1)
     {
-        int seed = dice.Below(1000);
-        float repeats = MathF.Max(0.3f, MathF.Round(MathF.Tau * radius / TextureSize));
+        var seed = dice.Below(1000);
+        var repeats = MathF.Max(0.3f, MathF.Round(MathF.Tau * radius / TextureSize));
         var shape = new MeshBuilder();
         shape.Sheet(sides + 1, profile.Length, (side, ring) =>
         {
-            float rough = (Noise.Hash(side % sides, ring, seed) - 0.5f) * roughness;
-            float reach = profile[ring].X * radius * (0.76f + 0.36f * Noise.Hash(side % sides, -1, seed) + 0.16f * rough);
+            var rough = (Noise.Hash(side % sides, ring, seed) - 0.5f) * roughness;
+            var reach = profile[ring].X * radius * (0.76f + 0.36f * Noise.Hash(side % sides, -1, seed) + 0.16f * rough);
             var (sin, cos) = float.SinCosPi(2 * (side + rough * 0.25f) / sides);
-            float y = (profile[ring].Y + rough * 0.06f * MathF.Min(1, profile[ring].X)) * height;
+            var y = (profile[ring].Y + rough * 0.06f * MathF.Min(1, profile[ring].X)) * height;
             var color = ground.Rock * (0.86f + 0.16f * profile[ring].Y + 0.16f * Noise.Hash(ring, -2, seed));
             return new Vertex(new(cos * reach, y, sin * reach), default, new(repeats * side / sides, y / TextureSize), color);
         });
@@ -90,7 +90,7 @@ internal sealed class Rocks(GroundDefinition ground)
         var model = new Model();
         var mesh = model[Surface.Stone];
         mesh.AppendFaceted(shape);
-        float cover = ground.Cover == GroundCover.Snow ? 1 : 0.45f;
+        var cover = ground.Cover == GroundCover.Snow ? 1 : 0.45f;
         mesh.Edit(0, vertex => vertex with
         {
             Color = Color.Lerp(vertex.Color, ground.Dry, cover * Noise.Ramp(0.5f, 0.6f, vertex.Normal.Y)),

@@ -38,14 +38,14 @@ internal sealed class Trees(LeafSheet sheet)
         const int Fronds = 13;
         var model = new Model();
         var mesh = model.Foliage.In(Color.Hex("#A58A68"));
-        float height = dice.Range(8, 12);
-        float lean = dice.Range(0.6f, 2.4f);
-        for (int joint = 0; joint < Joints; joint++)
+        var height = dice.Range(8, 12);
+        var lean = dice.Range(0.6f, 2.4f);
+        for (var joint = 0; joint < Joints; joint++)
         {
             Plants.Limb(mesh, Trunk(joint), Trunk(joint + 1), 0.3f - 0.03f * joint, 0.27f - 0.03f * joint);
         }
 
-        for (int frond = 0; frond < Fronds; frond++)
+        for (var frond = 0; frond < Fronds; frond++)
         {
             using var frame = mesh.At(Trunk(Joints), frond * 137.5f);
             var green = Color.Hex("#62A23C") * dice.Range(0.85f, 1.1f);
@@ -61,11 +61,11 @@ internal sealed class Trees(LeafSheet sheet)
     public Prop Saguaro(Dice dice)
     {
         const int Sides = 5;
-        float height = dice.Range(5, 7.5f);
+        var height = dice.Range(5, 7.5f);
         var model = new Model();
         var mesh = model.Foliage.In(Color.Hex("#6FA257"));
         mesh.Lathe([new(0.4f, -Plants.Root), new(0.46f, height - 0.35f), new(0, height)], Sides + 1);
-        foreach (int side in Route.Sides)
+        foreach (var side in Route.Sides)
         {
             var shoulder = new Vector3(0, height * dice.Range(0.3f, 0.55f), 0);
             mesh.Tube(shoulder, shoulder + new Vector3(1.3f * side, 0.45f, 0), 0.26f, 0.28f, Sides - 1);
@@ -86,9 +86,9 @@ internal sealed class Trees(LeafSheet sheet)
         var radii = new Vector3(crown.X, crown.Y * dice.Range(0.9f, 1.15f), crown.X);
         var centre = new Vector3(dice.Spread(0.3f), stem + radii.Y * 0.9f, 0);
         var fork = new Vector3(dice.Spread(0.2f), stem * 0.85f, 0);
-        float girth = 0.1f + crown.X * 0.065f;
+        var girth = 0.1f + crown.X * 0.065f;
         Plants.Limb(mesh, new(0, -Plants.Root, 0), fork, girth * 1.25f, girth * 0.8f);
-        for (int limb = 0; limb < 3; limb++)
+        for (var limb = 0; limb < 3; limb++)
         {
             var (sin, cos) = float.SinCosPi(limb * 2f / 3 + dice.Spread(0.2f));
             var tip = centre + new Vector3(cos, 0, sin) * crown.X * 0.45f;
@@ -107,10 +107,10 @@ internal sealed class Trees(LeafSheet sheet)
         height *= dice.Range(0.9f, 1.12f);
 
         // From the top down, since each whorl hides some of the one below.
-        for (int whorl = Whorls - 1; whorl >= 0; whorl--)
+        for (var whorl = Whorls - 1; whorl >= 0; whorl--)
         {
-            float up = whorl / (Whorls - 1f);
-            float droop = float.Lerp(4, 3.1f, up);
+            var up = whorl / (Whorls - 1f);
+            var droop = float.Lerp(4, 3.1f, up);
             var top = new Vector3(0, float.Lerp(stem + 3.3f, height, up), 0);
             Plants.Whorl(mesh, top, float.Lerp(4.6f, 0.95f, up), droop, boughs, color * (0.84f + 0.2f * up), dice);
         }

@@ -16,7 +16,7 @@ internal static class Undergrowth
     public static Prop Tuft(Color color, Dice dice)
     {
         var model = new Model();
-        for (int tuft = 0; tuft < 3; tuft++)
+        for (var tuft = 0; tuft < 3; tuft++)
         {
             var foot = new Vector3(dice.Spread(1), -0.08f, dice.Spread(1));
             using var frame = model.Cards.In(color * dice.Range(0.95f, 1.2f)).At(foot, dice.Range(0, 90));

@@ -30,7 +30,7 @@ internal static class Crossings
         var banner = SignSheet.AnyBanner(dice);
         Structures.Board(face, new(-Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, banner, glow: 0.6f);
         Structures.Board(face, new(Span / 2, Headroom + 1.2f, -1.75f), Span - 0.2f, 2.2f, banner, glow: 0.6f);
-        for (int person = 0; person < 9; person++)
+        for (var person = 0; person < 9; person++)
         {
             People.Add(model, new(dice.Spread(Span - 1), Headroom + 2, -0.8f), dice);
         }
@@ -51,7 +51,7 @@ internal static class Crossings
         mesh.In(Palette.Concrete * 1.1f).Box(new(0, Deck + 0.15f, 0), new(2 * Half + 9, 0.3f, 12));
         mesh.BothSides(() =>
         {
-            foreach (float z in (ReadOnlySpan<float>)[-5.7f, 5.7f])
+            foreach (var z in (ReadOnlySpan<float>)[-5.7f, 5.7f])
             {
                 var parapet = new Vector3(0, Deck + 0.35f, z);
                 Structures.Truss(mesh.In(Palette.Blue), parapet, parapet with { X = Half + 4 }, Vector3.UnitY, 16, 0.14f);
@@ -108,14 +108,14 @@ internal static class Crossings
             Structures.Lattice(mesh.In(Palette.Slate), 7, 1.6f, Top + 12, 7, 0.45f);
             mesh.Beam(new(0, Top + 12, -4), new(0, Top + 12, 4), 0.8f);
         });
-        foreach (float z in (ReadOnlySpan<float>)[-3.4f, 3.4f])
+        foreach (var z in (ReadOnlySpan<float>)[-3.4f, 3.4f])
         {
             mesh.In(Palette.Charcoal).BothSides(() =>
             {
                 mesh.Beam(new(0, Top, z), new(Half, Top, z), 0.16f);
                 mesh.Beam(new(Half, Top, z), new(Half + 70, -12, z), 0.16f);
             });
-            for (float x = dice.Range(-42, -24); x < Half - 4; x += 30)
+            for (var x = dice.Range(-42, -24); x < Half - 4; x += 30)
             {
                 mesh.In(Palette.Charcoal).Beam(new(x, Top, z), new(x, Top - 2.6f, z), 0.2f);
                 mesh.In(Palette.Red).Box(new(x, Top - 4, z), new(3.2f, 2.9f, 2.4f));
@@ -140,7 +140,7 @@ internal static class Crossings
             mesh.In(Palette.White.Lit(0.25f)).Beam(new(Span + 2, -9, 0), new(Span - 1, 14, 0), 2.6f, 2.2f);
             mesh.Beam(new(Span - 1, 13.6f, 0), new(0.6f, Top, 0), 2.6f, 2);
             mesh.In(paint.Lit(0.5f)).Beam(new(0, 14, 0), new(Span - 1, 14, 0), 2, 1.6f);
-            for (int cable = -Cables; cable <= Cables; cable++)
+            for (var cable = -Cables; cable <= Cables; cable++)
             {
                 var anchor = new Vector3(0.6f, Top - 2 + Math.Abs(cable), 0);
                 mesh.In(Palette.White.Lit(0.4f)).Tube(new(Span - 1.6f, -1, cable * 11), anchor, 0.16f, 0.16f, 3);
@@ -169,7 +169,7 @@ internal static class Crossings
         mesh.In(Palette.Concrete * 0.62f).Box(new(0, Ceiling + 0.6f, 0), new(2 * Half + 3, 1.2f, Length));
         mesh.In(Palette.Concrete * 0.5f).Block(new(Half + 1, -2, 0), new(2, Ceiling + 2, Length));
         mesh.In(Palette.Orange * 0.7f).Box(new(Half, 2, 0), new(0.2f, 0.7f, Length));
-        foreach (float z in (ReadOnlySpan<float>)[-3, 3])
+        foreach (var z in (ReadOnlySpan<float>)[-3, 3])
         {
             mesh.In(Palette.Concrete * 0.42f).Box(new(0, Ceiling - 0.2f, z), new(2 * Half, 0.7f, 0.9f));
             Structures.Post(mesh, Half, z, Ceiling, 0.9f);
@@ -202,7 +202,7 @@ internal static class Crossings
     public static Prop SignGantry(Dice dice)
     {
         var model = Gantry(9.6f, Palette.Steel);
-        int town = dice.Below(4);
+        var town = dice.Below(4);
         Structures.Board(model, new(-3.6f, 9, -0.9f), 6.4f, 3.2f, SignSheet.Direction(town));
         Structures.Board(model, new(3.6f, 9, -0.9f), 6.4f, 3.2f, SignSheet.Direction(town + 1));
         return new Prop(model, 11);

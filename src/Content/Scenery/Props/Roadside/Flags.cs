@@ -18,9 +18,9 @@ internal static class Flags
         const float Drop = 1.4f;
         var top = foot + Vector3.UnitY * height;
         mesh.In(Palette.White).Tube(foot, top, 0.09f, 0.06f, 4);
-        float phase = dice.Next();
+        var phase = dice.Next();
         var down = Vector3.UnitY * Drop;
-        for (int fold = 0; fold < Folds; fold++)
+        for (var fold = 0; fold < Folds; fold++)
         {
             var (near, far) = (Hem(fold), Hem(fold + 1));
             mesh.In(color.Lit(0.1f)).Quad(near - down, near, far, far - down);

@@ -16,14 +16,14 @@ internal static class Paddock
     {
         var model = Terraces(rows: 10, paint, dice);
         var mesh = model.Plain;
-        for (int bay = 0; bay < 6; bay++)
+        for (var bay = 0; bay < 6; bay++)
         {
             using var frame = mesh.At(new((bay - 2.5f) * StandWidth / 6, 0, 0), 90);
             Vector2[] canopy = [new(7.5f, 14.6f), new(0, 14.7f), new(-8, 13.2f), new(-8, 12.9f), new(0, 14.2f)];
             mesh.In((bay % 2 == 0 ? Palette.White : paint).Lit(0.12f)).Extrude(canopy, -StandWidth / 12, StandWidth / 12);
         }
 
-        for (float x = -StandWidth / 2 + 0.3f; x < StandWidth / 2; x += (StandWidth - 0.6f) / 3)
+        for (var x = -StandWidth / 2 + 0.3f; x < StandWidth / 2; x += (StandWidth - 0.6f) / 3)
         {
             Structures.Post(mesh.In(Palette.White), x, 7.4f, 13, 0.45f);
             mesh.Beam(new(x, 9.8f, 7.4f), new(x, 14.2f, -1), 0.3f);
@@ -57,13 +57,13 @@ internal static class Paddock
             People.Add(model, new(x + dice.Spread(4), -0.2f, dice.Range(-10, -7)), dice);
         }
 
-        for (int garage = -2; garage <= 2; garage++)
+        for (var garage = -2; garage <= 2; garage++)
         {
             mesh.In(Palette.Charcoal * 1.5f).Panel(new(garage * 6, 1.6f, -6.1f), 4.8f, 3.4f);
             mesh.In(dice.Pick(Palette.Bright).Lit(0.6f)).Box(new(garage * 6, 3.6f, -6.1f), new(4.8f, 0.55f, 0.5f));
         }
 
-        foreach (float x in (ReadOnlySpan<float>)[-7.5f, 7.5f])
+        foreach (var x in (ReadOnlySpan<float>)[-7.5f, 7.5f])
         {
             Structures.Board(model, new(x, 5.3f, -6.35f), 14.8f, 1.85f, SignSheet.AnyBanner(dice), glow: 0.5f);
         }
@@ -122,7 +122,7 @@ internal static class Paddock
     public static Prop Spectators(Dice dice)
     {
         var model = new Model();
-        for (int person = 5 + dice.Below(7); person > 0; person--)
+        for (var person = 5 + dice.Below(7); person > 0; person--)
         {
             People.Add(model, new(dice.Spread(3.5f), -0.1f, dice.Spread(1.1f)), dice);
         }
@@ -136,11 +136,11 @@ internal static class Paddock
         const float Half = StandWidth / 2;
         var model = new Model();
         List<Vector2> side = [new(StandFront, -Structures.Footing)];
-        for (int row = 0; row < rows; row++)
+        for (var row = 0; row < rows; row++)
         {
             var step = new Vector2(StandFront, Parapet) + TerraceStep * row;
             side.AddRange([step, step + new Vector2(TerraceStep.X, 0)]);
-            for (float x = 0.6f - Half; x < Half - 0.4f; x += dice.Range(0.6f, 1.4f))
+            for (var x = 0.6f - Half; x < Half - 0.4f; x += dice.Range(0.6f, 1.4f))
             {
                 People.Add(model, new(x, step.Y - dice.Range(0, 0.4f), step.X + TerraceStep.X / 2), dice);
             }
@@ -155,7 +155,7 @@ internal static class Paddock
         model.Plain.In(paint).Box(new(0, back.Y + 0.6f, back.X), new(StandWidth + 0.2f, 2, 0.3f));
         model.Plain.BothSides(() =>
             model.Plain.Beam(new(Half, Parapet + 0.3f, StandFront), new(Half, back.Y + 1, back.X), 0.3f, 1));
-        foreach (int half in Route.Sides)
+        foreach (var half in Route.Sides)
         {
             var banner = SignSheet.AnyBanner(dice);
             Structures.Board(model, new(half * Half / 2, Parapet - 0.2f, StandFront - 0.3f), Half - 0.2f, 1.7f, banner);

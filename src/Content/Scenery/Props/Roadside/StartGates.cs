@@ -24,7 +24,7 @@ internal static class StartGates
         const int Stripes = 11;
         const int Sides = 10;
         var model = new Model();
-        for (int stripe = 0; stripe < Stripes; stripe++)
+        for (var stripe = 0; stripe < Stripes; stripe++)
         {
             var color = (stripe % 2 == 0 ? paint : Palette.White).Lit(0.2f);
             model.Plain.Sheet(Sides + 1, 3, (side, ring) =>
@@ -56,7 +56,7 @@ internal static class StartGates
             mesh.Tube(new(Span / 2, 9.2f, 0), new(Span / 2, 12.8f, 0), 0.3f, 0.3f);
         });
         mesh.Tube(new(0, 9.2f, 0), new(0, 15, 0), 0.4f, 0.4f);
-        bool snowy = ground.Cover == GroundCover.Snow;
+        var snowy = ground.Cover == GroundCover.Snow;
         var tiles = snowy ? Palette.Snow : Palette.Terracotta * 0.75f;
         Structures.Roof(mesh.In(tiles), new(0, 11.2f, 0), new(2 * Span + 1, 4, 1.4f), 1.4f, thickness: snowy ? 0.9f : 0.4f);
         return Titled(model, chequers: 1);
@@ -67,14 +67,14 @@ internal static class StartGates
     {
         var model = new Model();
         var pile = new Model();
-        for (int tier = -1; tier < 3; tier++)
+        for (var tier = -1; tier < 3; tier++)
         {
             Docks.Stack(pile, new(0, tier * Docks.Container.Y, 0), rows: 2, tiers: 1, dice);
         }
 
         model.Add(pile, new(-Span, 0.2f, 0), 90);
         model.Add(pile, new(Span, 0.2f, 0), -90);
-        for (int box = -1; box <= 1; box++)
+        for (var box = -1; box <= 1; box++)
         {
             Docks.Stack(model, new(box * Docks.Container.X, BoardFoot.Y, 0), rows: 1, tiers: 1, dice);
         }
@@ -110,9 +110,9 @@ internal static class StartGates
         var centre = BoardFoot + Vector3.UnitY * BoardHeight / 2;
         var face = new Model();
         Structures.Board(face, centre, Width, BoardHeight, SignSheet.Banner(0), glow: 0.7f);
-        for (int square = 0; square < chequers; square++)
+        for (var square = 0; square < chequers; square++)
         {
-            foreach (int side in Route.Sides)
+            foreach (var side in Route.Sides)
             {
                 var beside = Vector3.UnitX * side * (Width / 2 + (square + 0.55f) * BoardHeight);
                 Structures.Board(face, centre + beside, BoardHeight, BoardHeight, SignSheet.Chequers, glow: 0.5f);

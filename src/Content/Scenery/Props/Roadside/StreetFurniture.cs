@@ -22,12 +22,12 @@ internal static class StreetFurniture
 
     public static Prop Floodlight(Dice dice)
     {
-        float height = dice.Range(20, 22);
+        var height = dice.Range(20, 22);
         var model = new Model();
         var mesh = model.Plain.In(Palette.Steel);
         mesh.Tube(new(0, -Structures.Footing, 0), new(0, height, 0), 0.42f, 0.22f, 6);
         mesh.In(Palette.Slate).Box(new(0, height, 0), new(4.6f, 2.3f, 0.4f));
-        for (int lamp = 0; lamp < 8; lamp++)
+        for (var lamp = 0; lamp < 8; lamp++)
         {
             var centre = new Vector3(lamp % 4 * 1.1f - 1.65f, height + lamp / 4 * 1.05f - 0.52f, -0.3f);
             mesh.In(Palette.White.Lit()).Panel(centre, 0.85f, 0.8f);
@@ -75,7 +75,7 @@ internal static class StreetFurniture
     public static Prop SnowPole()
     {
         var model = new Model();
-        for (int band = 0; band < 5; band++)
+        for (var band = 0; band < 5; band++)
         {
             var paint = band % 2 == 0 ? Palette.Orange : Palette.Charcoal;
             model.Plain.In(paint).Walls(new(0, band * 0.7f - 0.5f, 0), new(0.1f, 0.7f, 0.1f));

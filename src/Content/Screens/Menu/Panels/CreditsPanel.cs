@@ -29,7 +29,7 @@ internal static class CreditsPanel
         team.AddParagraph("Design, code, cars, places and music by the TUVA Drive team.", Theme.Text);
         team.AddCaption($"Version {App.Version}");
         sheet.AddGroupDivider();
-        foreach ((string role, string name, string link) in Thanks)
+        foreach ((var role, var name, var link) in Thanks)
         {
             AddThanks(sheet, role, name).OnClick(() => menu.Manager.OpenURL(link));
         }

@@ -38,7 +38,7 @@ internal static class EndlessPanel
     private static SceneObject AddTrail(Element page, int current)
     {
         StackLayout trail = page.AddRow("Trail", 12).At(Anchor.TopLeft, 0, Theme.HeaderHeight + 16).Hidden();
-        for (int step = 0; step < Steps.Length; step++)
+        for (var step = 0; step < Steps.Length; step++)
         {
             if (step > 0)
             {

@@ -44,9 +44,9 @@ internal static class LeaderboardScreen
     private static Element AddRows(Picture sheet)
     {
         Element rows = sheet.AddElement("Rows").Stretched(BoardPadding);
-        for (int index = 0; index < LeaderboardPanel.RowCount; index++)
+        for (var index = 0; index < LeaderboardPanel.RowCount; index++)
         {
-            (int column, int line) = Math.DivRem(index, RowsPerColumn);
+            (var column, var line) = Math.DivRem(index, RowsPerColumn);
             Element row = AddRow(rows, index).At(Anchor.Top, 0, line * RowPitch).StretchedAcross(4, 4).Element;
             row.AnchorMin = row.AnchorMin with { X = column / 2f };
             row.AnchorMax = row.AnchorMax with { X = (column + 1) / 2f };

@@ -18,7 +18,7 @@ internal static class Prompts
     {
         Dialog dialog = canvas.AddDialog("Rate Prompt", "Enjoying TUVA Drive?");
         StackLayout stars = dialog.Content.AddRow("Stars", 4).Aligned(Alignment.Center);
-        for (int star = 0; star < Stars; star++)
+        for (var star = 0; star < Stars; star++)
         {
             stars.AddIcon(Icons.Star, 48, Theme.Primary);
         }

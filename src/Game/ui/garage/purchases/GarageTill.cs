@@ -9,7 +9,7 @@ internal static class GarageTill
     /// <summary>Takes the price without saving, or tells the player how much is missing.</summary>
     public static bool TryPay(int price, string shortfallMessage, Component seller, AudioClip? chime)
     {
-        int shortfall = price - MZ_API.GetMoney();
+        var shortfall = price - MZ_API.GetMoney();
         if (shortfall > 0)
         {
             MZ_UI_Informer.Instance?.Info($"{shortfall} {shortfallMessage}");

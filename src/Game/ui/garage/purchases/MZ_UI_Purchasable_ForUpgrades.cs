@@ -26,7 +26,7 @@ public sealed class MZ_UI_Purchasable_ForUpgrades : Component, IClickHandler
     public Label? priceText;
     public AudioClip? unlockAudioclip;
 
-    private int Level => int.TryParse(levelText?.Text, out int level) ? level : 0;
+    private int Level => int.TryParse(levelText?.Text, out var level) ? level : 0;
 
     public void UpdatePurchasingStatus()
     {

@@ -42,7 +42,7 @@ public sealed class GarageCustomizationPanel : Component
     /// <summary>Whether an item was ever chosen here; the selected-item panel is shown only then.</summary>
     public bool HasSelectionInstance()
     {
-        bool hasSelection = Prefs.Has(GetCustomizationTypeString()) && StoredItem is not null;
+        var hasSelection = Prefs.Has(GetCustomizationTypeString()) && StoredItem is not null;
         selectedItemPanel?.Owner.SetActive(hasSelection);
         return hasSelection;
     }

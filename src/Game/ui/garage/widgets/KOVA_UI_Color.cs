@@ -51,7 +51,7 @@ public sealed class KOVA_UI_Color : ItemWidget
 
     private Color? ParseHex()
     {
-        string digits = hexColor.Length is 3 or 4 ? string.Concat(hexColor.Select(digit => $"{digit}{digit}")) : hexColor;
+        var digits = hexColor.Length is 3 or 4 ? string.Concat(hexColor.Select(digit => $"{digit}{digit}")) : hexColor;
         return Color.TryParseHex(digits, out var parsed) ? parsed : null;
     }
 }

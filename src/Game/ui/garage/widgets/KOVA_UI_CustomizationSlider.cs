@@ -39,7 +39,7 @@ public sealed class KOVA_UI_CustomizationSlider : GarageWidget
     {
         if (Customizer?.GetLoadout().customizationData is { } handling)
         {
-            float value = ValueIn(handling);
+            var value = ValueIn(handling);
             slider?.SetQuietly(value);
             sliderValue?.Set($"{value:0}");
         }

@@ -50,7 +50,7 @@ public sealed class KOVA_UI_Upgrade : GarageWidget
 
     private void ShowLevel(KOVA_VehicleUpgrade_UpgradeManager upgrades)
     {
-        int level = upgradeClass switch
+        var level = upgradeClass switch
         {
             UpgradeClass.Engine => upgrades.EngineLevel,
             UpgradeClass.Handling => upgrades.HandlingLevel,

@@ -29,7 +29,7 @@ public abstract class BoltOnManager<TItem> : KOVA_UpgradeComponent
     public virtual void UpgradeWithoutSave(int index)
     {
         Index = KOVA_CustomizationLoadout.IndexWithin(index, Items);
-        for (int i = 0; i < Items.Length; i++)
+        for (var i = 0; i < Items.Length; i++)
         {
             Items[i].Owner.SetActive(i == index);
         }

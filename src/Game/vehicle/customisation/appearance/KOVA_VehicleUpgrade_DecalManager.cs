@@ -87,8 +87,8 @@ public sealed class KOVA_VehicleUpgrade_DecalManager : KOVA_UpgradeComponent
 
     private int Show(KOVA_VehicleUpgrade_Decal? item, int wanted)
     {
-        int index = KOVA_CustomizationLoadout.IndexWithin(wanted, decals);
-        bool isFitted = index != KOVA_CustomizationLoadout.None;
+        var index = KOVA_CustomizationLoadout.IndexWithin(wanted, decals);
+        var isFitted = index != KOVA_CustomizationLoadout.None;
         Set(item, isFitted ? decals[index] : decal_Null, isFitted);
         return index;
     }

@@ -25,7 +25,7 @@ public sealed class KOVA_VehicleUpgrade_NeonManager : KOVA_UpgradeComponent
     public void Show(KOVA_CustomizationLoadout loadout)
     {
         index = KOVA_CustomizationLoadout.IndexWithin(loadout.neonIndex, neons);
-        bool isFitted = index != KOVA_CustomizationLoadout.None;
+        var isFitted = index != KOVA_CustomizationLoadout.None;
         Set(isFitted ? neons[index] : neon_Null, isFitted);
     }
 

@@ -32,7 +32,7 @@ public sealed class KOVA_VehicleUpgrade_Paint : KOVA_Component
     {
         foreach (var renderer in CarController.GetAllInChildren<MeshRenderer>(includeInactive: true))
         {
-            for (int slot = 0; slot < renderer.Materials.Length; slot++)
+            for (var slot = 0; slot < renderer.Materials.Length; slot++)
             {
                 if (renderer.Materials[slot] == paintMaterial)
                 {

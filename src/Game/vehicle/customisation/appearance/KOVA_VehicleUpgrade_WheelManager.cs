@@ -58,7 +58,7 @@ public sealed class KOVA_VehicleUpgrade_WheelManager : KOVA_UpgradeComponent
 
         KeepDefaultWheel();
         var scale = template == defaultWheel ? Vector3.One : wheelScale;
-        float radius = KOVA_GetBounds.MaxBoundsExtent(template) * scale.Y;
+        var radius = KOVA_GetBounds.MaxBoundsExtent(template) * scale.Y;
         foreach (var wheel in CarController.AllWheelColliders)
         {
             if (wheel.wheelModel is not { } model)
