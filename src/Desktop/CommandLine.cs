@@ -56,7 +56,7 @@ public sealed class CommandLine
     /// <summary>Gives these options to a command, which may be that of another program that starts the game.</summary>
     public void AddTo(Command command)
     {
-        foreach (Option option in (Option[])[dataFolder, size, fullscreen, scene, touch, gizmos, server, regions, insecureSignIn])
+        foreach (var option in (Option[])[dataFolder, size, fullscreen, scene, touch, gizmos, server, regions, insecureSignIn])
         {
             command.Add(option);
         }
@@ -66,7 +66,7 @@ public sealed class CommandLine
     /// <exception cref="LaunchException">An option is unknown or has a bad value.</exception>
     public static ParseResult Parse(Command command, string[] arguments)
     {
-        ParseResult parsed = command.Parse(arguments);
+        var parsed = command.Parse(arguments);
         return parsed.Errors is [var mistake, ..] ? throw new LaunchException($"{mistake.Message} See --help.") : parsed;
     }
 
@@ -116,7 +116,7 @@ public sealed class CommandLine
     private static Dictionary<string, Uri> ParseRegions(ArgumentResult argument)
     {
         Dictionary<string, Uri> addresses = [];
-        foreach (Token token in argument.Tokens)
+        foreach (var token in argument.Tokens)
         {
             if (token.Value.Split('=', 2) is not [var region, var text])
             {
@@ -135,7 +135,7 @@ public sealed class CommandLine
     {
         var port = text.Contains(':') ? "" : $":{BackendRoutes.DefaultPort}";
         var link = text.Contains("://") ? text : $"http://{text}{port}";
-        if (Uri.TryCreate(link, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https")
+        if (Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
         {
             return address;
         }

@@ -23,8 +23,8 @@ internal static class Program
     private static void Play(LaunchOptions options)
     {
         using var session = new GameSession(options);
-        using GameWindow window = OpenWindow(options, session.World);
-        using SoundDevice? sound = SoundDevice.Open();
+        using var window = OpenWindow(options, session.World);
+        using var sound = SoundDevice.Open();
         AudioSystem.Current.Output = sound?.Mixer;
         var input = new WindowInput();
         var pacer = new FramePacer();
@@ -45,7 +45,7 @@ internal static class Program
     private static GameWindow OpenWindow(LaunchOptions options, World world)
     {
         RenderScene.Current.ViewSize = new Vector2(options.Width, options.Height);
-        Task firstFrame = Task.Factory.StartNew(() => world.RunFrame(0), TaskCreationOptions.LongRunning);
+        var firstFrame = Task.Factory.StartNew(() => world.RunFrame(0), TaskCreationOptions.LongRunning);
         try
         {
             return new GameWindow(options);

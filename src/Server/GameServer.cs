@@ -61,13 +61,13 @@ public sealed class GameServer : IAsyncDisposable
 
     private static async Task<GameServer> StartOnce(ServerSettings settings, Action<WebApplicationBuilder>? configure)
     {
-        WebApplication backend = BuildBackend(settings, configure);
+        var backend = BuildBackend(settings, configure);
         RoomRelay? relay = null;
         try
         {
             ILogger log = backend.Services.GetRequiredService<ILogger<RoomRelay>>();
             relay = RoomRelay.Start(InterfaceOf(settings.Listen), settings.Listen.Port, log);
-            Uri address = new UriBuilder(settings.Listen) { Port = relay.Port }.Uri;
+            var address = new UriBuilder(settings.Listen) { Port = relay.Port }.Uri;
             await backend.Services.GetRequiredService<Database>().CreateTables();
             backend.Urls.Add(address.GetLeftPart(UriPartial.Authority));
             await backend.StartAsync();
@@ -83,7 +83,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private static WebApplication BuildBackend(ServerSettings settings, Action<WebApplicationBuilder>? configure)
     {
-        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore()
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = BackendLimits.RequestBytes);
         builder.Services
@@ -107,7 +107,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Logins>();
         configure?.Invoke(builder);
 
-        WebApplication backend = builder.Build();
+        var backend = builder.Build();
         backend.Use(Refusal.Answer);
         Endpoints.Map(backend);
         return backend;
@@ -115,7 +115,7 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>The same reading of a host name as the web server's: any name but localhost means every interface.</summary>
     private static IPAddress InterfaceOf(Uri listen) =>
-        IPAddress.TryParse(listen.IdnHost, out IPAddress? address) ? address
+        IPAddress.TryParse(listen.IdnHost, out var address) ? address
         : listen.IsLoopback ? IPAddress.Loopback
         : IPAddress.IPv6Any;
 

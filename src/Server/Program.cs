@@ -37,8 +37,8 @@ internal static class Program
     {
         try
         {
-            IConfiguration configuration = ReadConfiguration();
-            await using GameServer server =
+            var configuration = ReadConfiguration();
+            await using var server =
                 await GameServer.Start(ReadSettings(configuration, options), host => Equip(host, configuration));
             Console.WriteLine($"TUVA Drive {ServerSettings.Version} is listening on {server.Address}");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -58,7 +58,7 @@ internal static class Program
 
     private static ServerSettings ReadSettings(IConfiguration configuration, ParseResult options)
     {
-        ServerSettings settings = configuration.GetSection("Server").Get<ServerSettings>() ?? new ServerSettings();
+        var settings = configuration.GetSection("Server").Get<ServerSettings>() ?? new ServerSettings();
         settings.Listen = options.GetValue(Listen) is { } address ? new Uri(address) : settings.Listen;
         settings.Database = options.GetValue(Database) ?? settings.Database;
         return settings.Listen is { IsAbsoluteUri: true, Scheme: "http" or "https" }

@@ -6,7 +6,7 @@ public static class ServerPage
     /// <summary>Shows it in the browser as soon as the server's address is known.</summary>
     public static void Open()
     {
-        Func<Task<Uri>> locate = ServiceSettings.Current.LocateServer;
+        var locate = ServiceSettings.Current.LocateServer;
         Worker.Run(() => locate().GetAwaiter().GetResult(), server => App.OpenLink(server.AbsoluteUri));
     }
 }

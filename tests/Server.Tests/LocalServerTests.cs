@@ -14,7 +14,7 @@ public sealed class LocalServerTests : IDisposable
     {
         var secondDatabase = Path.Combine(folder.FullName, "second.db");
         using var first = new LocalServer(Path.Combine(folder.FullName, "first.db"), port: 0);
-        Uri address = await first.Locate();
+        var address = await first.Locate();
         using var second = new LocalServer(secondDatabase, address.Port);
 
         Assert.Equal(address, await second.Locate());

@@ -11,8 +11,8 @@ public sealed class RealtimeTests
     public void A_visit_to_a_room_is_told_step_by_step()
     {
         using var online = new OnlineWorld(NewCatalog());
-        Probe probe = AddProbe();
-        RelayPeer master = online.NewPeer();
+        var probe = AddProbe();
+        var master = online.NewPeer();
         master.Join("room", nickname: "Ada");
         Realtime.Nickname = "Ada";
 
@@ -47,7 +47,7 @@ public sealed class RealtimeTests
         using var silent = new LossyProxy(serverPort: 1, TimeSpan.Zero, loss: 1);
         using var online = new OnlineWorld(
             adjust: settings => settings with { Regions = new Dictionary<string, Uri> { ["eu"] = silent.Address } });
-        Probe probe = AddProbe();
+        var probe = AddProbe();
 
         Realtime.Connect();
         online.Await(() => Realtime.IsConnected);
@@ -65,7 +65,7 @@ public sealed class RealtimeTests
     public void A_late_joiner_gets_the_rooms_objects_and_calls_only_once_its_scene_is_there()
     {
         using var online = new OnlineWorld(NewCatalog());
-        RelayPeer master = online.NewPeer();
+        var master = online.NewPeer();
         master.Join("room");
         master.Send(new Request.LoadScene("track"));
         master.Spawn("not networked");
@@ -87,8 +87,8 @@ public sealed class RealtimeTests
     {
         using var online = new OnlineWorld(NewCatalog());
         JoinRoom(online);
-        Probe probe = AddProbe();
-        RelayPeer guest = online.NewPeer();
+        var probe = AddProbe();
+        var guest = online.NewPeer();
         guest.Join("room", nickname: "Eve");
 
         guest.Call(SceneView, nameof(Probe.Start), CallTarget.All);
@@ -109,11 +109,11 @@ public sealed class RealtimeTests
     {
         using var online = new OnlineWorld(NewCatalog());
         JoinRoom(online);
-        RelayPeer owner = online.NewPeer();
+        var owner = online.NewPeer();
         owner.Join("room");
         var car = owner.Spawn("car");
         online.Await(() => Realtime.FindView(car) is not null);
-        Probe copy = Realtime.FindView(car)!.Get<Probe>()!;
+        var copy = Realtime.FindView(car)!.Get<Probe>()!;
 
         Assert.Equal((10, "Ada", 1), After(sequence: 5, 10f, "Ada", 1));
         Assert.Equal((10, "Ada", 1), After(sequence: 4, 20f, "stale", 2));
@@ -139,15 +139,15 @@ public sealed class RealtimeTests
     {
         using var online = new OnlineWorld(NewCatalog());
         JoinRoom(online);
-        RelayPeer watcher = online.NewPeer();
+        var watcher = online.NewPeer();
         watcher.Join("room");
         float seenSpeed = 0;
         watcher.StreamReceived += (_, values) => seenSpeed = new NetStreamReader(new WireReader(values).Block()).Read(0f);
 
-        SceneObject car = Realtime.Instantiate("car", Vector3.UnitX, Quaternion.Identity);
+        var car = Realtime.Instantiate("car", Vector3.UnitX, Quaternion.Identity);
         car.Get<Probe>()!.speed = 42;
 
-        SpawnOrder order = watcher.Take<Notice.Spawned>().Order;
+        var order = watcher.Take<Notice.Spawned>().Order;
         Assert.Equal(new SpawnOrder(car.Get<NetView>()!.ViewId, "car", Vector3.UnitX, Quaternion.Identity), order);
         watcher.WaitUntil(() => seenSpeed == 42);
         Scenes.Load("track");

@@ -92,14 +92,14 @@ public sealed class WindowInput
         // The queue holds even a key that went down and up again within one slow frame.
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (Keys.TryGetValue((KeyboardKey)code, out Key key))
+            if (Keys.TryGetValue((KeyboardKey)code, out var key))
             {
                 PassOn(devices, key, 0);
                 PassOn(devices, key, 1);
             }
         }
 
-        foreach ((KeyboardKey windowKey, Key key) in Keys)
+        foreach ((var windowKey, var key) in Keys)
         {
             PassOn(devices, key, Raylib.IsKeyDown(windowKey) ? 1 : 0);
         }
@@ -112,7 +112,7 @@ public sealed class WindowInput
 
     private void FeedMouse(InputDevices devices)
     {
-        Vector2 position = Raylib.GetMousePosition();
+        var position = Raylib.GetMousePosition();
         if (position != pointer)
         {
             pointer = position;
@@ -120,7 +120,7 @@ public sealed class WindowInput
         }
 
         devices.Scroll(Raylib.GetMouseWheelMove());
-        foreach ((MouseButton button, MouseControl control) in MouseButtons)
+        foreach ((var button, var control) in MouseButtons)
         {
             PassOn(devices, control, Raylib.IsMouseButtonDown(button) ? 1 : 0);
         }
@@ -130,19 +130,19 @@ public sealed class WindowInput
     private void FeedGamepad(InputDevices devices)
     {
         var pad = FirstGamepad();
-        foreach ((GamepadButton button, PadControl control) in PadButtons)
+        foreach ((var button, var control) in PadButtons)
         {
             PassOn(devices, control, pad is { } slot && Raylib.IsGamepadButtonDown(slot, button) ? 1 : 0);
         }
 
-        foreach ((GamepadAxis axis, PadControl negative, PadControl positive) in PadSticks)
+        foreach ((var axis, var negative, var positive) in PadSticks)
         {
             var push = pad is { } slot ? Raylib.GetGamepadAxisMovement(slot, axis) : 0;
             PassOn(devices, negative, PastDeadZone(-push));
             PassOn(devices, positive, PastDeadZone(push));
         }
 
-        foreach ((GamepadAxis axis, PadControl control) in PadTriggers)
+        foreach ((var axis, var control) in PadTriggers)
         {
             // A trigger rests at -1.
             var pull = pad is { } slot ? (Raylib.GetGamepadAxisMovement(slot, axis) + 1) / 2 : 0;

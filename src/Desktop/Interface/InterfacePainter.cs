@@ -18,7 +18,7 @@ internal sealed class InterfacePainter : IDisposable
         GpuDevice.SetBlending(Blending.Alpha);
         GpuDevice.SetCulling(isTwoSided: true);
         Rlgl.EnableScissorTest();
-        foreach (DrawBatch batch in list.Batches)
+        foreach (var batch in list.Batches)
         {
             Draw(batch, windowSize);
         }
@@ -43,14 +43,14 @@ internal sealed class InterfacePainter : IDisposable
 
     private void Draw(DrawBatch batch, Vector2 windowSize)
     {
-        Rect clip = batch.Clip;
+        var clip = batch.Clip;
         if (clip.IsEmpty)
         {
             return;
         }
 
         GpuDevice.Bind(TextureSlot.Picture, batch.Texture is null ? atlas.Id : device.Textures[batch.Texture].Id);
-        ShaderProgram program = device.Use(ShaderKind.Interface, batch.Texture is null ? default : ShaderFeatures.Textured);
+        var program = device.Use(ShaderKind.Interface, batch.Texture is null ? default : ShaderFeatures.Textured);
         program.Set(Uniform.Stride, Vector2.One / windowSize);
         Rlgl.Scissor((int)clip.Left, (int)(windowSize.Y - clip.Bottom), (int)clip.Width, (int)clip.Height);
         TriangleStream.Draw(batch.FirstVertex, batch.VertexCount);

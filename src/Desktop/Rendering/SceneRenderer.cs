@@ -46,7 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderScene scene, Camera camera)
     {
         view.Begin(scene, camera);
-        Frustum? sunSees = shadows.Aim();
+        var sunSees = shadows.Aim();
         visible.Gather(view, sunSees);
         painter.Begin(sunSees);
         if (sunSees is not null)
@@ -149,9 +149,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>A mesh is quickly sent again; a texture is not, so it is kept while anything in the scene wears it.</summary>
     private void FreeUnused(RenderScene scene)
     {
-        foreach (MeshRenderer renderer in scene.Meshes)
+        foreach (var renderer in scene.Meshes)
         {
-            foreach (Material material in renderer.Materials)
+            foreach (var material in renderer.Materials)
             {
                 device.Textures.Keep(material.Texture);
                 device.Textures.Keep(material.EmissionTexture);

@@ -58,7 +58,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws and shows the current world; this is what <see cref="World.RunFrame"/> is given.</summary>
     public void Draw()
     {
-        RenderScene scene = RenderScene.Current;
+        var scene = RenderScene.Current;
         scene.ViewSize = Size;
         Present();
         TidyAfterSceneChange();
@@ -134,7 +134,7 @@ public sealed class GameWindow : IDisposable
 
         App.ScreenshotPath = null;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        Image picture = Raylib.LoadImageFromScreen();
+        var picture = Raylib.LoadImageFromScreen();
         bool isSaved = Raylib.ExportImage(picture, path);
         Raylib.UnloadImage(picture);
         if (!isSaved)

@@ -117,19 +117,19 @@ public sealed class AudioSource : Component
     private VoiceSettings Describe(AudioSystem audio, Playback playing, bool held)
     {
         var volume = Volume * (Group?.Volume ?? 1) * (IgnoreListenerVolume ? 1 : audio.Volume);
-        Vector2 gains = Vector2.One;
+        var gains = Vector2.One;
         var pitch = Pitch;
         if (SpatialBlend > 0 && audio.Ears is { } ears)
         {
-            Vector3 offset = Owner.Position - ears.Position;
+            var offset = Owner.Position - ears.Position;
             var distance = offset.Length();
             var side = Vector3.Dot(offset, ears.Right) / MathF.Max(distance, 1);
             gains = Vector2.Lerp(gains, Pan(side) * Falloff(distance), SpatialBlend);
             pitch *= DopplerShift(playing, distance);
         }
 
-        FilterSettings highPass = Get<HighPassFilter>()?.Settings ?? default;
-        FilterSettings lowPass = Get<LowPassFilter>()?.Settings ?? default;
+        var highPass = Get<HighPassFilter>()?.Settings ?? default;
+        var lowPass = Get<LowPassFilter>()?.Settings ?? default;
         return new VoiceSettings(gains * volume, pitch, Loop, held, highPass, lowPass);
     }
 

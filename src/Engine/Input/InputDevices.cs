@@ -76,7 +76,7 @@ public sealed class InputDevices : WorldSystem
         TakeMouseMotion();
         TakeText();
         AdvanceControls();
-        foreach (NamedAxis axis in Axes.Values)
+        foreach (var axis in Axes.Values)
         {
             axis.Advance(Time.UnscaledDelta);
         }
@@ -110,7 +110,7 @@ public sealed class InputDevices : WorldSystem
     private void AdvanceControls()
     {
         FirstPressed = null;
-        foreach ((Control control, ControlState state) in states)
+        foreach ((var control, var state) in states)
         {
             state.Advance(Time.UnscaledDelta);
             if (state.Pressed)

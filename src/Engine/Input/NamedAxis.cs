@@ -31,7 +31,7 @@ public sealed class NamedAxis
     private static float Strongest(Control[] controls, bool onKeyboard)
     {
         float strongest = 0;
-        foreach (Control control in controls)
+        foreach (var control in controls)
         {
             if ((control.Device is DeviceKind.Keyboard) == onKeyboard)
             {

@@ -65,7 +65,7 @@ public sealed class Element : Widget
     {
         if (Owner.Parent?.Get<Element>() is { PixelsPerUnit: > 0 } parent)
         {
-            Vector2 anchor = parent.ScreenRect.PointAt(Vector2.Lerp(AnchorMin, AnchorMax, Pivot));
+            var anchor = parent.ScreenRect.PointAt(Vector2.Lerp(AnchorMin, AnchorMax, Pivot));
             Offset = (pixel - anchor) / parent.Placement.Scale;
         }
     }
@@ -79,14 +79,14 @@ public sealed class Element : Widget
         }
 
         width ??= FitsWidth ? null : Size.X;
-        Vector2 wanted = Vector2.Max(Size, Owner.Get<Layout>()?.Measure(width) ?? Owner.Get<Label>()?.Measure(width) ?? default);
+        var wanted = Vector2.Max(Size, Owner.Get<Layout>()?.Measure(width) ?? Owner.Get<Label>()?.Measure(width) ?? default);
         return new Vector2(width ?? wanted.X, FitsHeight ? wanted.Y : Size.Y);
     }
 
     internal Rect AnchoredIn(Rect parent)
     {
-        Vector2 span = (AnchorMax - AnchorMin) * parent.Size;
-        Vector2 size = Measure(AnchorMin.X == AnchorMax.X ? null : span.X + Size.X);
+        var span = (AnchorMax - AnchorMin) * parent.Size;
+        var size = Measure(AnchorMin.X == AnchorMax.X ? null : span.X + Size.X);
         if (AnchorMin.Y != AnchorMax.Y)
         {
             size.Y = span.Y + Size.Y;

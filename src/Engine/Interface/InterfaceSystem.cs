@@ -55,7 +55,7 @@ public sealed class InterfaceSystem : WorldSystem
     {
         LayOut();
         pixel = element.VisibleRect.Center;
-        SceneObject? receiver = Handlers.Nearest<IPointerHandler>(TopmostAt(pixel)?.Owner);
+        var receiver = Handlers.Nearest<IPointerHandler>(TopmostAt(pixel)?.Owner);
         return receiver is not null && receiver == Handlers.Nearest<IPointerHandler>(element.Owner);
     }
 
@@ -64,7 +64,7 @@ public sealed class InterfaceSystem : WorldSystem
     {
         drawList ??= new DrawList();
         drawList.Clear();
-        foreach (Element element in LayOut())
+        foreach (var element in LayOut())
         {
             if (element.Get<Graphic>() is { Enabled: true } graphic && !element.VisibleRect.IsEmpty)
             {
@@ -103,7 +103,7 @@ public sealed class InterfaceSystem : WorldSystem
     {
         for (var index = layout.Shown.Count - 1; index >= 0; index--)
         {
-            Element element = layout.Shown[index];
+            var element = layout.Shown[index];
             if (element.Placement.TakesInput && element.VisibleRect.Contains(pixel) && Stops(element))
             {
                 return element;

@@ -95,7 +95,7 @@ public ref struct WireReader(ReadOnlySpan<byte> bytes)
             throw new MalformedMessageException("The message ends early.");
         }
 
-        ReadOnlySpan<byte> taken = Rest[..size];
+        var taken = Rest[..size];
         Rest = Rest[size..];
         return taken;
     }

@@ -73,7 +73,7 @@ public sealed class WireWriter
     public WireWriter List<T>(IReadOnlyCollection<T> items, Func<WireWriter, T, WireWriter> writeItem)
     {
         Count(items.Count);
-        foreach (T item in items)
+        foreach (var item in items)
         {
             writeItem(this, item);
         }

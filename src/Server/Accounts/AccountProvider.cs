@@ -53,7 +53,7 @@ internal sealed class AccountProvider(Database database, TokenStore tokens, Sign
 
     private async Task<AccessToken> IssueToken(string key, string name)
     {
-        (var text, DateTimeOffset expiry) = await tokens.Issue(TokenKind.Access, key);
+        (var text, var expiry) = await tokens.Issue(TokenKind.Access, key);
         return new AccessToken(text, name, expiry);
     }
 }

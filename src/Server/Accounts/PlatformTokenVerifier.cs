@@ -13,7 +13,7 @@ internal sealed class PlatformTokenVerifier(ServerSettings settings, TimeProvide
     /// <summary>The platform's id of the user, or null when the token cannot be verified.</summary>
     public string? FindUser(string token)
     {
-        PlatformIdentitySettings trusted = settings.PlatformIdentity;
+        var trusted = settings.PlatformIdentity;
         if (trusted.PublicKey.Length == 0 || token.Split('.') is not [string header, string payload, string signature])
         {
             return null;
@@ -30,7 +30,7 @@ internal sealed class PlatformTokenVerifier(ServerSettings settings, TimeProvide
                 return null;
             }
 
-            Claims? claims = JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(payload), JsonSerializerOptions.Web);
+            var claims = JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(payload), JsonSerializerOptions.Web);
             var isValid = claims?.Iss == trusted.Issuer && claims.Aud == trusted.Audience
                 && claims.Exp > clock.GetUtcNow().ToUnixTimeSeconds();
             return isValid ? claims!.Sub : null;

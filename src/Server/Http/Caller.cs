@@ -17,7 +17,7 @@ internal sealed record Caller(string PlayerId)
 
     public static async ValueTask<Caller?> BindAsync(HttpContext context)
     {
-        TokenStore tokens = context.RequestServices.GetRequiredService<TokenStore>();
+        var tokens = context.RequestServices.GetRequiredService<TokenStore>();
         var playerId = await tokens.FindSubject(TokenKind.Session, BearerToken(context));
         Refusal.Unless(playerId is not null, "You are not logged in.", StatusCodes.Status401Unauthorized);
         return new Caller(playerId);

@@ -28,7 +28,7 @@ internal static class Refusal
             error = new BackendError(refusal.StatusCode, refusal.Message);
         }
 
-        HttpResponse response = context.Response;
+        var response = context.Response;
         if (!response.HasStarted && (error is not null || response.StatusCode >= StatusCodes.Status400BadRequest))
         {
             error ??= new BackendError(response.StatusCode, "The server does not take that request.");

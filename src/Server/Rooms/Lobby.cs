@@ -22,7 +22,7 @@ internal sealed class Lobby
 
     public void Join(Client client, Request.Join request)
     {
-        JoinFailure? failure = client.Member is null ? Place(client, request) : JoinFailure.AlreadyInRoom;
+        var failure = client.Member is null ? Place(client, request) : JoinFailure.AlreadyInRoom;
         if (failure is { } reason)
         {
             client.Send(new Notice.JoinFailed(request.Mode, reason));
@@ -49,8 +49,8 @@ internal sealed class Lobby
     {
         var name = PlainText.Line(request.RoomName, RoomLimits.NameLength);
         var isRandom = request.Mode is JoinMode.Random or JoinMode.RandomOrCreate;
-        Room? room = isRandom ? FindMatch(request.Wanted) : rooms.GetValueOrDefault(name);
-        JoinFailure? failure = (room, request.Mode) switch
+        var room = isRandom ? FindMatch(request.Wanted) : rooms.GetValueOrDefault(name);
+        var failure = (room, request.Mode) switch
         {
             (null, JoinMode.Join) => JoinFailure.NoSuchRoom,
             (null, JoinMode.Random) => JoinFailure.NoMatch,
@@ -102,11 +102,11 @@ internal sealed class Lobby
     }
 
     private RoomInfo Listing(string name) =>
-        rooms.TryGetValue(name, out Room? room) && room.Info.IsVisible ? room.Info : RoomInfo.Removed(name);
+        rooms.TryGetValue(name, out var room) && room.Info.IsVisible ? room.Info : RoomInfo.Removed(name);
 
     private void SendToBrowsers(Notice notice)
     {
-        foreach (Client browser in browsers)
+        foreach (var browser in browsers)
         {
             browser.Send(notice);
         }

@@ -38,7 +38,7 @@ internal sealed class Room(string name, RoomOptions options)
         Publish(Info with { PlayerCount = members.Count });
 
         client.Send(new Notice.Joined(Info, scene, [.. members.Select(member => member.Player)], player.Actor));
-        foreach (Notice notice in history.Notices)
+        foreach (var notice in history.Notices)
         {
             client.Send(notice);
         }
@@ -88,7 +88,7 @@ internal sealed class Room(string name, RoomOptions options)
         var isOwner = ViewIds.IsSceneView(header.ViewId) ? sender == Master : OwnsObject(sender, header.ViewId);
         if (isOwner)
         {
-            StreamHeader stamped = header with { Sender = sender.Actor };
+            var stamped = header with { Sender = sender.Actor };
             Broadcast(stamped.Write(writer.Reset()).Bytes(values).Written, delivery, except: sender);
         }
     }
@@ -143,7 +143,7 @@ internal sealed class Room(string name, RoomOptions options)
 
     private void Broadcast(ReadOnlySpan<byte> message, DeliveryMethod delivery, Member? except)
     {
-        foreach (Member member in members)
+        foreach (var member in members)
         {
             if (member != except)
             {

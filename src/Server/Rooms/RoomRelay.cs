@@ -157,7 +157,7 @@ public sealed class RoomRelay : IDisposable
     {
         var reader = new WireReader(message);
         var header = StreamHeader.Read(ref reader);
-        DeliveryMethod delivery = received == DeliveryMethod.Unreliable ? received : DeliveryMethod.ReliableOrdered;
+        var delivery = received == DeliveryMethod.Unreliable ? received : DeliveryMethod.ReliableOrdered;
         client.Member?.Room.RelayStream(client.Member, header, reader.Rest, delivery);
     }
 
@@ -186,7 +186,7 @@ public sealed class RoomRelay : IDisposable
 
     private void DropStragglers()
     {
-        foreach (Client client in clients.Where(client => client.IsFarBehind).ToArray())
+        foreach (var client in clients.Where(client => client.IsFarBehind).ToArray())
         {
             Drop(client, DisconnectCause.TooSlow);
         }

@@ -45,13 +45,13 @@ public sealed class Database : IDisposable
 
     public async Task<int> Execute(string sql, object? parameters = null)
     {
-        await using DbConnection connection = await source.OpenConnectionAsync();
+        await using var connection = await source.OpenConnectionAsync();
         return await connection.ExecuteAsync(sql, parameters);
     }
 
     public async Task<List<T>> Query<T>(string sql, object? parameters = null)
     {
-        await using DbConnection connection = await source.OpenConnectionAsync();
+        await using var connection = await source.OpenConnectionAsync();
         return (await connection.QueryAsync<T>(sql, parameters)).AsList();
     }
 
@@ -61,15 +61,15 @@ public sealed class Database : IDisposable
     /// <summary>Keeps all of the work's changes, or none when it throws.</summary>
     public async Task InTransaction(Func<DbConnection, DbTransaction, Task> work)
     {
-        await using DbConnection connection = await source.OpenConnectionAsync();
-        await using DbTransaction transaction = await connection.BeginTransactionAsync();
+        await using var connection = await source.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
         await work(connection, transaction);
         await transaction.CommitAsync();
     }
 
     public void Dispose()
     {
-        using (DbConnection connection = source.CreateConnection())
+        using (var connection = source.CreateConnection())
         {
             if (connection is SqliteConnection pooled)
             {

@@ -18,7 +18,7 @@ internal sealed class TokenStore(Database database, TimeProvider clock)
     public async Task<(string Text, DateTimeOffset ExpiresAt)> Issue(TokenKind kind, string subject, string? parent = null)
     {
         var token = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(TokenBytes));
-        DateTimeOffset expiry = clock.GetUtcNow() + Lifetime;
+        var expiry = clock.GetUtcNow() + Lifetime;
         await database.Execute(
             """
             DELETE FROM tokens WHERE expires_at <= @Now;

@@ -26,13 +26,13 @@ public sealed class AdCard : Component
 
     internal static void Open(Action? onWatched, Action onClicked, Action onClosed)
     {
-        AdCard card = Assets.Template(TemplateName).Instantiate().Get<AdCard>()!;
+        var card = Assets.Template(TemplateName).Instantiate().Get<AdCard>()!;
         card.Owner.KeepAcrossScenes();
         (card.onWatched, card.onClosed) = (onWatched, onClosed);
         card.closeButton.Clicked += card.Close;
         card.rewardPanel.SetActive(onWatched is not null);
 
-        Button page = Rng.Pick(card.pages);
+        var page = Rng.Pick(card.pages);
         page.Clicked += onClicked;
         page.Owner.SetActive(true);
     }

@@ -81,7 +81,7 @@ public static class Backend
     private static string ReadOrMakeDeviceId()
     {
         var path = Path.Combine(App.DataFolder, DeviceIdFile);
-        if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out Guid id))
+        if (!File.Exists(path) || !Guid.TryParse(File.ReadAllText(path), out var id))
         {
             id = Guid.NewGuid();
             File.WriteAllText(path, id.ToString("N"));

@@ -35,7 +35,7 @@ internal sealed class HttpChannel : WorldSystem
     public void Send<T>(HttpCall call, Action<T> onResult, Action<BackendError> onError) =>
         Enqueue(call, onError, async content =>
         {
-            T result = await content.ReadFromJsonAsync<T>(Json) ?? throw new JsonException();
+            var result = await content.ReadFromJsonAsync<T>(Json) ?? throw new JsonException();
             return () => onResult(result);
         });
 
@@ -51,13 +51,13 @@ internal sealed class HttpChannel : WorldSystem
 
     private void Enqueue(HttpCall call, Action<BackendError> onError, Func<HttpContent, Task<Action>> read)
     {
-        Task<BackendError?>? ahead = newest.IsCompleted ? null : newest;
+        var ahead = newest.IsCompleted ? null : newest;
         unanswered++;
         newest = Task.Run(async () =>
         {
             // Those waiting behind a request that found no server share its fate, rather than each waiting as long again.
             var isHopeless = ahead is not null && await ahead == NoAnswer;
-            (Action? deliver, BackendError? error) = isHopeless ? (null, NoAnswer) : await Exchange(call, read);
+            (var deliver, var error) = isHopeless ? (null, NoAnswer) : await Exchange(call, read);
             mainThread.Enqueue(() =>
             {
                 unanswered--;
@@ -71,7 +71,7 @@ internal sealed class HttpChannel : WorldSystem
     {
         try
         {
-            Uri server = await settings.LocateServer();
+            var server = await settings.LocateServer();
             if (call.Body is AccountCredentials && !MaySendPasswordTo(server))
             {
                 return (null, InsecureRoute);
@@ -80,7 +80,7 @@ internal sealed class HttpChannel : WorldSystem
             using var request = new HttpRequestMessage(call.Method, new Uri(server, call.Route));
             request.Content = call.Body is null ? null : JsonContent.Create(call.Body, call.Body.GetType(), options: Json);
             request.Headers.Authorization = call.Token is null ? null : new AuthenticationHeaderValue("Bearer", call.Token);
-            using HttpResponseMessage response = await (http ??= CreateClient(server)).SendAsync(request);
+            using var response = await (http ??= CreateClient(server)).SendAsync(request);
             return response.IsSuccessStatusCode ? (await read(response.Content), null) : (null, await ReadError(response));
         }
         catch (Exception fault)

@@ -47,7 +47,7 @@ public abstract class NetComponent : Component
     /// <summary>Such events are rare, so the listeners are searched for rather than made to register.</summary>
     internal static void Tell(Action<NetComponent> callback)
     {
-        foreach (NetComponent listener in Scenes.FindAll<NetComponent>())
+        foreach (var listener in Scenes.FindAll<NetComponent>())
         {
             if (listener.IsRunning)
             {

@@ -33,7 +33,7 @@ public sealed class NetRoom
 
     public NetPlayer? FindPlayer(int actorNumber)
     {
-        foreach (NetPlayer player in Members)
+        foreach (var player in Members)
         {
             if (player.ActorNumber == actorNumber)
             {

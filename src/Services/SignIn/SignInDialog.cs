@@ -31,7 +31,7 @@ public sealed class SignInDialog : Component
 
     internal static SignInDialog Open(Action<AccessToken?> onClosed)
     {
-        SignInDialog dialog = Assets.Template(TemplateName).Instantiate().Get<SignInDialog>()!;
+        var dialog = Assets.Template(TemplateName).Instantiate().Get<SignInDialog>()!;
         dialog.Owner.KeepAcrossScenes();
         dialog.onClosed = onClosed;
         return dialog;
@@ -92,7 +92,7 @@ public sealed class SignInDialog : Component
 
     private void Close(AccessToken? token)
     {
-        Action<AccessToken?>? answer = onClosed;
+        var answer = onClosed;
         onClosed = null;
         Owner.Destroy();
         answer?.Invoke(token);

@@ -26,7 +26,7 @@ public sealed class FocusTests : IDisposable
     {
         screen.Root.Owner.Add<FocusScope>();
         AddButton("Tab", 0, 0);
-        Element panel = screen.Box("Panel", 0, 50);
+        var panel = screen.Box("Panel", 0, 50);
         AddButton("First row", 300, 0, panel);
         AddButton("Second row", 0, 50, panel);
 
@@ -41,12 +41,12 @@ public sealed class FocusTests : IDisposable
         screen.Root.Owner.Add<FocusScope>();
         AddButton("Leave", 0, 0).IsBack = true;
         AddButton("First", 0, 50);
-        Button open = AddButton("Open", 0, 100);
-        Element dialog = screen.Box("Dialog", 0, 0);
+        var open = AddButton("Open", 0, 100);
+        var dialog = screen.Box("Dialog", 0, 0);
         dialog.Owner.Add<FocusScope>();
         dialog.Owner.SetActive(false);
         AddButton("Yes", 200, 100, dialog);
-        Button cancel = AddButton("Cancel", 400, 100, dialog);
+        var cancel = AddButton("Cancel", 400, 100, dialog);
         cancel.IsBack = true;
         open.Clicked += () => dialog.Owner.SetActive(true);
         cancel.Clicked += () => dialog.Owner.SetActive(false);
@@ -89,7 +89,7 @@ public sealed class FocusTests : IDisposable
 
     private Button AddButton(string name, float x, float y, Widget? parent = null)
     {
-        Button button = screen.Control<Button>(name, x, y, parent);
+        var button = screen.Control<Button>(name, x, y, parent);
         button.Clicked += () => clicked.Add(name);
         return button;
     }

@@ -14,7 +14,7 @@ public sealed class LayoutTests : IDisposable
     public void A_corner_stays_in_its_corner_and_scales_with_the_tighter_side_of_the_window(int width, int height, float scale)
     {
         RenderScene.Current.ViewSize = new Vector2(width, height);
-        Element box = screen.Box("Box", -40, -20);
+        var box = screen.Box("Box", -40, -20);
         box.AnchorMin = box.AnchorMax = box.Pivot = Vector2.One;
 
         screen.RunFrames();
@@ -25,7 +25,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_row_shares_its_spare_room_and_closes_up_over_a_hidden_item()
     {
-        Element row = screen.Box("Row", 0, 0, 440, 60);
+        var row = screen.Box("Row", 0, 0, 440, 60);
         row.Owner.Add<StackLayout>(stack => (stack.Spacing, stack.Padding) = (10, 10));
         Element[] items = [.. "abcd".Select(name => screen.Box($"{name}", 0, 0, parent: row))];
         items[1].Owner.SetActive(false);
@@ -41,7 +41,7 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_grid_fits_its_cells_and_a_scaled_cell_leaves_its_neighbours_alone()
     {
-        Element grid = screen.Box("Grid", 0, 0, 0, 0);
+        var grid = screen.Box("Grid", 0, 0, 0, 0);
         grid.FitsWidth = grid.FitsHeight = true;
         grid.Owner.Add<GridLayout>(cells => (cells.Columns, cells.CellSize, cells.Spacing) = (2, new(50), new(10)));
         Element[] cells = [.. "abc".Select(name => screen.Box($"{name}", 0, 0, parent: grid))];

@@ -14,7 +14,7 @@ public sealed class PointerTests : IDisposable
     public void A_click_needs_both_its_press_and_its_release_on_an_uncovered_button()
     {
         screen.Control<Button>("Button", 0, 0).Clicked += () => heard.Add("click");
-        Element cover = screen.Box("Cover", 0, 0);
+        var cover = screen.Box("Cover", 0, 0);
 
         screen.Stroke(Inside, Outside);
         screen.Stroke(Outside, Inside);
@@ -33,7 +33,7 @@ public sealed class PointerTests : IDisposable
     [InlineData(false, "handler")]
     public void A_second_handler_hears_first_and_even_when_the_button_is_locked(bool interactable, string expected)
     {
-        Button button = screen.Control<Button>("Item", 0, 0);
+        var button = screen.Control<Button>("Item", 0, 0);
         button.Interactable = interactable;
         button.Clicked += () => heard.Add("button");
         button.Owner.Add<ClickSpy>(spy => spy.Heard = () => heard.Add("handler"));
@@ -46,7 +46,7 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void A_slider_follows_a_drag_past_its_end_and_tells_only_of_changes()
     {
-        Slider slider = screen.Control<Slider>("Slider", 0, 0);
+        var slider = screen.Control<Slider>("Slider", 0, 0);
         (slider.Max, slider.WholeNumbers) = (10, true);
         slider.Changed += value => heard.Add($"{value}");
 
@@ -59,10 +59,10 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void Dragging_a_list_scrolls_it_without_a_click_and_what_is_clipped_cannot_be_hit()
     {
-        Element window = screen.Box("Window", 0, 0, 100, 100);
+        var window = screen.Box("Window", 0, 0, 100, 100);
         window.ClipsChildren = true;
-        Element content = screen.Box("Content", 0, 0, 100, 160, window);
-        ScrollView list = window.Owner.Add<ScrollView>(view => view.Content = content);
+        var content = screen.Box("Content", 0, 0, 100, 160, window);
+        var list = window.Owner.Add<ScrollView>(view => view.Content = content);
         screen.Control<Button>("Middle", 0, 60, content).Clicked += () => heard.Add("click");
         screen.Control<Button>("Last", 0, 120, content);
         Assert.Null(InterfaceSystem.Current.HitTest(new Vector2(50, 140)));

@@ -26,7 +26,7 @@ public sealed class TestScreen : IDisposable
 
     public void Tap(params Control[] controls)
     {
-        foreach (Control control in controls)
+        foreach (var control in controls)
         {
             Input.Devices.Tap(control);
             RunFrames(2);
@@ -36,7 +36,7 @@ public sealed class TestScreen : IDisposable
     /// <summary>Presses at the first pixel, moves through the others and lets go.</summary>
     public void Stroke(params Vector2[] path)
     {
-        foreach (Vector2 pixel in path)
+        foreach (var pixel in path)
         {
             Input.Devices.MovePointer(pixel);
             Input.Devices.Press(MouseControl.LeftButton);

@@ -88,8 +88,8 @@ public sealed class CustomisationTests
         var (car, upgrades) = (track.Car, track.Car.Customizer!.UpgradeManager!);
         var stock = Performance(car);
 
-        Action up = upgrades.UpgradeEngine + (Action)upgrades.UpgradeBrake + upgrades.UpgradeHandling + upgrades.UpgradeSpeed;
-        Action down =
+        var up = upgrades.UpgradeEngine + (Action)upgrades.UpgradeBrake + upgrades.UpgradeHandling + upgrades.UpgradeSpeed;
+        var down =
             upgrades.DecreaseEngine + (Action)upgrades.DecreaseBrake + upgrades.DecreaseHandling + upgrades.DecreaseSpeed;
         foreach (var change in Enumerable.Repeat(up, ups).Concat(Enumerable.Repeat(down, downs)))
         {

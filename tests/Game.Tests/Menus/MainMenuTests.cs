@@ -49,7 +49,7 @@ public sealed class MainMenuTests
     [InlineData(2520, 1080, false)]
     public void Every_control_of_every_panel_is_in_reach_and_escape_leads_back(int width, int height, bool touch)
     {
-        using TestGame game = TestMenu.Open(new LaunchOptions { Width = width, Height = height, Touch = touch });
+        using var game = TestMenu.Open(new LaunchOptions { Width = width, Height = height, Touch = touch });
         string[][] ways =
         [
             ["RACE"],
@@ -83,7 +83,7 @@ public sealed class MainMenuTests
     public void A_later_toast_gets_its_full_time_and_the_first_toast_serves_later_scenes()
     {
         using var game = new TestGame();
-        MZ_UI_Informer toast = MZ_UI_Informer.Instance!;
+        var toast = MZ_UI_Informer.Instance!;
         game.LoadScene(TUVA_KeyStrings.mainMenuSceneName);
 
         toast.Info("First");
@@ -97,7 +97,7 @@ public sealed class MainMenuTests
     [Fact]
     public void The_rate_prompt_returns_until_it_has_led_to_the_store_which_is_the_servers_page_by_default()
     {
-        using TestGame game = TestMenu.Open();
+        using var game = TestMenu.Open();
 
         TUVA_Utils.OpenStarPanelWithChance(100);
         game.Click("NOT NOW");
@@ -115,7 +115,7 @@ public sealed class MainMenuTests
     [InlineData(false)]
     public void A_mandatory_update_has_no_later_button_and_stays_up_on_a_phone(bool touch)
     {
-        using TestGame game = TestMenu.Open(new LaunchOptions { Touch = touch });
+        using var game = TestMenu.Open(new LaunchOptions { Touch = touch });
         MZ_Settings.Instance.storePage = "https://store.example/tuva";
 
         TestMenu.Manager.updateVersionPanel!.Get<UpdateVersionPanel>()!.OpenVersionPanel(isMandatory: true);
@@ -130,13 +130,13 @@ public sealed class MainMenuTests
     [Fact]
     public void Quitting_writes_the_preferences_that_were_still_pending()
     {
-        using TestGame game = TestMenu.Open();
+        using var game = TestMenu.Open();
         Prefs.SetString("Pending", "a pending value");
 
         TestMenu.Manager.Quit();
 
         Assert.True(App.IsQuitting);
-        IEnumerable<string> stored = Directory.GetFiles(game.DataFolder, "*.json").Select(File.ReadAllText);
+        var stored = Directory.GetFiles(game.DataFolder, "*.json").Select(File.ReadAllText);
         Assert.Contains(stored, text => text.Contains("a pending value"));
     }
 
@@ -158,7 +158,7 @@ public sealed class MainMenuTests
     [InlineData(9)]
     public void The_loading_bar_fills_in_small_steps(int buildIndex)
     {
-        using TestGame game = TestMenu.Open();
+        using var game = TestMenu.Open();
         List<float> shown = [0];
         TestMenu.Manager.loadingBar!.Changed += shown.Add;
 
@@ -173,7 +173,7 @@ public sealed class MainMenuTests
     public void The_music_changes_a_second_after_the_scene_and_plays_on_between_two_drives()
     {
         using var game = new TestGame();
-        AudioSource music = MZ_SoundtrackManager.Instance!.audioSource!;
+        var music = MZ_SoundtrackManager.Instance!.audioSource!;
 
         game.LoadScene("ProvingGround");
 
@@ -197,11 +197,11 @@ public sealed class MainMenuTests
     /// <summary>The header's back button may lie under a panel's own.</summary>
     private static void AssertControlsInReach(Rect window)
     {
-        foreach (Element element in InterfaceSystem.Current.VisibleElements())
+        foreach (var element in InterfaceSystem.Current.VisibleElements())
         {
             if (element.Get<Interactive>() is { Interactable: true } control && control != TestMenu.Manager.backBtn)
             {
-                Rect area = element.ScreenRect;
+                var area = element.ScreenRect;
                 Assert.True(window.Contains(area.Min) && window.Contains(area.Max), $"{element.Owner.Path} is cut off.");
                 Assert.True(InterfaceSystem.Current.CanPress(element, out _), $"{element.Owner.Path} is covered.");
             }

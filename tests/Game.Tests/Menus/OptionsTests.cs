@@ -14,7 +14,7 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_shown_again_after_a_restart_and_acts_in_a_race()
     {
-        using TestGame game = TestMenu.Open();
+        using var game = TestMenu.Open();
         game.Click("Settings");
         Assert.Equal(800, Options.drawDistance!.Value);
         foreach (var control in (string[])["Low", "Post-processing", "Shadows", "Camera offset", "Camera look back"])
@@ -34,7 +34,7 @@ public sealed class OptionsTests
 
         game.LoadScene("Scene_0");
         game.RunFrames(2);
-        KOVA_Camera camera = Scenes.FindFirst<KOVA_Camera>(includeInactive: true)!;
+        var camera = Scenes.FindFirst<KOVA_Camera>(includeInactive: true)!;
         Assert.Equal((QualityLevel.Low, 420f), (Quality.Level, camera.actualCamera.FarClip));
         Assert.Equal((0.25f, 0f), (AudioListener.Volume, MZ_SoundtrackManager.Instance!.audioSource!.Volume));
         Assert.False(camera.TPSDynamic || camera.TPSAutoReverse || camera.actualCamera.DrawsShadows);
@@ -47,7 +47,7 @@ public sealed class OptionsTests
     [InlineData("Joystick", MobileController.Joystick)]
     public void A_touch_scheme_survives_a_restart_and_is_the_only_one_shown_as_chosen(string name, MobileController scheme)
     {
-        using TestGame game = TestMenu.Open(new LaunchOptions { Touch = true });
+        using var game = TestMenu.Open(new LaunchOptions { Touch = true });
         OpenControls(game);
         game.Click(name);
         AssertChosen();

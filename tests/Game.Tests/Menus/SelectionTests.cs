@@ -15,8 +15,8 @@ public sealed class SelectionTests
     [Fact]
     public void A_level_is_bought_once_with_its_exact_price_and_can_then_be_raced()
     {
-        using TestGame game = TestMenu.Open();
-        LevelDataSO level = SecondLevel;
+        using var game = TestMenu.Open();
+        var level = SecondLevel;
         TestMenu.SetMoney(level.price);
         MZ_API.SetMultiplayer(true);
         game.Click("RACE");
@@ -46,7 +46,7 @@ public sealed class SelectionTests
     [InlineData(0, 5000, " 0$")]
     public void A_level_that_is_too_dear_or_has_no_price_is_not_sold(int price, int money, string shownPrice)
     {
-        using TestGame game = TestMenu.Open();
+        using var game = TestMenu.Open();
         SecondLevel.price = price;
         TestMenu.SetMoney(money);
         game.Click("RACE");
@@ -65,7 +65,7 @@ public sealed class SelectionTests
     public void An_endless_run_stores_its_three_choices(
         string mode, string way, string map, int variant, int traffic, int rain, int scene)
     {
-        using TestGame game = TestMenu.Open();
+        using var game = TestMenu.Open();
         Prefs.SetInt("IsWeatherRainy", 1 - rain);
 
         foreach (var choice in (string[])["ENDLESS", "FREE RIDE", mode, way, map])

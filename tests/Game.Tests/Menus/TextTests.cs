@@ -21,7 +21,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_font_kerns_pairs_and_builds_accented_letters_from_their_parts()
     {
-        Font font = Fonts.Display;
+        var font = Fonts.Display;
 
         Assert.InRange(font.Kerning(font.GlyphOf('V'), font.GlyphOf('A')), -0.1f, -0.01f);
         Assert.Equal(font.Outline(font.GlyphOf('U'), 20).Count + 2, font.Outline(font.GlyphOf('Ü'), 20).Count);
@@ -35,7 +35,7 @@ public sealed class TextTests : IDisposable
     [InlineData("Unbreakablewordthatgoeson", 3)]
     public void A_paragraph_grows_by_a_line_for_each_break(string text, int lines)
     {
-        Label label = canvas.AddColumn("Column").Sized(112).AddParagraph(text);
+        var label = canvas.AddColumn("Column").Sized(112).AddParagraph(text);
 
         world.RunFrames();
 
@@ -56,7 +56,7 @@ public sealed class TextTests : IDisposable
     [Fact]
     public void A_screen_is_laid_out_and_drawn_without_allocating()
     {
-        StackLayout panel = canvas.WithFocus().AddPanel("Panel").Sized(600).At(Anchor.Center);
+        var panel = canvas.WithFocus().AddPanel("Panel").Sized(600).At(Anchor.Center);
         panel.AddSwitch("Switch", Icons.Music);
         panel.AddSlider("Slider");
         panel.AddParagraph("Some words");

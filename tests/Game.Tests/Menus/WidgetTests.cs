@@ -18,7 +18,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(1, 3)]
     public void A_loading_segment_lights_once_its_share_is_passed_and_goes_dark_with_the_screen(float progress, int lit)
     {
-        LoadingScreen screen = canvas.Owner.Add<LoadingScreen>(added =>
+        var screen = canvas.Owner.Add<LoadingScreen>(added =>
         {
             added.loadingSlider = canvas.AddGauge("Progress");
             added.barImages = [.. Enumerable.Range(0, 4).Select(_ => canvas.AddPicture("Segment", null))];
@@ -37,8 +37,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_slide_that_is_started_by_hand_runs_on_to_its_place_in_a_pause()
     {
-        Element box = canvas.AddElement("Box").At(Anchor.TopLeft, 30, 40);
-        MZ_ButtonSlideAnimation slide = box.Owner.Add<MZ_ButtonSlideAnimation>();
+        var box = canvas.AddElement("Box").At(Anchor.TopLeft, 30, 40);
+        var slide = box.Owner.Add<MZ_ButtonSlideAnimation>();
         Time.Scale = 0;
         world.RunFrames(5);
         Assert.Equal(new Vector2(-2000, 40), box.Offset);
@@ -53,7 +53,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData(1200, -1)]
     public void A_tooltip_flips_only_where_it_would_pass_the_windows_right_edge(float pointerX, int side)
     {
-        Element area = canvas.AddElement("Area").Sized(500, 100).At(Anchor.TopRight).WithTooltip("Hint");
+        var area = canvas.AddElement("Area").Sized(500, 100).At(Anchor.TopRight).WithTooltip("Hint");
 
         Input.Devices.MovePointer(new Vector2(pointerX, 50));
         world.RunFrames(3);
@@ -64,8 +64,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_pager_moves_by_one_and_disables_the_button_that_finds_no_further_item()
     {
-        StackLayout row = canvas.AddRow("Items");
-        HorizontalSelector pager = row.Owner.Add<HorizontalSelector>(added =>
+        var row = canvas.AddRow("Items");
+        var pager = row.Owner.Add<HorizontalSelector>(added =>
         {
             added.horizontalInstances = [.. Enumerable.Range(0, 5).Select(index => row.AddElement($"{index}").Owner)];
             added.totalShowableImageCount = 3;
@@ -91,7 +91,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("130", false)]
     public void A_reacting_text_turns_red_only_when_its_number_drops(string number, bool isRed)
     {
-        Label label = canvas.AddLabel("120");
+        var label = canvas.AddLabel("120");
         label.Owner.Add<MZ_AnimateTextOnChange>(reaction => reaction.changeColorToRedOnLowerValue = true);
         world.Run(1.1f);
 
@@ -104,12 +104,12 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_dropdown_opens_on_its_value_and_is_worked_by_the_keys()
     {
-        Dropdown dropdown = canvas.WithFocus().AddDropdown("Region", "North", "East", "South").At(Anchor.Bottom);
+        var dropdown = canvas.WithFocus().AddDropdown("Region", "North", "East", "South").At(Anchor.Bottom);
         dropdown.SetQuietly(1);
         List<int> chosen = [];
         dropdown.Changed += chosen.Add;
 
-        foreach (Key key in (Key[])[Key.Enter, Key.Up, Key.Escape, Key.Enter, Key.Down, Key.Enter])
+        foreach (var key in (Key[])[Key.Enter, Key.Up, Key.Escape, Key.Enter, Key.Down, Key.Enter])
         {
             Input.Devices.Tap(key);
             world.RunFrames(2);
@@ -122,7 +122,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void An_orbit_camera_follows_a_drag_within_its_limits_and_settles_while_time_stands_still()
     {
-        CameraOrbit orbit = new SceneObject("Camera").Add<CameraOrbit>(added => added.target = new SceneObject("Target"));
+        var orbit = new SceneObject("Camera").Add<CameraOrbit>(added => added.target = new SceneObject("Target"));
         Time.Scale = 0;
 
         orbit.OnDrag(new PointerEvent(default, new Vector2(450, 1000)));

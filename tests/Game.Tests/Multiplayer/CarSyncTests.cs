@@ -60,7 +60,7 @@ public sealed class CarSyncTests : IDisposable
         StreamOwnStateToCopy(at: Adrift + new Vector3(0, 0, 6));
         own.Rigid.Velocity = new Vector3(0, 0, 10);
 
-        Invocation hit = other.Take<Notice.Called>().Invocation;
+        var hit = other.Take<Notice.Called>().Invocation;
         Assert.Equal((copy.Get<NetView>()!.ViewId, nameof(KOVA_NetSync.SyncCollision)), (hit.ViewId, hit.Method));
         Assert.True(((Vector3)hit.Arguments[1]).Z > 100);
 

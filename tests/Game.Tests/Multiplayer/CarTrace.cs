@@ -26,7 +26,7 @@ public sealed class CarTrace(ChildProcess game, int viewId)
         double[] stalls = [.. Frames.Concat(original.Frames)
             .Where(frame => frame.After.Clock - frame.Before.Clock > LongestFairFrame)
             .SelectMany(frame => new[] { frame.Before.Clock, frame.After.Clock })];
-        foreach ((Sample before, Sample after) in Frames)
+        foreach ((var before, var after) in Frames)
         {
             if (original.PositionAt(after.Clock) is { } truth && !stalls.Any(stall => Math.Abs(after.Clock - stall) < 1))
             {
@@ -45,7 +45,7 @@ public sealed class CarTrace(ChildProcess game, int viewId)
             return null;
         }
 
-        (Sample from, Sample to) = (samples[next - 1], samples[next]);
+        (var from, var to) = (samples[next - 1], samples[next]);
         return Vector3.Lerp(from.Position, to.Position, (float)((clock - from.Clock) / (to.Clock - from.Clock)));
     }
 

@@ -15,7 +15,7 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void The_list_shows_a_full_room_as_not_joinable_and_drops_one_that_closed_while_the_lobby_was_shut()
     {
-        RelayPeer master = lobby.NewPeer();
+        var master = lobby.NewPeer();
         master.Join("Duel", options: new RoomOptions { MaxPlayers = 2, Properties = { [RaceProtocol.SceneKey] = "Scene_2" } });
         lobby.Game.Click("FIND A ROOM");
         lobby.Await(() => lobby.Game.Shows("1 / 2") && lobby.Game.Shows("Red Canyon"));
@@ -39,11 +39,11 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void A_newcomer_waits_for_earlier_players_takes_the_lowest_free_seat_and_obeys_only_the_masters_kick()
     {
-        (RelayPeer master, RelayPeer slow) = (lobby.NewPeer(), lobby.NewPeer());
+        (var master, var slow) = (lobby.NewPeer(), lobby.NewPeer());
         master.Join("room");
         slow.Join("room");
         master.Send(new Request.ChangePlayer(new PropertySet { [RaceProtocol.SeatKey] = (byte)0 }));
-        MZ_NetLobbyManager manager = MZ_NetLobbyManager.Instance!;
+        var manager = MZ_NetLobbyManager.Instance!;
         manager.JoinToRoom("room");
         lobby.Await(() => Realtime.Room?.Master.Seat() == 0);
         Assert.Equal(Seating.None, Realtime.LocalPlayer.Seat());

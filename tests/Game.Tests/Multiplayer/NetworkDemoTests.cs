@@ -13,7 +13,7 @@ public sealed class NetworkDemoTests
     {
         using var meeting = new Meeting();
         var eightLines = string.Concat(Enumerable.Range(1, 8).Select(number => Say($"line {number}")));
-        ChildProcess host = meeting.Play(
+        var host = meeting.Play(
             EnterLobby("Anna"), "click \"CREATE ROOM\"", Spawn, eightLines,
             """
             say open

@@ -47,7 +47,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             until-finishers 5 {Long}
             standings
             """;
-        ChildProcess master = meeting.Play(
+        var master = meeting.Play(
             Login("Anna", paints["Anna"]),
             CreateRoom("click 5", "click \"Next Rivals\"", "click \"Next Number\""),
             $"room-laps 1\nsay open\nuntil-players 3 {Long}\nclick READY",
@@ -64,7 +64,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
         var order = Assert.Single(games.Values.Select(game => game.Printed("order: ").Single()).Distinct()).Split(',');
         Assert.Equal(5, order.Distinct().Count());
         (int Money, int Points)[] rewards = [(20000, 2), (10000, 1), (5000, 1), (0, 1), (0, -1)];
-        foreach ((var name, ChildProcess game) in games)
+        foreach ((var name, var game) in games)
         {
             (var money, var points) = rewards[Array.IndexOf(order, name)];
             Assert.Equal((StartMoney + money, points), Saved(game));
@@ -82,11 +82,11 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
         meeting.RoomsAddress = proxy.Address;
         var enter = $"click \"QUICK MATCH\"\nuntil \"Not Ready\" {Long}\nuntil-players 2 {Long}";
         var race = $"{Drive}\ntrace 40\nuntil-finishers 2 {Long}\nstandings";
-        ChildProcess first = meeting.Play(
+        var first = meeting.Play(
             Login("Anna"), "click \"QUICK MATCH\"\nuntil \"CREATING A NEW ROOM\" 60\nsay open", $"until-players 2 {Long}",
             "room-laps 1\nclick READY", Start, race);
         meeting.Await(first, "open");
-        ChildProcess second = meeting.Play(Login("Anna"), enter, "until \"Anna (2)\"\nclick READY", race);
+        var second = meeting.Play(Login("Anna"), enter, "until \"Anna (2)\"\nclick READY", race);
 
         meeting.Finish();
 
@@ -104,12 +104,12 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_latecomer_is_taken_into_a_running_practice_and_leaves_the_others_their_own_car()
     {
-        ChildProcess master = meeting.Play(
+        var master = meeting.Play(
             Login("Anna"),
             CreateRoom("click \"Next Game type\"", "click \"Next Rivals\"", "click \"Previous Number\""), "click START",
             $"until-log \"Race Started\" {Long}\nsay racing\nuntil-racers 4 {Long}\ndriving Anna\nuntil-racers 3 {Long}");
         meeting.Await(master, "racing");
-        ChildProcess latecomer = meeting.Play(
+        var latecomer = meeting.Play(
             Login("Boris"), $"click \"FIND A ROOM\"\nuntil \"Test Room\" {Long}\nclick JOIN",
             $"until-log \"Race Started\" {Long}\nuntil-racers 4\ndriving Boris\nstandings");
 
@@ -121,7 +121,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_kicked_player_is_told_and_a_new_master_gets_the_buttons_at_once()
     {
-        ChildProcess master = meeting.Play(
+        var master = meeting.Play(
             Login("Anna"), CreateRoom(),
             $"""
             say open
@@ -134,7 +134,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             until "QUICK MATCH" {Long}
             """);
         meeting.Await(master, "open");
-        ChildProcess heir = meeting.Play(
+        var heir = meeting.Play(
             Login("Boris"),
             $"""
             click "FIND A ROOM"
@@ -177,16 +177,16 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             until CONNECT
             """;
         var masterGone = $"until-log \"Race Started\" {Long}\nuntil \"Master client has been switched to Boris\" {Long}";
-        ChildProcess master = meeting.Play(
+        var master = meeting.Play(
             Login("Anna"), CreateRoom(), "say open", enter, Start, $"until-log \"Race Started\" {Long}\nwait 3",
             $"key Escape\nclick QUIT\nclick LEAVE\nuntil-scene MZ_MainMenu {Long}");
         meeting.Await(master, "open");
-        ChildProcess heir = meeting.Play(
+        var heir = meeting.Play(
             Login("Boris"), JoinTheRoom, "say seated", enter, masterGone, "autopilot on", $"until-position 1 {Long}", outlive);
         meeting.Await(heir, "seated");
 
         // Carla starts ahead of Boris and stands still, so only the new master's ranking can put her second.
-        ChildProcess third = meeting.Play(Login("Carla"), JoinTheRoom, enter, masterGone, $"until-position 2 {Long}", outlive);
+        var third = meeting.Play(Login("Carla"), JoinTheRoom, enter, masterGone, $"until-position 2 {Long}", outlive);
         meeting.Await(heir, "ranked");
         meeting.Await(third, "ranked");
         meeting.Server.Dispose();

@@ -14,13 +14,13 @@ public sealed class RaceSenderTests
         using var lobby = new LobbyGame();
         MZ_NetLobbyManager.Instance!.QuickMatchingButton();
         lobby.Await(() => Realtime.InRoom);
-        (RelayPeer cheat, RelayPeer absent) = (lobby.NewPeer(), lobby.NewPeer());
+        (var cheat, var absent) = (lobby.NewPeer(), lobby.NewPeer());
         cheat.Join("", JoinMode.Random);
         absent.Join("", JoinMode.Random);
         lobby.Await(() => Realtime.Room!.PlayerCount == 3);
         MZ_NetLobbyManager.Instance.StartGameButton();
         lobby.Await(() => MZ_GameplayManager.Instance?.totalReadyPlayers == 1);
-        MZ_GameplayManager race = MZ_GameplayManager.Instance!;
+        var race = MZ_GameplayManager.Instance!;
         (var manager, var car) = (race.View!.ViewId, race.currentPlayerCar!.View!.ViewId);
 
         cheat.Call(manager, nameof(race.StartCountdownRPC), CallTarget.All);

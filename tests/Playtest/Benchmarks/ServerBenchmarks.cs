@@ -52,7 +52,7 @@ public static class ServerBenchmarks
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
         var device = new LoginRequest(LoginRequest.DefaultTitleId, "bench", CreateAccount: true);
-        LoginResult login = http.PostAsJsonAsync(BackendRoutes.DeviceLogin, device)
+        var login = http.PostAsJsonAsync(BackendRoutes.DeviceLogin, device)
             .Result.Content.ReadFromJsonAsync<LoginResult>().Result!;
         http.DefaultRequestHeaders.Authorization = new("Bearer", login.SessionToken);
         FillLeaderboard(databasePath);
@@ -60,8 +60,8 @@ public static class ServerBenchmarks
 
         return Bench.Median(Enumerable.Range(0, 200).Select(_ => Bench.Milliseconds(() =>
         {
-            LeaderboardEntry[]? top = Read($"{BackendRoutes.Leaderboard("Score")}?start=0&count=20");
-            LeaderboardEntry[]? own = Read($"{BackendRoutes.LeaderboardAroundPlayer("Score")}?count=1");
+            var top = Read($"{BackendRoutes.Leaderboard("Score")}?start=0&count=20");
+            var own = Read($"{BackendRoutes.LeaderboardAroundPlayer("Score")}?count=1");
             if (top is not { Length: 20 } || own is not [{ Position: RankedPlayers }])
             {
                 throw new PlayFailure("The leaderboard is wrong.");
@@ -73,7 +73,7 @@ public static class ServerBenchmarks
 
     private static double[] WithServer(Func<Uri, string, double> measure)
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("tuva-bench-");
+        var folder = Directory.CreateTempSubdirectory("tuva-bench-");
         var databasePath = Path.Combine(folder.FullName, "server.db");
         try
         {

@@ -21,10 +21,10 @@ public static class StartBenchmark
 
     private static double TimeOneStart()
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("tuva-start-");
+        var data = Directory.CreateTempSubdirectory("tuva-start-");
         var clock = Stopwatch.StartNew();
         string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName];
-        using Process game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         try
         {
             while (!HasDrawn(Path.Combine(data.FullName, "game.log")))

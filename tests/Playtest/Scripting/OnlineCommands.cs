@@ -69,7 +69,7 @@ public static class OnlineCommands
     [Command("paints")]
     public static void Paints(TestGame _)
     {
-        foreach (MZ_PlayerManager racer in Racers())
+        foreach (var racer in Racers())
         {
             Console.WriteLine($"paint of {racer.nickName}: {racer.CarController.Customizer?.PaintManager?.color}");
         }
@@ -85,9 +85,9 @@ public static class OnlineCommands
         for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; game.RunFrames())
         {
             var clock = (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
-            foreach (MZ_PlayerManager racer in Racers())
+            foreach (var racer in Racers())
             {
-                Vector3 at = racer.Owner.Position;
+                var at = racer.Owner.Position;
                 Console.WriteLine(
                     $"trace: {clock} {racer.View!.ViewId} {at.X} {at.Y} {at.Z} {racer.CarController.Rigid.Velocity.Length()}");
             }

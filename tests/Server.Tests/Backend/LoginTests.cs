@@ -16,11 +16,11 @@ public sealed class LoginTests
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task A_device_has_an_account_only_once_it_asked_for_one(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
+        await using var backend = await TestBackend.Start(postgres);
 
         Assert.Equal(404, await backend.Status(Post, DeviceLogin, Login("phone", create: false)));
-        LoginResult first = await backend.Ask<LoginResult>(Post, DeviceLogin, Login("phone"));
-        LoginResult again = await backend.Ask<LoginResult>(Post, DeviceLogin, Login("phone", create: false));
+        var first = await backend.Ask<LoginResult>(Post, DeviceLogin, Login("phone"));
+        var again = await backend.Ask<LoginResult>(Post, DeviceLogin, Login("phone", create: false));
 
         Assert.Equal(first.PlayerId, again.PlayerId);
         Assert.Equal(400, await backend.Status(Post, DeviceLogin, Login("phone") with { TitleId = "another game" }));
@@ -29,13 +29,13 @@ public sealed class LoginTests
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task An_account_is_the_same_player_on_every_backend_of_a_database_and_leaves_no_secret_in_it(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
-        AccessToken created = await backend.Ask<AccessToken>(Post, CreateAccount, Ada);
-        LoginResult first = await backend.Ask<LoginResult>(Post, SocialLogin, Login(created.Text));
+        await using var backend = await TestBackend.Start(postgres);
+        var created = await backend.Ask<AccessToken>(Post, CreateAccount, Ada);
+        var first = await backend.Ask<LoginResult>(Post, SocialLogin, Login(created.Text));
 
         await backend.AddServer();
         Assert.Equal(409, await backend.Status(Post, CreateAccount, Ada with { Name = "ADA" }));
-        AccessToken signedIn = await backend.Ask<AccessToken>(Post, SignIn, Ada with { Name = "ada" });
+        var signedIn = await backend.Ask<AccessToken>(Post, SignIn, Ada with { Name = "ada" });
 
         Assert.Equal(first.PlayerId, (await backend.Ask<LoginResult>(Post, SocialLogin, Login(signedIn.Text))).PlayerId);
         using var database = new Database(backend.DatabaseLocation);
@@ -47,10 +47,10 @@ public sealed class LoginTests
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task Tokens_end_at_sign_out_and_with_time_and_do_not_stand_in_for_each_other(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
-        AccessToken access = await backend.Ask<AccessToken>(Post, CreateAccount, Ada);
-        LoginResult social = await backend.Ask<LoginResult>(Post, SocialLogin, Login(access.Text));
-        LoginResult device = await backend.NewPlayer();
+        await using var backend = await TestBackend.Start(postgres);
+        var access = await backend.Ask<AccessToken>(Post, CreateAccount, Ada);
+        var social = await backend.Ask<LoginResult>(Post, SocialLogin, Login(access.Text));
+        var device = await backend.NewPlayer();
         Assert.Equal(401, await backend.Status(Get, TitleData, token: access.Text));
         Assert.Equal(401, await backend.Status(Post, SocialLogin, Login(social.SessionToken)));
         Assert.Equal(200, await backend.Status(Get, TitleData, token: social.SessionToken));
@@ -67,7 +67,7 @@ public sealed class LoginTests
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task Guessing_a_password_locks_the_account_for_a_while(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
+        await using var backend = await TestBackend.Start(postgres);
         await backend.Send(Post, CreateAccount, Ada);
 
         var guesses =
@@ -83,9 +83,9 @@ public sealed class LoginTests
     [Fact]
     public async Task The_platform_login_takes_only_a_token_that_it_can_verify()
     {
-        await using TestBackend backend = await TestBackend.Start(onPostgres: false);
+        await using var backend = await TestBackend.Start(onPostgres: false);
         using var forger = RSA.Create(2048);
-        RSA platform = TestBackend.PlatformKey;
+        var platform = TestBackend.PlatformKey;
         var sound = IdentityToken(platform);
         string[] unsound =
         [

@@ -13,11 +13,11 @@ public sealed class PlayerDataTests
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task User_data_is_merged_by_key_bounded_and_private(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
-        (LoginResult ada, LoginResult eve) = (await backend.NewPlayer(), await backend.NewPlayer());
+        await using var backend = await TestBackend.Start(postgres);
+        (var ada, var eve) = (await backend.NewPlayer(), await backend.NewPlayer());
         var route = UserData(ada.PlayerId);
         const string Save = "{\n  \"name\": \"Zoë'); DROP TABLE user_data; --\"\n}";
-        Entries tooMany = Enumerable.Range(0, BackendLimits.UserDataEntries).ToDictionary(i => $"key{i}", _ => "");
+        var tooMany = Enumerable.Range(0, BackendLimits.UserDataEntries).ToDictionary(i => $"key{i}", _ => "");
 
         await backend.Send(Patch, route, new Entries { ["SaveData"] = "old", ["Other"] = "kept" }, ada.SessionToken);
         await backend.Send(Patch, route, new Entries { ["SaveData"] = Save }, ada.SessionToken);
@@ -25,14 +25,14 @@ public sealed class PlayerDataTests
         Assert.Equal(400, await backend.Status(Patch, route, tooMany, ada.SessionToken));
         Assert.Equal(403, await backend.Status(Patch, route, new Entries { ["SaveData"] = "stolen" }, eve.SessionToken));
         Assert.Equal(403, await backend.Status(Get, route, token: eve.SessionToken));
-        Entries stored = await backend.Ask<Entries>(Get, route, token: ada.SessionToken);
+        var stored = await backend.Ask<Entries>(Get, route, token: ada.SessionToken);
         Assert.Equal(new Entries { ["SaveData"] = Save, ["Other"] = "kept" }, stored);
     }
 
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task A_leaderboard_ranks_each_players_best_score_and_of_equal_ones_the_earlier(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
+        await using var backend = await TestBackend.Start(postgres);
         Dictionary<string, string> sessions = [];
         foreach (var name in new[] { "Ada", "Ben", "Cy", "Di", "Eve" })
         {
@@ -63,8 +63,8 @@ public sealed class PlayerDataTests
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task A_bad_request_gets_a_4xx_with_a_message(bool postgres)
     {
-        await using TestBackend backend = await TestBackend.Start(postgres);
-        LoginResult player = await backend.NewPlayer();
+        await using var backend = await TestBackend.Start(postgres);
+        var player = await backend.NewPlayer();
         (HttpMethod Method, string Route, string? Json, int Status)[] requests =
         [
             (Get, "nowhere", null, 404),
@@ -88,7 +88,7 @@ public sealed class PlayerDataTests
         await Assert.AllAsync(requests, async request =>
         {
             using StringContent? body = request.Json is null ? null : new(request.Json, Encoding.UTF8, "application/json");
-            HttpResponseMessage response = await backend.Send(request.Method, request.Route, body, player.SessionToken);
+            var response = await backend.Send(request.Method, request.Route, body, player.SessionToken);
             Assert.Equal(request.Status, (int)response.StatusCode);
             Assert.NotEmpty((await response.Content.ReadFromJsonAsync<BackendError>())!.Message);
         });
@@ -97,7 +97,7 @@ public sealed class PlayerDataTests
     [Fact]
     public async Task After_random_bytes_the_server_still_gives_its_front_page_and_title_data()
     {
-        await using TestBackend backend = await TestBackend.Start(onPostgres: false);
+        await using var backend = await TestBackend.Start(onPostgres: false);
         var random = new Random(3);
         var noise = new byte[2000];
         for (var i = 0; i < 50; i++)
@@ -108,7 +108,7 @@ public sealed class PlayerDataTests
         }
 
         Assert.Matches(@"^TUVA Drive \d+\.\d+\.\d+$", await (await backend.Send(Get, "/")).Content.ReadAsStringAsync());
-        Entries title = await backend.Ask<Entries>(Get, TitleData, token: (await backend.NewPlayer()).SessionToken);
+        var title = await backend.Ask<Entries>(Get, TitleData, token: (await backend.NewPlayer()).SessionToken);
         Assert.Equal(("Drive", "false"), (title["Motto"], title["IsMandatory"]));
     }
 }

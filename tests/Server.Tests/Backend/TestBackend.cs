@@ -33,7 +33,7 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
         var backend = new TestBackend();
         backend.settings.Database = onPostgres ? await CreateSchema() : Path.Combine(backend.folder.FullName, "server.db");
         backend.settings.TitleData["Motto"] = "Drive";
-        PlatformIdentitySettings platform = backend.settings.PlatformIdentity;
+        var platform = backend.settings.PlatformIdentity;
         (platform.PublicKey, platform.Issuer, platform.Audience) =
             (PlatformKey.ExportSubjectPublicKeyInfoPem(), "phones", "tuva");
         await backend.AddServer();
@@ -66,7 +66,7 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        foreach (GameServer server in servers)
+        foreach (var server in servers)
         {
             await server.DisposeAsync();
         }

@@ -44,7 +44,7 @@ public sealed class RoomRelayTests : IDisposable
             Connect().Join(room, options: new RoomOptions { Properties = { ["laps"] = laps } });
         }
 
-        Notice answer = Connect().Join("", JoinMode.RandomOrCreate, wanted: new PropertySet { ["laps"] = 3 });
+        var answer = Connect().Join("", JoinMode.RandomOrCreate, wanted: new PropertySet { ["laps"] = 3 });
 
         Assert.Equal("big", Assert.IsType<Notice.Joined>(answer).Room.Name);
     }
@@ -52,11 +52,11 @@ public sealed class RoomRelayTests : IDisposable
     [Fact]
     public void The_lobby_follows_a_room_from_its_creation_until_it_is_hidden()
     {
-        RelayPeer browser = Connect();
+        var browser = Connect();
         browser.Send(new Request.SetLobby(true));
         Assert.Empty(browser.Take<Notice.RoomList>().Rooms);
 
-        RelayPeer master = InRoom();
+        var master = InRoom();
         InRoom();
         browser.Take<Notice.RoomList>(list => list.Rooms is [{ Name: "room", PlayerCount: 2, IsListed: true }]);
         browser.Take<Notice.Counts>(counts => counts == new Notice.Counts(3, 1));
@@ -70,7 +70,7 @@ public sealed class RoomRelayTests : IDisposable
     {
         string[] wanted = ["Ada", "Ada", " Ada\n", "", new('x', RoomLimits.NameLength)];
 
-        Notice last =
+        var last =
             wanted.Select(name => Connect().Join("room", options: new() { MaxPlayers = 5 }, nickname: name)).ToList()[^1];
 
         Assert.Equal(
@@ -92,14 +92,14 @@ public sealed class RoomRelayTests : IDisposable
         room["sender"].Settle();
         room["latecomer"] = InRoom();
 
-        IEnumerable<string> reached = room.Keys.Where(name => Received<Notice.Called>(room[name]) is [{ Sender: 2 }]);
+        var reached = room.Keys.Where(name => Received<Notice.Called>(room[name]) is [{ Sender: 2 }]);
         Assert.Equal(receivers, string.Join(' ', reached));
     }
 
     [Fact]
     public void Only_an_owner_touches_a_view_and_only_the_master_the_room()
     {
-        (RelayPeer master, RelayPeer intruder, RelayPeer witness) = (InRoom(), InRoom(), InRoom());
+        (var master, var intruder, var witness) = (InRoom(), InRoom(), InRoom());
         List<StreamHeader> streams = [];
         witness.StreamReceived += (header, _) => streams.Add(header);
         var mastersCar = master.Spawn("car");
@@ -123,7 +123,7 @@ public sealed class RoomRelayTests : IDisposable
     [Fact]
     public void A_leaving_master_takes_their_objects_and_calls_along_and_hands_over()
     {
-        (RelayPeer master, RelayPeer heir) = (InRoom(), InRoom());
+        (var master, var heir) = (InRoom(), InRoom());
         master.Spawn("gone");
         master.Call(SceneView, "Gone", CallTarget.AllBuffered);
         heir.Call(heir.Spawn("stays"), "Stays", CallTarget.AllBuffered);
@@ -137,7 +137,7 @@ public sealed class RoomRelayTests : IDisposable
         heir.Send(new Request.LoadScene("track"));
         heir.Settle();
 
-        RelayPeer latecomer = Connect();
+        var latecomer = Connect();
         Assert.True(latecomer.Join("room") is Notice.Joined { Scene: "track", Actor: 3 });
         Assert.True(Received<Notice>(latecomer)
             is [Notice.Spawned { Order.Template: "stays" }, Notice.Called { Invocation.Method: "Stays" }]);
@@ -146,7 +146,7 @@ public sealed class RoomRelayTests : IDisposable
     [Fact]
     public void What_a_player_can_leave_in_a_room_is_bounded()
     {
-        RelayPeer hoarder = InRoom();
+        var hoarder = InRoom();
         for (var i = 1; i <= 100; i++)
         {
             hoarder.Spawn("car", i);
@@ -155,7 +155,7 @@ public sealed class RoomRelayTests : IDisposable
         }
 
         hoarder.Settle();
-        RelayPeer latecomer = Connect();
+        var latecomer = Connect();
 
         Assert.Equal(RoomLimits.Properties, ((Notice.Joined)latecomer.Join("room")).Players[0].Properties.Count);
         Assert.Equal(RoomLimits.ViewsOfPlayer, Received<Notice.Spawned>(latecomer).Length);
@@ -172,7 +172,7 @@ public sealed class RoomRelayTests : IDisposable
     [InlineData("flood", DisconnectCause.TooManyMessages)]
     public void A_bad_client_is_dropped_and_nobody_else(string offence, DisconnectCause cause)
     {
-        (RelayPeer bystander, RelayPeer offender) = (InRoom(), InRoom());
+        (var bystander, var offender) = (InRoom(), InRoom());
         Action commit = offence switch
         {
             "unknown kind" => () => offender.Send([200]),
@@ -202,7 +202,7 @@ public sealed class RoomRelayTests : IDisposable
     public void Random_bytes_from_strangers_and_from_players_leave_the_relay_serving()
     {
         var random = new Random(7);
-        RelayPeer bystander = InRoom();
+        var bystander = InRoom();
         using var stranger = new UdpClient();
         for (var i = 0; i < 2000; i++)
         {
@@ -211,7 +211,7 @@ public sealed class RoomRelayTests : IDisposable
 
         for (byte kind = 0; kind < 10; kind++)
         {
-            RelayPeer vandal = Connect();
+            var vandal = Connect();
             vandal.Join("other room", options: new() { MaxPlayers = 16 });
             vandal.Send([kind, .. Noise(random, 40)], DeliveryMethod.Unreliable);
         }
@@ -274,7 +274,7 @@ public sealed class RoomRelayTests : IDisposable
 
     private RelayPeer InRoom()
     {
-        RelayPeer peer = Connect();
+        var peer = Connect();
         peer.Join("room");
         return peer;
     }

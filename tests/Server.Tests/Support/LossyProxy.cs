@@ -26,7 +26,7 @@ public sealed class LossyProxy : IDisposable
     {
         stop.Cancel();
         front.Dispose();
-        foreach (UdpClient line in lines.Values)
+        foreach (var line in lines.Values)
         {
             line.Dispose();
         }
@@ -43,7 +43,7 @@ public sealed class LossyProxy : IDisposable
     {
         while (!stop.IsCancellationRequested)
         {
-            UdpReceiveResult datagram = await from.ReceiveAsync(stop.Token);
+            var datagram = await from.ReceiveAsync(stop.Token);
             if (Random.Shared.NextDouble() >= loss)
             {
                 _ = Task.Delay(delay, stop.Token).ContinueWith(_ => pass(datagram), TaskContinuationOptions.NotOnCanceled);

@@ -76,7 +76,7 @@ public sealed class RelayPeer : IDisposable
         PropertySet? wanted = null)
     {
         Send(new Request.Join(mode, room, wanted ?? [], options ?? new RoomOptions(), nickname, []));
-        Notice answer = Take<Notice>(notice => notice is Notice.Joined or Notice.JoinFailed);
+        var answer = Take<Notice>(notice => notice is Notice.Joined or Notice.JoinFailed);
         Actor = answer is Notice.Joined joined ? joined.Actor : Actor;
         return answer;
     }

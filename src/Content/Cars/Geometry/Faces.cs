@@ -78,7 +78,7 @@ internal static class Faces
         List<Face> outside = [];
         foreach (var face in faces)
         {
-            Face? core = face;
+            var core = face;
             List<Face> offcuts = [];
             foreach (var field in fields)
             {

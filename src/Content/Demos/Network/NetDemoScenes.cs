@@ -21,12 +21,12 @@ internal static class NetDemoScenes
 
     public static void City()
     {
-        Vector3 viewpoint = DemoCity.SpawnPoints[0] + new Vector3(-3, 2, 12);
+        var viewpoint = DemoCity.SpawnPoints[0] + new Vector3(-3, 2, 12);
         DemoScenes.AddDriving().Camera.Owner.SetPose(viewpoint, Quaternion.Identity);
         InCarCanvas.Build(hint: "");
-        SceneObject city = DemoCity.Build();
+        var city = DemoCity.Build();
         new SceneObject("Network Session").Add<NetDemoSession>();
-        Canvas canvas = Containers.NewCanvas("Spawn Menu", order: -1);
+        var canvas = Containers.NewCanvas("Spawn Menu", order: -1);
         canvas.Owner.Add<KOVA_NetDemo>(demo =>
         {
             demo.spawnPoints = [.. DemoCity.SpawnPoints.Select(point => city.AddChild("Spawn Point", point))];
@@ -37,13 +37,13 @@ internal static class NetDemoScenes
 
     private static Element AddMenu(Canvas canvas, KOVA_NetDemo demo)
     {
-        Element page = canvas.AddPage("Menu").Hidden();
-        Dialog dialog = page.AddDialog("Garage", "Choose your car", Icons.Car, width: 760);
+        var page = canvas.AddPage("Menu").Hidden();
+        var dialog = page.AddDialog("Garage", "Choose your car", Icons.Car, width: 760);
         page.AddButton("CARS", Icons.Car, height: Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.LargeButton)
             .OnClick(dialog.Open);
 
         AddList("Car", Icons.Car, DemoCars.Ids.Select(id => CarModels.Design(id).Name), 0, demo.SelectVehicle);
-        IEnumerable<string> presets = KOVA_Settings.Instance.behaviorTypes.Select(preset => preset.behaviorName);
+        var presets = KOVA_Settings.Instance.behaviorTypes.Select(preset => preset.behaviorName);
         AddList("Behaviour", Icons.Steering, presets, PresetIndex.Race, demo.SetBehavior);
         AddList("Quality", Icons.Monitor, Enum.GetNames<QualityLevel>(), (int)Quality.Level, demo.SetQuality);
         if (App.IsTouchPlatform)
@@ -61,7 +61,7 @@ internal static class NetDemoScenes
 
         void AddList(string caption, Icon icon, IEnumerable<string> options, int chosen, Action<int> choose)
         {
-            Dropdown list = dialog.Content.AddOptionRow(caption, icon).AddDropdown($"{caption} choice", [.. options]).Sized(280);
+            var list = dialog.Content.AddOptionRow(caption, icon).AddDropdown($"{caption} choice", [.. options]).Sized(280);
             list.SetQuietly(chosen);
             list.Changed += choose;
         }

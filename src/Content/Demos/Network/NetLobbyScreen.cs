@@ -21,10 +21,10 @@ internal static class NetLobbyScreen
 
     public static void Build()
     {
-        Canvas canvas = Containers.NewCanvas("Network Lobby", Order);
+        var canvas = Containers.NewCanvas("Network Lobby", Order);
         canvas.Owner.Add<KOVA_NetManager>(manager =>
         {
-            Element page = canvas.AddPage("Page");
+            var page = canvas.AddPage("Page");
             manager.gameplaySceneName = NetDemoScenes.CityName;
             AddNickname(page, manager);
             AddRoomBrowser(page, manager);
@@ -37,7 +37,7 @@ internal static class NetLobbyScreen
 
     private static StackLayout AddSidePanel(Widget page, string title)
     {
-        StackLayout panel = page.AddPanel(title, spacing: 12).Sized(PanelWidth).At(Anchor.TopLeft, 0, PanelTop)
+        var panel = page.AddPanel(title, spacing: 12).Sized(PanelWidth).At(Anchor.TopLeft, 0, PanelTop)
             .WithFocus().Hidden();
         panel.AddLabel(title, TextStyles.Heading.Sized(36));
         return panel;
@@ -45,7 +45,7 @@ internal static class NetLobbyScreen
 
     private static void AddNickname(Widget page, KOVA_NetManager manager)
     {
-        StackLayout panel = AddSidePanel(page, "ONLINE LOBBY");
+        var panel = AddSidePanel(page, "ONLINE LOBBY");
         panel.AddCaption("Nickname");
         manager.nickPanel = panel.AddTextField("Nickname Field", "At least 4 characters");
         manager.nickPanel.MaxLength = RoomLimits.NicknameLength;
@@ -56,16 +56,16 @@ internal static class NetLobbyScreen
 
     private static void AddRoomBrowser(Widget page, KOVA_NetManager manager)
     {
-        StackLayout panel = AddSidePanel(page, "ROOMS");
-        ScrollView list = panel.AddScrollView("Rooms", 6).Sized(height: 232);
+        var panel = AddSidePanel(page, "ROOMS");
+        var list = panel.AddScrollView("Rooms", 6).Sized(height: 232);
         manager.roomsContent = list.Content.Owner;
         manager.roomTemplate = AddRoomRow(list.Content);
         manager.noRoomsYet = list.AddLabel("No rooms yet", color: Theme.Muted).At(Anchor.Center).Owner;
 
-        StackLayout figures = panel.AddColumn("Figures", 0);
+        var figures = panel.AddColumn("Figures", 0);
         (manager.totalOnlinePlayers, manager.totalRooms, manager.region) = (AddFigure(), AddFigure(), AddFigure());
 
-        StackLayout actions = panel.AddButtonRow("Actions", Theme.RowHeight);
+        var actions = panel.AddButtonRow("Actions", Theme.RowHeight);
         actions.AddButton("EXIT LOBBY", Icons.Leave, height: Theme.RowHeight).OnClick(manager.ExitLobby);
         manager.createRoomButton =
             actions.AddButton("CREATE ROOM", Icons.Add, Plates.Primary, Theme.RowHeight).Growing()
@@ -77,7 +77,7 @@ internal static class NetLobbyScreen
 
     private static KOVA_NetUIRoom AddRoomRow(Widget list)
     {
-        StackLayout strip = list.AddStrip("Room", plate: Plates.ListRow).Hidden();
+        var strip = list.AddStrip("Room", plate: Plates.ListRow).Hidden();
         return strip.Owner.Add<KOVA_NetUIRoom>(row =>
         {
             row.roomName = strip.AddLabel("", TextStyles.Strong).Sized(220).Growing();
@@ -88,15 +88,15 @@ internal static class NetLobbyScreen
 
     private static void AddChat(Widget page, KOVA_NetManager manager)
     {
-        Element chat = page.AddElement("Chat").Stretched().Hidden();
-        StackLayout lines = chat.AddColumn("Lines", 0).Sized(PanelWidth).At(Anchor.TopLeft, 0, 244);
+        var chat = page.AddElement("Chat").Stretched().Hidden();
+        var lines = chat.AddColumn("Lines", 0).Sized(PanelWidth).At(Anchor.TopLeft, 0, 244);
         manager.chatLinesPanel = chat.Owner;
         manager.chatLinesContent = lines.Owner;
         manager.chatLineTemplate = lines.AddParagraph("", Theme.Text).Rimmed().Hidden().Owner.Add<KOVA_NetUIChatLine>();
 
-        Dialog writing = chat.AddDialog("Writing", "Say something to the room", width: 720);
+        var writing = chat.AddDialog("Writing", "Say something to the room", width: 720);
         writing.Root.Add<SuspendsDriving>();
-        TextField field = writing.Content.AddTextField("Chat Field").FocusedFirst();
+        var field = writing.Content.AddTextField("Chat Field").FocusedFirst();
         field.MaxLength = KOVA_NetManager.LongestChatText;
         field.Submitted += Send;
         writing.AddAction("CANCEL").OnClick(writing.Close).AsBack();

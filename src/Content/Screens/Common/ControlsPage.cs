@@ -44,10 +44,10 @@ internal static class ControlsPage
     private static void AddTouchSchemes(StackLayout page, MZ_OptionsManager options)
     {
         page.AddOptionRow("Steering in races", Icons.Phone);
-        StackLayout schemes = page.AddButtonRow("Schemes", Theme.MediumButton).Padded(new Insets(20, 0, 20, 8));
-        Toggle buttons = options.touch = AddScheme("Buttons", "Touchscreen", Icons.Touch);
-        Toggle wheel = options.steeringWheel = AddScheme("Wheel", "SteeringWheel", Icons.Steering);
-        Toggle stick = options.joystick = AddScheme("Joystick", "Joystick", Icons.Joystick);
+        var schemes = page.AddButtonRow("Schemes", Theme.MediumButton).Padded(new Insets(20, 0, 20, 8));
+        var buttons = options.touch = AddScheme("Buttons", "Touchscreen", Icons.Touch);
+        var wheel = options.steeringWheel = AddScheme("Wheel", "SteeringWheel", Icons.Steering);
+        var stick = options.joystick = AddScheme("Joystick", "Joystick", Icons.Joystick);
         options.tilt = AddScheme("Tilt", "Accelerometer", Icons.Tilt);
         schemes.Owner.Add<ChangeControllerPanel>(panel =>
         {
@@ -56,7 +56,7 @@ internal static class ControlsPage
             panel.joystick = stick;
         });
 
-        Slider sensitivity = options.driveSensivity = page.AddSlider("Tilt sensitivity", Icons.Tilt, 1, 5, trackWidth: 280);
+        var sensitivity = options.driveSensivity = page.AddSlider("Tilt sensitivity", Icons.Tilt, 1, 5, trackWidth: 280);
         sensitivity.Changed += options.OnDriveSensivityChanged;
         sensitivity.AddLabel("", TextStyles.Strong).Sized(38).Aligned(Alignment.End).Owner.Add<MZ_UI_SliderTextReader>();
 
@@ -66,7 +66,7 @@ internal static class ControlsPage
 
     private static void AddKeys(Widget table)
     {
-        StackLayout heads = AddLine(table);
+        var heads = AddLine(table);
         heads.AddCaption("Action").Growing();
         heads.AddCaption("Keyboard").Sized(KeysWidth);
         heads.AddCaption("Gamepad").Sized(PadWidth);
@@ -76,18 +76,18 @@ internal static class ControlsPage
         {
             Binding[] bindings = [.. names.SelectMany(name => actions.First(action => action.Name == name).Bindings)
                 .Where(binding => binding.Id.StartsWith(prefix, StringComparison.Ordinal))];
-            (Label keys, Label pad) = AddEntry(table, caption);
+            (var keys, var pad) = AddEntry(table, caption);
             Follow(keys, bindings.Where(binding => binding.Control.Device != DeviceKind.Gamepad));
             Follow(pad, bindings.Where(binding => binding.Control.Device == DeviceKind.Gamepad));
         }
 
-        (Label pauseKey, Label pauseButton) = AddEntry(table, "Pause");
+        (var pauseKey, var pauseButton) = AddEntry(table, "Pause");
         (pauseKey.Text, pauseButton.Text) = ("Escape", "Start");
     }
 
     private static (Label Keys, Label Pad) AddEntry(Widget table, string caption)
     {
-        StackLayout line = AddLine(table);
+        var line = AddLine(table);
         line.AddDivider().At(Anchor.Top).StretchedAcross(20, 20).Color = Theme.Line.WithAlpha(0.5f);
         line.AddLabel(caption, TextStyles.Body.Sized(19)).Growing();
         return (

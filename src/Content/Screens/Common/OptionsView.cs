@@ -22,7 +22,7 @@ public static class OptionsView
     {
         options.positiveSprite = Plates.Selected;
         options.negativeSprite = Plates.Button;
-        StackLayout tabs = page.AddButtonRow("Tabs", Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.HeaderHeight);
+        var tabs = page.AddButtonRow("Tabs", Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.HeaderHeight);
         options.generalBtn = AddTab(tabs, "GENERAL", Icons.Sliders);
         options.controlBtn = AddTab(tabs, "CONTROLS", Icons.Steering);
         options.generalPanel = FillGeneral(AddPage(page, "General Page"), options).Owner;
@@ -58,7 +58,7 @@ public static class OptionsView
 
     private static void AddQuality(StackLayout page, MZ_OptionsManager options)
     {
-        StackLayout levels = page.AddOptionRow("Quality", Icons.Monitor)
+        var levels = page.AddOptionRow("Quality", Icons.Monitor)
             .AddButtonRow("Levels", Theme.SmallButton + 10).Sized(Inputs.ControlWidth);
         options.low = levels.AddChoice("Low").Growing().Reporting(options.SetQuality);
         options.med = levels.AddChoice("Medium").Growing().Reporting(options.SetQuality);

@@ -56,12 +56,12 @@ public static class SceneServices
     private static void AddToast()
     {
         const float Height = 56;
-        Canvas canvas = Containers.NewCanvas("Toast", ToastOrder);
+        var canvas = Containers.NewCanvas("Toast", ToastOrder);
         var paper = new Plate { Slant = Theme.Slant, Fill = Theme.Text, Ink = Theme.Background };
-        StackLayout banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
+        var banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
             .Padded(new Insets(104, 0, 44, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4).Hidden();
         banner.Element.Size = new Vector2(440, Height);
-        Picture mark = banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left);
+        var mark = banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left);
         mark.AddIcon(Icons.InfoSolid, 26).At(Anchor.Center);
         canvas.Owner.Add<MZ_UI_Informer>(toast =>
         {

@@ -19,7 +19,7 @@ public static class Buttons
     public static Button AddIconButton(
         this Widget parent, string name, Icon icon, Plate? plate = null, float height = Theme.MediumButton)
     {
-        Button button = parent.AddPressable<Button>(name, plate ?? Plates.Button).Sized(height * (1.1f + Theme.Slant), height);
+        var button = parent.AddPressable<Button>(name, plate ?? Plates.Button).Sized(height * (1.1f + Theme.Slant), height);
         button.AddIcon(icon, MathF.Round(height * 0.58f)).At(Anchor.Center).Ink = InkRole.Text;
         return button;
     }
@@ -32,7 +32,7 @@ public static class Buttons
     {
         const float IconCentre = 48;
         const float TextStart = 84;
-        Button button = parent.AddPressable<Button>(text, plate ?? Plates.Button).Sized(height: height);
+        var button = parent.AddPressable<Button>(text, plate ?? Plates.Button).Sized(height: height);
         var textSize = MathF.Min(height / 2 + 2, 48);
         var iconSize = Math.Clamp(height / 2, 24, 36);
         button.AddLabel(text, TextStyles.Heading.Sized(textSize)).Named("text").Stretched(new Insets(TextStart, 0, 48, 0));
@@ -63,7 +63,7 @@ public static class Buttons
     /// <summary>Any control on a plate, with the click sound and nothing on it yet.</summary>
     public static T AddPressable<T>(this Widget parent, string name, Sprite? plate) where T : Interactive, new()
     {
-        SceneObject owner = parent.AddPicture(name, plate).Owner;
+        var owner = parent.AddPicture(name, plate).Owner;
         owner.Add<MZ_UI_ButtonSound>(sound => sound.clip = SoundBank.Click);
         return owner.Add<T>();
     }
@@ -110,7 +110,7 @@ public static class Buttons
     private static T AddCaptioned<T>(this Widget parent, string text, Icon? icon, Plate plate, float height)
         where T : Button, new()
     {
-        T button = parent.AddPressable<T>(text, plate).Sized(height: height);
+        var button = parent.AddPressable<T>(text, plate).Sized(height: height);
         var size = MathF.Round(height * TextToHeight);
         button.AsRow(size * 0.3f).Padded(new Insets(height * 0.45f, 0)).Aligned(Alignment.Center);
         if (icon is not null)

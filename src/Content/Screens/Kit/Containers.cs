@@ -68,7 +68,7 @@ public static class Containers
     /// <summary>The dark rounded panel, as a column.</summary>
     public static StackLayout AddPanel(this Widget parent, string name, float padding = 24, float spacing = Theme.Gap)
     {
-        Picture plate = parent.AddPicture(name, Plates.Panel);
+        var plate = parent.AddPicture(name, Plates.Panel);
         plate.Element.BlocksPointer = true;
         return plate.AsColumn(spacing).Padded(padding);
     }
@@ -89,7 +89,7 @@ public static class Containers
     /// <summary>Darkens the whole window and keeps the pointer from what lies under it.</summary>
     public static Picture AddScrim(this Widget parent, string name, Color? color = null)
     {
-        Picture scrim = parent.AddPicture(name, Plates.Block, color ?? Theme.Scrim);
+        var scrim = parent.AddPicture(name, Plates.Block, color ?? Theme.Scrim);
         scrim.Element.FillsWindow = true;
         scrim.Element.BlocksPointer = true;
         return scrim;
@@ -101,7 +101,7 @@ public static class Containers
         const float Dark = 0.95f;
         const float Light = 0.4f;
         const float FadeWidth = 480;
-        Element shade = parent.AddElement("Shade");
+        var shade = parent.AddElement("Shade");
         shade.FillsWindow = true;
         shade.BlocksPointer = true;
         shade.AddPicture("Dark", Plates.Fade(Theme.Background, Dark, Dark)).Sized(width).At(Anchor.Left).StretchedDown();
@@ -115,7 +115,7 @@ public static class Containers
     public static ScrollView AddScrollView(this Widget parent, string name, float spacing = Theme.Gap)
     {
         const float ThumbWidth = 4;
-        Element window = parent.AddElement(name);
+        var window = parent.AddElement(name);
         window.ClipsChildren = true;
         return window.Owner.Add<ScrollView>(view =>
         {

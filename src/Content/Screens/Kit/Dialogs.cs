@@ -6,17 +6,17 @@ public static class Dialogs
     public static Dialog AddDialog(
         this Widget parent, string name, string title, Icon? icon = null, Color? iconColor = null, float width = 544)
     {
-        Picture scrim = parent.AddScrim(name).WithFocus().Hidden();
+        var scrim = parent.AddScrim(name).WithFocus().Hidden();
         scrim.Element.Floats = true;
-        StackLayout body = scrim.AddPicture("Body", Plates.Dialog).Sized(width).AsColumn(12).Padded(32).At(Anchor.Center);
+        var body = scrim.AddPicture("Body", Plates.Dialog).Sized(width).AsColumn(12).Padded(32).At(Anchor.Center);
         if (icon is not null)
         {
             body.AddIcon(icon, 48, iconColor ?? Theme.Selection);
         }
 
-        Label heading = body.AddLabel(title, TextStyles.Question).Named("Title").Centered();
+        var heading = body.AddLabel(title, TextStyles.Question).Named("Title").Centered();
         heading.Wraps = true;
-        StackLayout content = body.AddColumn("Content", 12).Padded(new Insets(0, 0, 0, 10));
+        var content = body.AddColumn("Content", 12).Padded(new Insets(0, 0, 0, 10));
         return new Dialog(scrim.Owner, body, heading, content, body.AddRow("Actions", 4));
     }
 }

@@ -48,7 +48,7 @@ public static class Effects
     public static T WithTooltip<T>(this T widget, string text) where T : Widget
     {
         const float Width = 256;
-        StackLayout tip = widget.AddPicture("Tooltip", Plates.Dialog).Sized(Width).AsColumn().Padded(12).At(Anchor.Top).Hidden();
+        var tip = widget.AddPicture("Tooltip", Plates.Dialog).Sized(Width).AsColumn().Padded(12).At(Anchor.Top).Hidden();
         tip.Element.Floats = true;
         tip.AddParagraph(text).Style = TextStyles.Body.Sized(16);
         widget.Owner.Add<MZ_UI_ShowInfoOnMouseEnter>(tooltip =>
@@ -62,7 +62,7 @@ public static class Effects
     /// <summary>Swells and takes a colour for a moment whenever its text changes.</summary>
     public static Label Flashing(this Label label, Color color)
     {
-        AnimationClip swell = new AnimationClip().Animate(
+        var swell = new AnimationClip().Animate(
             "", Curve.Eased((0, 1), (0.08f, 1.15f), (0.3f, 1)), (target, scale) => target.LocalScale = new Vector3(scale));
         label.Owner.Add<Animator>(animator => animator.Clips.Add(swell));
         label.Owner.Add<MZ_AnimateTextOnChange>(reaction =>

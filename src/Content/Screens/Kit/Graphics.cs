@@ -6,7 +6,7 @@ public static class Graphics
     /// <summary>A label as large as its text until it is sized. Its object is named after its first text.</summary>
     public static Label AddLabel(this Widget parent, string text, TextStyle? style = null, Color? color = null)
     {
-        Element element = parent.AddElement(text.Length > 0 ? text : "Label");
+        var element = parent.AddElement(text.Length > 0 ? text : "Label");
         element.FitsWidth = element.FitsHeight = true;
         return element.Owner.Add<Label>(label =>
         {
@@ -23,7 +23,7 @@ public static class Graphics
     /// <summary>Running text that wraps at its width, which a column gives it.</summary>
     public static Label AddParagraph(this Widget parent, string text, Color? color = null)
     {
-        Label label = parent.AddLabel(text, TextStyles.Body, color ?? Theme.Muted).Named("Paragraph");
+        var label = parent.AddLabel(text, TextStyles.Body, color ?? Theme.Muted).Named("Paragraph");
         label.Wraps = true;
         return label;
     }
@@ -62,7 +62,7 @@ public static class Graphics
     /// <summary>A square picture on a child object named "icon".</summary>
     public static Picture AddIcon(this Widget parent, Sprite? icon, float size = 24, Color? color = null)
     {
-        Picture picture = parent.AddPicture("icon", icon, color).Sized(size, size);
+        var picture = parent.AddPicture("icon", icon, color).Sized(size, size);
         picture.Ink = icon is Icon ? InkRole.Detail : InkRole.None;
         return picture;
     }
@@ -70,7 +70,7 @@ public static class Graphics
     /// <summary>A strip with an icon and a text; the text is returned, and the strip is its parent.</summary>
     public static Label AddChip(this Widget parent, string name, Icon icon, string text = "", Color? iconColor = null)
     {
-        StackLayout strip = parent.AddStrip(name);
+        var strip = parent.AddStrip(name);
         strip.AddIcon(icon, color: iconColor);
         return strip.AddLabel(text, TextStyles.Strong);
     }
@@ -87,7 +87,7 @@ public static class Graphics
     /// <summary>A large title behind a slanted stroke of colour, as a row; the title is returned.</summary>
     public static Label AddBanner(this Widget parent, string title, Color? color = null, float size = 72)
     {
-        StackLayout row = parent.AddRow("Banner", 16);
+        var row = parent.AddRow("Banner", 16);
         row.AddPicture("Stroke", Plates.SlantedBlock, color ?? Theme.Selection).Sized(size * 0.32f, size * 0.76f);
         return row.AddLabel(title, TextStyles.Title.Sized(size)).Sized(height: size);
     }

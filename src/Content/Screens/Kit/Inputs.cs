@@ -18,8 +18,8 @@ public static class Inputs
     /// <summary>An option row that is, as a whole, an on-off switch.</summary>
     public static Toggle AddSwitch(this Widget parent, string caption, Icon? icon = null, bool isOn = false)
     {
-        Toggle toggle = parent.AddPressable<Toggle>(caption, Plates.OptionRow);
-        Element frame = toggle.Captioned(caption, icon).AddElement("Switch").Sized(80, 32);
+        var toggle = parent.AddPressable<Toggle>(caption, Plates.OptionRow);
+        var frame = toggle.Captioned(caption, icon).AddElement("Switch").Sized(80, 32);
         toggle.OnMark = AddSwitchFace(frame, "ON", Plates.Selected, Theme.Background, Anchor.Right).Owner;
         toggle.OffMark = AddSwitchFace(frame, "OFF", Plates.ListRow, Theme.Muted, Anchor.Left).Owner;
         toggle.SetQuietly(isOn);
@@ -30,8 +30,8 @@ public static class Inputs
     public static Slider AddSlider(
         this Widget parent, string caption, Icon? icon = null, float min = 0, float max = 1, float trackWidth = ControlWidth)
     {
-        Slider slider = parent.AddPicture(caption, Plates.OptionRow).Owner.Add<Slider>();
-        Picture track = slider.Captioned(caption, icon).AddPicture("Track", Bar, Theme.Line).Sized(trackWidth, BarHeight);
+        var slider = parent.AddPicture(caption, Plates.OptionRow).Owner.Add<Slider>();
+        var track = slider.Captioned(caption, icon).AddPicture("Track", Bar, Theme.Line).Sized(trackWidth, BarHeight);
         slider.Track = track.Element;
         slider.Fill = track.AddPicture("Fill", Bar, Theme.Selection).Stretched();
         slider.Handle = track.AddPicture("Handle", Plates.SlantedBlock, Theme.Text).Sized(20, 28).At(Anchor.Center).Element;
@@ -42,8 +42,8 @@ public static class Inputs
     public static Slider AddGauge(
         this Widget parent, string name, float min = 0, float max = 1, Color? color = null, bool hasTrack = true)
     {
-        Picture track = parent.AddPicture(name, hasTrack ? Bar : null, Theme.Line).Sized(ControlWidth, 12);
-        Slider gauge = track.Owner.Add<Slider>();
+        var track = parent.AddPicture(name, hasTrack ? Bar : null, Theme.Line).Sized(ControlWidth, 12);
+        var gauge = track.Owner.Add<Slider>();
         gauge.Interactable = false;
         gauge.TakesFocus = false;
         gauge.Fill = track.AddPicture("Fill", Bar, color ?? Theme.Selection).Stretched();
@@ -53,7 +53,7 @@ public static class Inputs
     public static TextField AddTextField(this Widget parent, string name, string placeholder = "")
     {
         var room = new Insets(16, 0);
-        TextField field = parent.AddPicture(name, Plates.Field).Sized(ControlWidth, Theme.RowHeight).Owner.Add<TextField>();
+        var field = parent.AddPicture(name, Plates.Field).Sized(ControlWidth, Theme.RowHeight).Owner.Add<TextField>();
         field.Placeholder = field.AddLabel(placeholder, TextStyles.Body, Theme.Muted.WithAlpha(0.6f)).Stretched(room);
         field.Display = field.AddLabel("", TextStyles.Strong).Stretched(room);
         field.Caret = field.Display.AddPicture("Caret", Plates.Block, Theme.Selection).Sized(0, 28).At(Anchor.Left);
@@ -62,14 +62,14 @@ public static class Inputs
 
     public static Dropdown AddDropdown(this Widget parent, string name, params string[] options)
     {
-        Dropdown dropdown = parent.AddPressable<Dropdown>(name, Plates.Card).Sized(ControlWidth, Theme.SmallButton);
+        var dropdown = parent.AddPressable<Dropdown>(name, Plates.Card).Sized(ControlWidth, Theme.SmallButton);
         dropdown.Caption = dropdown.AddLabel("").Stretched(new Insets(16, 0, 40, 0));
         dropdown.AddIcon(Icons.ChevronDown).At(Anchor.Right, 10);
 
-        StackLayout popup = dropdown.AddElement("List").AsColumn(0).Padded(4).WithFocus().Hidden();
+        var popup = dropdown.AddElement("List").AsColumn(0).Padded(4).WithFocus().Hidden();
         popup.Element.Floats = true;
         dropdown.Popup = popup.Element;
-        Button outside = popup.AddElement("Outside").Owner.Add<Button>().OnClick(dropdown.Close).AsBack();
+        var outside = popup.AddElement("Outside").Owner.Add<Button>().OnClick(dropdown.Close).AsBack();
         outside.Element.FillsWindow = true;
         outside.TakesFocus = false;
         popup.AddPicture("Ground", Plates.Dialog).Stretched();
@@ -106,7 +106,7 @@ public static class Inputs
 
     private static StackLayout Captioned(this Widget widget, string caption, Icon? icon)
     {
-        StackLayout row = widget.Sized(height: Theme.RowHeight).AsRow(18).Padded(new Insets(RowPadding, 0));
+        var row = widget.Sized(height: Theme.RowHeight).AsRow(18).Padded(new Insets(RowPadding, 0));
         if (icon is not null)
         {
             row.AddIcon(icon, 26);
@@ -118,9 +118,9 @@ public static class Inputs
 
     private static Picture AddSwitchFace(Element frame, string word, Plate plate, Color knob, Anchor side)
     {
-        Picture face = frame.AddPicture(word, plate).Stretched();
+        var face = frame.AddPicture(word, plate).Stretched();
         face.AddPicture("Knob", Plates.SlantedBlock, knob).Sized(32, 24).At(side, 6);
-        Color wordColor = side == Anchor.Right ? Theme.Text : Theme.Muted;
+        var wordColor = side == Anchor.Right ? Theme.Text : Theme.Muted;
         face.AddLabel(word, TextStyles.Caption, wordColor).At(Anchor.Right, frame.Size.X + 16);
         return face;
     }

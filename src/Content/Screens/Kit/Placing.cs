@@ -9,7 +9,7 @@ public static class Placing
     /// </summary>
     public static T At<T>(this T widget, Anchor anchor, float x = 0, float y = 0) where T : Widget
     {
-        Element element = widget.Element;
+        var element = widget.Element;
         var place = new Vector2((int)anchor % 3, (int)anchor / 3) / 2;
         element.AnchorMin = element.AnchorMax = element.Pivot = place;
         element.Offset = new Vector2(place.X == 1 ? -x : x, place.Y == 1 ? -y : y);
@@ -20,7 +20,7 @@ public static class Placing
     /// <summary>Fixes the width, the height or both; an axis that is left out stays as it was.</summary>
     public static T Sized<T>(this T widget, float? width = null, float? height = null) where T : Widget
     {
-        Element element = widget.Element;
+        var element = widget.Element;
         element.Size = new Vector2(width ?? element.Size.X, height ?? element.Size.Y);
         element.FitsWidth &= width is null;
         element.FitsHeight &= height is null;
@@ -68,7 +68,7 @@ public static class Placing
 
     private static T Stretch<T>(T widget, int axis, float start, float end) where T : Widget
     {
-        Element element = widget.Element;
+        var element = widget.Element;
         element.AnchorMin = element.AnchorMin.WithElement(axis, 0);
         element.AnchorMax = element.AnchorMax.WithElement(axis, 1);
         element.Pivot = element.Pivot.WithElement(axis, 0.5f);

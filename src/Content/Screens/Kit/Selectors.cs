@@ -7,11 +7,11 @@ public static class Selectors
     /// <summary>An option row that cycles through some texts with two arrows.</summary>
     public static MZ_UI_HorizontalSelector AddSelector(this Widget parent, string caption, Icon? icon, params string[] texts)
     {
-        StackLayout row = parent.AddOptionRow(caption, icon);
-        StackLayout cycler = row.AddRow(caption).Sized(Inputs.ControlWidth);
-        Button previous = cycler.AddIconButton($"Previous {caption}", Icons.ChevronLeft, height: Theme.SmallButton);
-        Label shown = cycler.AddLabel(texts[0], TextStyles.Heading).Named("Value").Centered().Growing();
-        Button next = cycler.AddIconButton($"Next {caption}", Icons.ChevronRight, height: Theme.SmallButton);
+        var row = parent.AddOptionRow(caption, icon);
+        var cycler = row.AddRow(caption).Sized(Inputs.ControlWidth);
+        var previous = cycler.AddIconButton($"Previous {caption}", Icons.ChevronLeft, height: Theme.SmallButton);
+        var shown = cycler.AddLabel(texts[0], TextStyles.Heading).Named("Value").Centered().Growing();
+        var next = cycler.AddIconButton($"Next {caption}", Icons.ChevronRight, height: Theme.SmallButton);
         return row.Owner.Add<MZ_UI_HorizontalSelector>(selector =>
         {
             selector.selectorText = shown;

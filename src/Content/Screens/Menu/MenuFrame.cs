@@ -21,11 +21,11 @@ public sealed class MenuFrame
         Manager.generalBackgroundImage = AddShade().Owner;
         Backdrop = AddBackdrop();
 
-        Element header = Canvas.AddElement("Header").Sized(height: Theme.MediumButton).At(Anchor.Top, 0, HeaderTop)
+        var header = Canvas.AddElement("Header").Sized(height: Theme.MediumButton).At(Anchor.Top, 0, HeaderTop)
             .StretchedAcross(Theme.SideMargin, Theme.SideMargin);
         Header = header.Owner;
-        SceneObject logo = AddLogo(header, 60).At(Anchor.Left, 0, 2).Owner;
-        SceneObject profile = AddStanding(header);
+        var logo = AddLogo(header, 60).At(Anchor.Left, 0, 2).Owner;
+        var profile = AddStanding(header);
         backButton = AddPresenter(header, logo, profile);
     }
 
@@ -46,8 +46,8 @@ public sealed class MenuFrame
 
     public static StackLayout AddLogo(Widget parent, float size)
     {
-        StackLayout logo = parent.AddRow("Logo", size * 0.2f);
-        StackLayout strokes = logo.AddRow("Strokes", -size * 0.07f);
+        var logo = parent.AddRow("Logo", size * 0.2f);
+        var strokes = logo.AddRow("Strokes", -size * 0.07f);
         strokes.AddPicture("Stroke", Plates.SlantedBlock, Theme.Primary).Sized(size * 0.32f, size * 0.78f);
         strokes.AddPicture("Stroke", Plates.SlantedBlock, Theme.PrimaryEnd).Sized(size * 0.32f, size * 0.78f);
         logo.AddLabel("TUVA", TextStyles.Title.Sized(size));
@@ -74,7 +74,7 @@ public sealed class MenuFrame
     /// </summary>
     public Element AddStage(Widget page, Insets insets)
     {
-        Element stage = page.AddElement("Stage").Stretched(insets);
+        var stage = page.AddElement("Stage").Stretched(insets);
         stage.Owner.Add<CarStage>();
         stage.Owner.Add<MZ_UI_MobileDrag>(drag => drag.isMainMenuCamera = true);
         return stage;
@@ -108,7 +108,7 @@ public sealed class MenuFrame
     /// <summary>Darkens the top and the bottom of the showroom, where the text stands.</summary>
     private Element AddShade()
     {
-        Element shade = Canvas.AddElement("Shade").Stretched();
+        var shade = Canvas.AddElement("Shade").Stretched();
         shade.AddPicture("Top", Plates.Fade(Theme.Background, 0.85f, 0, down: true))
             .Sized(height: 150).At(Anchor.Top).StretchedAcross();
         shade.AddPicture("Bottom", Plates.Fade(Theme.Background, 0, 0.97f, down: true))
@@ -118,8 +118,8 @@ public sealed class MenuFrame
 
     private SceneObject AddBackdrop()
     {
-        Color glow = Color.Hex("#122248");
-        Element backdrop = Canvas.AddElement("Backdrop").Stretched().Hidden();
+        var glow = Color.Hex("#122248");
+        var backdrop = Canvas.AddElement("Backdrop").Stretched().Hidden();
         AddHalf(Theme.Background, glow).AnchorMax = new Vector2(1, 0.5f);
         AddHalf(glow, Theme.Background).AnchorMin = new Vector2(0, 0.5f);
         return backdrop.Owner;
@@ -131,8 +131,8 @@ public sealed class MenuFrame
     /// <summary>Adds the chips on the right of the header, and returns the one that gives way to a section's title.</summary>
     private SceneObject AddStanding(Element header)
     {
-        StackLayout chips = header.AddButtonRow("Standing", Theme.MediumButton).At(Anchor.Right);
-        StackLayout profile = chips.AddStrip("Profile");
+        var chips = header.AddButtonRow("Standing", Theme.MediumButton).At(Anchor.Right);
+        var profile = chips.AddStrip("Profile");
         profile.AddIcon(Icons.Account);
         Manager.playerNameText = profile.AddLabel("", TextStyles.Strong.Sized(20)).Named("Player Name");
         profile.AddPicture("Divider", Plates.Block, Theme.Line).Sized(1, 24);
@@ -150,8 +150,8 @@ public sealed class MenuFrame
 
     private Button AddPresenter(Element header, params SceneObject[] replaced)
     {
-        StackLayout presenter = header.AddRow("Presenter", 12).At(Anchor.Left).Hiding(replaced).Hidden();
-        Button back = presenter.AddIconButton("Back", Icons.Back).AsBack().OnClick(() => Manager.OpenMenu(Manager.mainMenu));
+        var presenter = header.AddRow("Presenter", 12).At(Anchor.Left).Hiding(replaced).Hidden();
+        var back = presenter.AddIconButton("Back", Icons.Back).AsBack().OnClick(() => Manager.OpenMenu(Manager.mainMenu));
         presenter.AddSpace(0);
         presenter.AddIcon(null, 36, Theme.Selection);
         presenter.AddLabel("", TextStyles.Title).Named("panel_text");

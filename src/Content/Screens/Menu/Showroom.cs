@@ -72,16 +72,16 @@ public sealed class Showroom
         const float Seconds = 8;
 
         // The shots are composed for the canvas's own shape; a narrower window needs a wider view to hold the car.
-        Vector2 zoom = InterfaceSystem.WindowSize / Canvas.DesignSize;
+        var zoom = InterfaceSystem.WindowSize / Canvas.DesignSize;
         startView *= MathF.Max(1, zoom.Y / zoom.X);
         return new(Speed, from, Rotations.Look(at - from).ToEuler(), startView, startView + Speed * Seconds);
     }
 
     private T AddOrbit<T>(string name, SceneObject target, float depth) where T : OrbitCamera, new()
     {
-        SceneObject eye = Cameras.AddChild(name);
+        var eye = Cameras.AddChild(name);
         eye.Add<Camera>(camera => camera.Depth = depth);
-        T orbit = eye.Add<T>();
+        var orbit = eye.Add<T>();
         orbit.target = target;
         orbit.distance = 9;
         orbit.orbitX = OpeningYaw;
@@ -95,7 +95,7 @@ public sealed class Showroom
 
     private SceneObject AddRoamingCamera()
     {
-        SceneObject eye = Cameras.AddChild("Roaming Camera");
+        var eye = Cameras.AddChild("Roaming Camera");
         eye.SetActive(false);
         eye.Add<RoamingCamera>(roaming =>
         {

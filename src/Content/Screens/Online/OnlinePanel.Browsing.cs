@@ -13,11 +13,11 @@ internal sealed partial class OnlinePanel
     private void AddRoomList()
     {
         const float HeadingsHeight = 32;
-        Element page = frame.Cover(AddPage("Room list", "ROOMS", lobby.BackButton));
-        StackLayout headings = page.AddStrip("Headings", Theme.RowHeight, new Plate()).At(Anchor.TopLeft, 0, ContentTop - 20);
+        var page = frame.Cover(AddPage("Room list", "ROOMS", lobby.BackButton));
+        var headings = page.AddStrip("Headings", Theme.RowHeight, new Plate()).At(Anchor.TopLeft, 0, ContentTop - 20);
         Array.ForEach(RoomColumns, column => headings.AddCaption(column.Title).Sized(column.Width));
 
-        ScrollView list = page.AddScrollView("Rooms", 6).Stretched(new Insets(0, ContentTop + HeadingsHeight, 0, 88));
+        var list = page.AddScrollView("Rooms", 6).Stretched(new Insets(0, ContentTop + HeadingsHeight, 0, 88));
         lobby.roomListContent = list.Content.Owner;
         lobby.roomRowTemplate = AddRoomRow(list.Content);
         lobby.noActiveRooms = AddNoRoomsNote(page);
@@ -27,7 +27,7 @@ internal sealed partial class OnlinePanel
 
     private static MZ_UI_RoomListLine AddRoomRow(Widget list)
     {
-        StackLayout strip = list.AddStrip("Room", Theme.RowHeight, Plates.ListRow).Hidden();
+        var strip = list.AddStrip("Room", Theme.RowHeight, Plates.ListRow).Hidden();
         Label Cell(int column) =>
             strip.AddLabel("", column == 0 ? TextStyles.Strong : TextStyles.Body).Sized(RoomColumns[column].Width);
 
@@ -42,7 +42,7 @@ internal sealed partial class OnlinePanel
 
     private static SceneObject AddNoRoomsNote(Widget page)
     {
-        StackLayout note = page.AddColumn("No rooms").At(Anchor.Center);
+        var note = page.AddColumn("No rooms").At(Anchor.Center);
         note.AddIcon(Icons.Search, 56, Theme.Muted);
         note.AddLabel("NO ACTIVE ROOMS", TextStyles.Heading.Sized(36)).Centered();
         note.AddLabel("Create one, and other players will find it here.", color: Theme.Muted).Centered();

@@ -14,9 +14,9 @@ internal sealed partial class OnlinePanel
 
     private void AddTrackChoice()
     {
-        Element page = frame.Cover(AddPage("Track choice", "CHOOSE A TRACK", lobby.BackButton));
-        StackLayout cards = page.AddRow("Tracks", 24).At(Anchor.Center, 0, 8);
-        foreach (LevelDataSO level in Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).GetLevels())
+        var page = frame.Cover(AddPage("Track choice", "CHOOSE A TRACK", lobby.BackButton));
+        var cards = page.AddRow("Tracks", 24).At(Anchor.Center, 0, 8);
+        foreach (var level in Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).GetLevels())
         {
             if (OnlineTracks.SceneNames.Contains(OnlineTracks.SceneName(level.sceneIndex)))
             {
@@ -31,35 +31,35 @@ internal sealed partial class OnlinePanel
     {
         const float Border = 10;
         const float CaptionHeight = 84;
-        Button card = cards.AddCard(level.UI_Name).Sized(280, 440).OnClick(() =>
+        var card = cards.AddCard(level.UI_Name).Sized(280, 440).OnClick(() =>
         {
             lobby.SelectTrack(level.sceneIndex);
             lobby.CreateRoomMenuButton();
         });
         card.AddPicture("Picture", level.GetLevelAppearence())
             .Stretched(new Insets(Border, Border, Border, CaptionHeight));
-        StackLayout caption = card.AddColumn("Caption", 0).At(Anchor.BottomLeft, 2 * Border, Border);
+        var caption = card.AddColumn("Caption", 0).At(Anchor.BottomLeft, 2 * Border, Border);
         caption.AddLabel(level.UI_Name, TextStyles.Heading.Sized(30));
         caption.AddLabel($"{level.targetLap} laps", color: Theme.Muted);
     }
 
     private void AddRoomForm()
     {
-        StackLayout column = AddColumnPage("Room form", "NEW ROOM", OpenTrackChoice);
-        StackLayout form = column.AddPanel("Form", padding: 20);
+        var column = AddColumnPage("Room form", "NEW ROOM", OpenTrackChoice);
+        var form = column.AddPanel("Form", padding: 20);
         form.AddCaption("Room name");
         lobby.roomNameInput = form.AddTextField("Room name field", "At least 4 characters");
         form.AddCaption("Room size");
         AddSizeChoices(form);
         form.AddDivider();
 
-        MZ_UI_HorizontalSelector gameType =
+        var gameType =
             form.AddSelector("Game type", Icons.Flag, RaceProtocol.RaceType, RaceProtocol.PracticeType);
         gameType.onUpdate += menu.SelectGameType;
         menu.gameTypeHorizontalSelectors = [gameType];
         AddRivalOptions(form);
 
-        Element page = PageOf(column);
+        var page = PageOf(column);
         page.AddButton("CREATE", Icons.Check, Plates.Primary).Sized(280).At(Anchor.BottomRight)
             .OnClick(lobby.CreateRoomButton).FocusedFirst();
         lobby.createRoomPanel = page.Owner;
@@ -67,10 +67,10 @@ internal sealed partial class OnlinePanel
 
     private void AddSizeChoices(Widget form)
     {
-        StackLayout sizes = form.AddButtonRow("Sizes", Theme.MediumButton);
+        var sizes = form.AddButtonRow("Sizes", Theme.MediumButton);
         for (var size = MZ_NetLobbyManager.SmallestRoom; size <= MZ_NetLobbyManager.LargestRoom; size++)
         {
-            Toggle choice = sizes.AddChoice($"{size}", height: Theme.MediumButton).Growing();
+            var choice = sizes.AddChoice($"{size}", height: Theme.MediumButton).Growing();
             lobby.maxPlayersToggles.Add(choice.OnClick(() => lobby.SetMaxPlayersByToggle(choice)));
         }
     }
@@ -78,13 +78,13 @@ internal sealed partial class OnlinePanel
     /// <summary>These appear twice, in the form and in the room, and each copy follows the other.</summary>
     private void AddRivalOptions(Widget column)
     {
-        MZ_UI_HorizontalSelector rivals = column.AddSelector("Rivals", Icons.Cars, "Off", "On");
+        var rivals = column.AddSelector("Rivals", Icons.Cars, "Off", "On");
         rivals.onUpdate += menu.SelectBots;
         rivals.onUpdate += _ => lobby.CheckButtonsInRoom();
         menu.botsHorizontalSelectors = Linked(menu.botsHorizontalSelectors, rivals);
 
         string[] amounts = [.. Enumerable.Range(1, MostRivals).Select(amount => $"Up to {amount}")];
-        MZ_UI_HorizontalSelector count = column.AddSelector("Number", Icons.AccountGroup, amounts);
+        var count = column.AddSelector("Number", Icons.AccountGroup, amounts);
         count.onUpdate += menu.SelectBotsAmount;
         menu.botsAmountHorizontalSelectors = Linked(menu.botsAmountHorizontalSelectors, count);
         column.Owner.Add<MZ_UI_EnableWhenBotsActive>(toggle => toggle.content = count.Owner);
@@ -92,7 +92,7 @@ internal sealed partial class OnlinePanel
 
     private static MZ_UI_HorizontalSelector[] Linked(MZ_UI_HorizontalSelector[] twins, MZ_UI_HorizontalSelector selector)
     {
-        foreach (MZ_UI_HorizontalSelector twin in twins)
+        foreach (var twin in twins)
         {
             twin.onUpdate += selector.UpdateValue;
             selector.onUpdate += twin.UpdateValue;

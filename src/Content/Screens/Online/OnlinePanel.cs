@@ -43,18 +43,18 @@ internal sealed partial class OnlinePanel
     public static void Add(MenuFrame menu)
     {
         new SceneObject("Player Numbering").Add<MZ_PlayerNumbering>();
-        Element panel = new OnlinePanel(menu).root;
+        var panel = new OnlinePanel(menu).root;
         menu.Manager.onlineMenu = panel.Owner;
         menu.Link(menu.Home.Online, panel, Icons.Globe, "ONLINE");
     }
 
     private Element AddPage(string name, string? title, Action back)
     {
-        Element page = root.AddElement(name).Stretched().Hidden();
+        var page = root.AddElement(name).Stretched().Hidden();
         frame.AddOwnBack(page, back);
         if (title is not null)
         {
-            StackLayout trail = page.AddRow("Title", 4).Sized(height: Theme.MediumButton).At(Anchor.TopLeft, TitleStart);
+            var trail = page.AddRow("Title", 4).Sized(height: Theme.MediumButton).At(Anchor.TopLeft, TitleStart);
             trail.AddIcon(Icons.ChevronRight, 28, Theme.Muted);
             trail.AddLabel(title, TextStyles.Heading.Sized(32), Theme.Selection);
         }
@@ -66,7 +66,7 @@ internal sealed partial class OnlinePanel
     private StackLayout AddColumnPage(
         string name, string? title, Action back, float width = ColumnWidth, float spacing = Theme.Gap)
     {
-        Element page = AddPage(name, title, back);
+        var page = AddPage(name, title, back);
         frame.AddStage(page, new Insets(width + 16, 176, -16, 72));
         return page.AddColumn("Column", spacing).Sized(width).At(Anchor.TopLeft, 0, ContentTop);
     }
@@ -75,13 +75,13 @@ internal sealed partial class OnlinePanel
 
     private void AddLogin()
     {
-        StackLayout column = AddColumnPage("Login", title: null, frame.GoHome, width: 520);
+        var column = AddColumnPage("Login", title: null, frame.GoHome, width: 520);
         column.AddSpace(88);
-        StackLayout panel = column.AddPanel("Server", spacing: 16);
+        var panel = column.AddPanel("Server", spacing: 16);
         panel.AddLabel("RACE REAL DRIVERS", TextStyles.Heading.Sized(38));
         panel.AddParagraph("Meet up to six other players in a room and race them for prize money and race points.");
         panel.AddDivider();
-        StackLayout region = panel.AddRow("Region row");
+        var region = panel.AddRow("Region row");
         region.AddLabel("Region").Growing();
         lobby.regionDropdown = region.AddDropdown("Region list", "eu", "us", "asia", MZ_NetLobbyManager.AutoRegion).Sized(240);
         lobby.regionDropdown.Changed += _ => lobby.SelectRegion(lobby.regionDropdown);
@@ -91,13 +91,13 @@ internal sealed partial class OnlinePanel
 
     private void AddSelection()
     {
-        StackLayout column = AddColumnPage("Selection", title: null, frame.GoHome, width: 440, spacing: 12);
+        var column = AddColumnPage("Selection", title: null, frame.GoHome, width: 440, spacing: 12);
         column.AddSpace(88);
         column.AddMenuButton("QUICK MATCH", Icons.Combo, Plates.Primary, 88).OnClick(lobby.QuickMatchingButton).FocusedFirst();
         column.AddMenuButton("FIND A ROOM", Icons.Search, height: 72).OnClick(lobby.ShowRoomsButton);
         column.AddMenuButton("CREATE A ROOM", Icons.Add, height: 72).OnClick(OpenTrackChoice);
 
-        Element page = PageOf(column);
+        var page = PageOf(column);
         page.AddButton("DISCONNECT", Icons.WifiOff, height: Theme.RowHeight).At(Anchor.BottomRight)
             .OnClick(lobby.DisconnectButton);
         lobby.selectionPanel = page.Owner;
@@ -117,11 +117,11 @@ internal sealed partial class OnlinePanel
 
     private SceneObject AddWaitingPage(string text, Action? cancel)
     {
-        StackLayout column = AddColumnPage(text, title: null, back: cancel ?? (() => { }));
+        var column = AddColumnPage(text, title: null, back: cancel ?? (() => { }));
         column.AddSpace(176);
         column.AddBanner(text, size: 56);
 
-        Element page = PageOf(column);
+        var page = PageOf(column);
         if (cancel is not null)
         {
             page.AddButton("CANCEL", Icons.Close, height: Theme.RowHeight).At(Anchor.BottomRight).OnClick(cancel);
@@ -132,7 +132,7 @@ internal sealed partial class OnlinePanel
 
     private void AddStatus()
     {
-        StackLayout status = root.AddColumn("Status", 2).At(Anchor.BottomLeft, 0, 4);
+        var status = root.AddColumn("Status", 2).At(Anchor.BottomLeft, 0, 4);
         lobby.connectionStatusText = status.AddLabel("", TextStyles.Body.Sized(16), Theme.Muted).Named("Connection");
         lobby.totalOnlinePlayersText = status.AddLabel("", TextStyles.Body.Sized(16), Theme.Muted).Named("Players");
     }

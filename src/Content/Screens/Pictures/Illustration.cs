@@ -16,10 +16,10 @@ public sealed class Illustration(Rect frame) : Sprite
     public override void Draw(DrawList list, Rect area, float unit)
     {
         var zoom = MathF.Max(area.Width / frame.Width, area.Height / frame.Height);
-        Vector2 origin = area.Center - frame.Center * zoom;
+        var origin = area.Center - frame.Center * zoom;
         list.Clip = list.Clip.Overlap(area);
         Span<Vector2> placed = stackalloc Vector2[mostCorners];
-        foreach ((Vector2[] corners, Paint paint, Rect bounds) in shapes)
+        foreach ((var corners, var paint, var bounds) in shapes)
         {
             if (bounds.Scaled(zoom).Moved(origin).Overlap(area).IsEmpty)
             {
@@ -31,7 +31,7 @@ public sealed class Illustration(Rect frame) : Sprite
                 placed[index] = origin + corners[index] * zoom;
             }
 
-            Paint placedPaint = paint with { Start = origin + paint.Start * zoom, End = origin + paint.End * zoom };
+            var placedPaint = paint with { Start = origin + paint.Start * zoom, End = origin + paint.End * zoom };
             list.Fill(placed[..corners.Length], placedPaint);
         }
     }

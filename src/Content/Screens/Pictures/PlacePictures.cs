@@ -12,7 +12,7 @@ internal static class PlacePictures
 
     public static void Register(Catalog catalog)
     {
-        foreach ((var name, Func<Postcard> paint) in Places)
+        foreach ((var name, var paint) in Places)
         {
             catalog.AddAsset($"Pictures/{name}", () => paint().Picture);
         }

@@ -10,8 +10,8 @@ internal sealed partial class Postcard
         for (var tier = 0; tier < Tiers; tier++)
         {
             var half = size * (0.27f - 0.06f * tier);
-            Vector2 hem = foot - new Vector2(0, size * (0.13f + 0.23f * tier));
-            Vector2 tip = hem - new Vector2(0, size * 0.42f);
+            var hem = foot - new Vector2(0, size * (0.13f + 0.23f * tier));
+            var tip = hem - new Vector2(0, size * 0.42f);
             Picture.Add(Color.Hex(lit), tip, hem + new Vector2(half, 0), hem - new Vector2(half, 0));
             Picture.Add(Color.Hex(shaded), tip, hem + new Vector2(half, 0), hem + new Vector2(half * 0.15f, 0));
         }
@@ -20,26 +20,26 @@ internal sealed partial class Postcard
     public Postcard Palms(int count, string trunk, string leaf) => Scatter(count, (foot, size) =>
     {
         const int Fronds = 7;
-        Vector2 crown = foot + new Vector2(size * Between(-0.15f, 0.15f), -size * 1.1f);
+        var crown = foot + new Vector2(size * Between(-0.15f, 0.15f), -size * 1.1f);
         Stroke(foot, crown, size * 0.05f, Color.Hex(trunk));
         for (var frond = 0; frond < Fronds; frond++)
         {
-            Vector2 reach = Direction(MathF.PI * (0.9f + 1.2f * frond / (Fronds - 1))) * size * 0.4f;
-            Vector2 tip = crown + reach + new Vector2(0, MathF.Abs(reach.X) * 0.35f);
-            Vector2 belly = new Vector2(reach.Y, -reach.X) * 0.15f;
+            var reach = Direction(MathF.PI * (0.9f + 1.2f * frond / (Fronds - 1))) * size * 0.4f;
+            var tip = crown + reach + new Vector2(0, MathF.Abs(reach.X) * 0.35f);
+            var belly = new Vector2(reach.Y, -reach.X) * 0.15f;
             Picture.Add(Color.Hex(leaf), crown, crown + reach * 0.55f + belly, tip, crown + reach * 0.55f - belly);
         }
     });
 
     public Postcard Cacti(int count, string colour) => Scatter(count, (foot, size) =>
     {
-        Color green = Color.Hex(colour);
+        var green = Color.Hex(colour);
         var girth = size * 0.09f;
         Limb(foot, size * 0.62f);
         foreach (var side in (float[])[-1, 1])
         {
-            Vector2 joint = foot - new Vector2(0, size * Between(0.2f, 0.34f));
-            Vector2 elbow = joint + new Vector2(side * size * 0.15f, 0);
+            var joint = foot - new Vector2(0, size * Between(0.2f, 0.34f));
+            var elbow = joint + new Vector2(side * size * 0.15f, 0);
             Stroke(joint, elbow, girth, green);
             Ellipse(elbow, new Vector2(girth / 2), green, corners: 10);
             Limb(elbow, size * 0.2f);
@@ -57,7 +57,7 @@ internal sealed partial class Postcard
         (var width, var height) = (size * 0.56f, size * 0.22f);
         for (int layer = random.Next(1, 4), level = 1; level <= layer; level++)
         {
-            Color paint = Color.Hex(colours[random.Next(colours.Length)]);
+            var paint = Color.Hex(colours[random.Next(colours.Length)]);
             Box(foot.X - width / 2, foot.Y - height * level, width, height, paint);
             Box(foot.X + width / 5, foot.Y - height * level, width * 0.3f, height, paint * 0.72f);
         }
@@ -65,7 +65,7 @@ internal sealed partial class Postcard
 
     public Postcard Cranes(string colour, params (float X, float Height)[] cranes)
     {
-        Color steel = Color.Hex(colour);
+        var steel = Color.Hex(colour);
         foreach ((var x, var height) in cranes)
         {
             Vector2 At(float across, float up) => new(x + across * height, Horizon - up * height);
@@ -110,10 +110,10 @@ internal sealed partial class Postcard
             foreach (var side in (float[])[-1, 1])
             {
                 var size = SizeAt(nearness);
-                Vector2 foot = OnGround(side * 1.3f, nearness);
-                Vector2 top = foot - new Vector2(0, size);
-                Vector2 lamp = top - new Vector2(side * size * 0.22f, 0);
-                Color glow = Color.Hex(light);
+                var foot = OnGround(side * 1.3f, nearness);
+                var top = foot - new Vector2(0, size);
+                var lamp = top - new Vector2(side * size * 0.22f, 0);
+                var glow = Color.Hex(light);
                 var beam = new Paint(glow.WithAlpha(0.4f), glow.WithAlpha(0), lamp, lamp with { Y = foot.Y });
                 Picture.Add(beam, lamp, new(lamp.X + size * 0.3f, foot.Y), new(lamp.X - size * 0.3f, foot.Y));
                 Stroke(foot, top, size * 0.025f, Theme.Line);

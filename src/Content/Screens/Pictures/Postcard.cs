@@ -29,7 +29,7 @@ internal sealed partial class Postcard(int seed)
 
     public Postcard Sun(float x, float y, float radius, string colour)
     {
-        Color light = Color.Hex(colour);
+        var light = Color.Hex(colour);
         Ellipse(new Vector2(x, y), new Vector2(radius * 2.1f), light.WithAlpha(0.1f));
         Ellipse(new Vector2(x, y), new Vector2(radius * 1.5f), light.WithAlpha(0.16f));
         Ellipse(new Vector2(x, y), new Vector2(radius), light);
@@ -81,9 +81,9 @@ internal sealed partial class Postcard(int seed)
             Picture.Add(Color.Hex(shaded), summit, right, ridge);
             if (snow is not null)
             {
-                Vector2 tongue = Vector2.Lerp(summit, ridge, 0.42f);
+                var tongue = Vector2.Lerp(summit, ridge, 0.42f);
                 Picture.Add(Color.Hex(snow), summit, tongue, Vector2.Lerp(summit, left, 0.3f));
-                Color shadedSnow = Color.Lerp(Color.Hex(snow), Color.Hex(shaded), 0.35f);
+                var shadedSnow = Color.Lerp(Color.Hex(snow), Color.Hex(shaded), 0.35f);
                 Picture.Add(shadedSnow, summit, Vector2.Lerp(summit, right, 0.32f), tongue);
             }
         }
@@ -110,7 +110,7 @@ internal sealed partial class Postcard(int seed)
             var half = width / 2;
             var top = Horizon - height;
             var skirt = Horizon - height * 0.42f;
-            Color scree = Color.Lerp(Color.Hex(lit), Color.Hex(shaded), 0.5f);
+            var scree = Color.Lerp(Color.Hex(lit), Color.Hex(shaded), 0.5f);
             Taper(x, (top, half), (skirt + 1, half + 3), Color.Hex(lit));
             Taper(x + half * 0.7f, (top, half * 0.3f), (skirt + 1, half * 0.3f + 3), Color.Hex(shaded));
             Taper(x, (skirt, half + 3), (Horizon + 1, half + height * 0.6f), scree);
@@ -174,8 +174,8 @@ internal sealed partial class Postcard(int seed)
     {
         var steps = (int)MathF.Ceiling((to - from) * 32);
         float[] stations = [.. Enumerable.Range(0, steps + 1).Select(step => float.Lerp(from, to, (float)step / steps))];
-        IEnumerable<Vector2> down = stations.Select(nearness => OnGround(right, nearness));
-        IEnumerable<Vector2> up = stations.Reverse().Select(nearness => OnGround(left, nearness));
+        var down = stations.Select(nearness => OnGround(right, nearness));
+        var up = stations.Reverse().Select(nearness => OnGround(left, nearness));
         Picture.Add(color, [.. down, .. up]);
     }
 
@@ -191,8 +191,8 @@ internal sealed partial class Postcard(int seed)
 
     private void Stroke(Vector2 from, Vector2 to, float width, Color color)
     {
-        Vector2 along = Vector2.Normalize(to - from);
-        Vector2 aside = new Vector2(along.Y, -along.X) * width / 2;
+        var along = Vector2.Normalize(to - from);
+        var aside = new Vector2(along.Y, -along.X) * width / 2;
         Picture.Add(color, from + aside, to + aside, to - aside, from - aside);
     }
 

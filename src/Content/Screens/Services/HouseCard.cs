@@ -15,11 +15,11 @@ internal static class HouseCard
 
     public static SceneObject Build(Canvas canvas)
     {
-        Picture ground = canvas.AddScrim("Ground", Theme.Background).WithFocus();
+        var ground = canvas.AddScrim("Ground", Theme.Background).WithFocus();
         canvas.Owner.Add<AdCard>(card =>
         {
             card.pages = [.. Posters.Select(poster => AddPoster(ground, poster))];
-            Element page = ground.AddPage("Controls");
+            var page = ground.AddPage("Controls");
             page.AddChip("Notice", Icons.Advert, "ADVERTISEMENT").Owner.Parent!.Get<Element>()!.At(Anchor.TopLeft);
             card.closeButton = page.AddButton("CLOSE", Icons.Close, height: Theme.MediumButton).At(Anchor.TopRight)
                 .AsBack().FocusedFirst();
@@ -30,19 +30,19 @@ internal static class HouseCard
 
     private static Button AddPoster(Widget parent, Poster poster)
     {
-        Button face = parent.AddPressable<Button>($"{poster.Title} poster", Plates.Fade(poster.Color, 0, 0.22f)).Stretched()
+        var face = parent.AddPressable<Button>($"{poster.Title} poster", Plates.Fade(poster.Color, 0, 0.22f)).Stretched()
             .Hidden();
         face.TakesFocus = false;
         AddBand(face, poster.Color.WithAlpha(0.25f), width: 250, fromRight: 440);
         AddBand(face, poster.Color.WithAlpha(0.55f), width: 262, fromRight: 390);
         AddBand(face, poster.Color, width: 600, fromRight: 0).AddIcon(poster.Icon, 240, Theme.Background).At(Anchor.Center);
 
-        StackLayout words = face.AddColumn("Words", 4).Sized(600).At(Anchor.Left, Theme.SideMargin + 16);
+        var words = face.AddColumn("Words", 4).Sized(600).At(Anchor.Left, Theme.SideMargin + 16);
         words.AddLabel(poster.Topic, TextStyles.Heading.Sized(32), poster.Color);
         words.AddLabel(poster.Title, TextStyles.Title.Sized(80));
         words.AddParagraph(poster.Pitch).Style = TextStyles.Body.Sized(26);
         words.AddSpace(24);
-        StackLayout logo = words.AddRow("Logo", 10);
+        var logo = words.AddRow("Logo", 10);
         logo.AddLabel("TUVA", TextStyles.Title.Sized(40));
         logo.AddLabel("DRIVE", TextStyles.Title.Sized(40), Theme.Primary);
         return face;
@@ -53,7 +53,7 @@ internal static class HouseCard
 
     private static void AddCountdown(Widget page, AdCard card)
     {
-        StackLayout panel = page.AddColumn("Reward").Sized(400).At(Anchor.BottomLeft, 16);
+        var panel = page.AddColumn("Reward").Sized(400).At(Anchor.BottomLeft, 16);
         card.rewardPanel = panel.Owner;
         card.countdown = panel.AddLabel("", TextStyles.Heading.Sized(28));
         card.progress = panel.AddPicture("Track", Plates.Block, Theme.Line).Sized(height: 8)

@@ -9,7 +9,7 @@ internal static class SignInScreen
 
     public static SceneObject Build(Canvas canvas)
     {
-        Dialog dialog = canvas.AddDialog("Dialog", "Your TUVA Drive account", Icons.Account, width: Width);
+        var dialog = canvas.AddDialog("Dialog", "Your TUVA Drive account", Icons.Account, width: Width);
         dialog.AddMessage("Keeps your progress and puts your scores on the leaderboards.");
         canvas.Owner.Add<SignInDialog>(signIn =>
         {

@@ -11,7 +11,7 @@ internal readonly struct Frustum(in Matrix4x4 toClip)
 
     public bool Sees(Vector3 center, Vector3 extents)
     {
-        Vector4 reach = Vector4.Abs(x) * extents.X + Vector4.Abs(y) * extents.Y + Vector4.Abs(z) * extents.Z;
+        var reach = Vector4.Abs(x) * extents.X + Vector4.Abs(y) * extents.Y + Vector4.Abs(z) * extents.Z;
         return Vector4.GreaterThanOrEqualAll(x * center.X + y * center.Y + z * center.Z + offset + reach, Vector4.Zero);
     }
 

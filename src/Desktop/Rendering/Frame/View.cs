@@ -114,10 +114,10 @@ internal sealed class View
 
     private void Aim(Camera camera, float aspect)
     {
-        SceneObject pose = camera.Owner;
+        var pose = camera.Owner;
         (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
-        Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(pose.Rotation);
-        Matrix4x4 lens = camera.Projection(aspect, camera.NearClip, camera.FarClip);
+        var turn = Matrix4x4.CreateFromQuaternion(pose.Rotation);
+        var lens = camera.Projection(aspect, camera.NearClip, camera.FarClip);
         nearProjection = Matrix4x4.Transpose(turn) * lens;
         backdropProjection = Matrix4x4.Transpose(turn) * camera.Projection(aspect, BackdropNear, BackdropFar);
         Frustum = new Frustum(nearProjection);

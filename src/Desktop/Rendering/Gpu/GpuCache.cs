@@ -15,7 +15,7 @@ internal sealed class GpuCache<TSource, TCopy>
     {
         get
         {
-            if (!entries.TryGetValue(source, out Entry? entry))
+            if (!entries.TryGetValue(source, out var entry))
             {
                 entries[source] = entry = new Entry();
             }
@@ -29,7 +29,7 @@ internal sealed class GpuCache<TSource, TCopy>
     /// <summary>Spares a copy from the next sweep although it has not been drawn.</summary>
     public void Keep(TSource? source)
     {
-        if (source is not null && entries.TryGetValue(source, out Entry? entry))
+        if (source is not null && entries.TryGetValue(source, out var entry))
         {
             entry.IsWanted = true;
         }
@@ -38,7 +38,7 @@ internal sealed class GpuCache<TSource, TCopy>
     /// <summary>Frees every copy that was neither used nor kept since the last sweep.</summary>
     public void Sweep()
     {
-        foreach ((TSource source, Entry entry) in entries)
+        foreach ((var source, var entry) in entries)
         {
             if (!entry.IsWanted)
             {
@@ -52,7 +52,7 @@ internal sealed class GpuCache<TSource, TCopy>
 
     public void Clear()
     {
-        foreach (Entry entry in entries.Values)
+        foreach (var entry in entries.Values)
         {
             entry.Copy.Dispose();
         }

@@ -83,7 +83,7 @@ internal sealed unsafe class GpuDevice : IDisposable
 
     public ShaderProgram Use(ShaderKind kind, ShaderFeatures features = ShaderFeatures.None)
     {
-        if (!programs.TryGetValue((kind, features), out ShaderProgram? program))
+        if (!programs.TryGetValue((kind, features), out var program))
         {
             program = new ShaderProgram(kind, Gl.IsSoftware ? features | ShaderFeatures.Software : features);
             programs[(kind, features)] = program;
@@ -116,7 +116,7 @@ internal sealed unsafe class GpuDevice : IDisposable
     /// </summary>
     public void ForgetPrograms()
     {
-        foreach (ShaderProgram program in programs.Values)
+        foreach (var program in programs.Values)
         {
             program.Dispose();
         }

@@ -73,7 +73,7 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
         var levels = 1;
         for ((var width, var height) = (source.Width, source.Height); width > 1 || height > 1; levels++)
         {
-            Span<byte> next = chain[(width * height * Texture.BytesPerPixel)..];
+            var next = chain[(width * height * Texture.BytesPerPixel)..];
             Halve(chain, width, height, next);
             chain = next;
             (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));

@@ -24,10 +24,10 @@ internal sealed class CloseUpPass(GpuDevice device, View view) : IDisposable
         (least, most) = (view.Scene.ViewSize, Vector2.Zero);
         for (var i = 0; i < bodywork.Count; i++)
         {
-            Bounds box = bodywork[i].Mesh.Bounds;
+            var box = bodywork[i].Mesh.Bounds;
             for (var corner = 0; corner < 8; corner++)
             {
-                Vector3 point = box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
+                var point = box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2);
                 Include(view.Camera.WorldToScreen(Vector3.Transform(point, bodywork[i].Place.Pose) + view.Eye));
             }
         }
@@ -39,9 +39,9 @@ internal sealed class CloseUpPass(GpuDevice device, View view) : IDisposable
     /// <summary>Binds an enlarged picture of the framed part.</summary>
     public void Begin()
     {
-        Vector2 needed = (most - least) * Scale;
+        var needed = (most - least) * Scale;
         enlarged.Bind(Roomy(needed.X, enlarged.Width), Roomy(needed.Y, enlarged.Height));
-        (Vector2 corner, Vector2 whole) = (-Corner * Scale, view.Scene.ViewSize * Scale);
+        (var corner, var whole) = (-Corner * Scale, view.Scene.ViewSize * Scale);
         Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)whole.X, (int)whole.Y);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(0, 0, (int)needed.X, (int)needed.Y);

@@ -51,8 +51,8 @@ internal static class CloudTexture
     private static float Noise(Vector2 point, int period)
     {
         (var x, var y) = ((int)point.X, (int)point.Y);
-        Vector2 within = point - new Vector2(x, y);
-        Vector2 eased = within * within * (new Vector2(3) - 2 * within);
+        var within = point - new Vector2(x, y);
+        var eased = within * within * (new Vector2(3) - 2 * within);
         var upper = float.Lerp(Corner(0, 0), Corner(1, 0), eased.X);
         var lower = float.Lerp(Corner(0, 1), Corner(1, 1), eased.X);
         return float.Lerp(upper, lower, eased.Y);
@@ -61,7 +61,7 @@ internal static class CloudTexture
         {
             var hash = (uint)((x + right) % period * 374761393 + (y + down) % period * 668265263 + period);
             hash = (hash ^ hash >> 13) * 1274126177;
-            Vector2 gradient = new Vector2((short)(hash >> 16), (short)(hash ^ hash >> 16)) / short.MaxValue;
+            var gradient = new Vector2((short)(hash >> 16), (short)(hash ^ hash >> 16)) / short.MaxValue;
             return Vector2.Dot(gradient, within - new Vector2(right, down));
         }
     }

@@ -30,7 +30,7 @@ internal sealed class FloorPass(SurfacePainter painter)
     {
         for (var i = 0; i < bodywork.Count; i++)
         {
-            DrawItem item = bodywork[i] with { Features = ShaderFeatures.Mirrored | ShaderFeatures.Blended };
+            var item = bodywork[i] with { Features = ShaderFeatures.Mirrored | ShaderFeatures.Blended };
             painter.Prepare(item).Set(Uniform.GroundHeight, height);
             if (isDepthOnly)
             {

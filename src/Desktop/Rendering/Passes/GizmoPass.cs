@@ -19,7 +19,7 @@ internal sealed class GizmoPass(View view, SurfacePainter painter) : IDisposable
 
         vertices.Clear();
         indices.Clear();
-        foreach (GizmoLine line in view.Scene.GizmoLines)
+        foreach (var line in view.Scene.GizmoLines)
         {
             indices.AddRange(vertices.Count, vertices.Count + 1);
             vertices.Add(new GpuVertex(line.From - view.Eye, Vector3.UnitY, Vector2.Zero, line.Color));

@@ -12,7 +12,7 @@ internal sealed class GroundFinder
     public GroundSpot Under(SceneObject owner, Vector3 ownUp)
     {
         Physics.CastRayAll(owner.Position + Vectors.Up * Headroom, Vectors.Down, hits, maxDistance: 30, triggers: false);
-        foreach (RayHit hit in hits)
+        foreach (var hit in hits)
         {
             if (hit.Body is null)
             {

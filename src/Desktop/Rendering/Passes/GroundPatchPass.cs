@@ -29,18 +29,18 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     public void Draw()
     {
-        foreach (ContactShadow shadow in view.Scene.ContactShadows)
+        foreach (var shadow in view.Scene.ContactShadows)
         {
-            Vector2 size = shadow.Size + new Vector2(2 * Margin);
+            var size = shadow.Size + new Vector2(2 * Margin);
             if (IsSeen(shadow.Owner, size, ShadowReach))
             {
                 DrawShadow(shadow, size);
             }
         }
 
-        foreach (DecalProjector projector in view.Scene.Decals)
+        foreach (var projector in view.Scene.Decals)
         {
-            Vector2 size = (projector.Size * projector.Owner.Scale).AsVector4().AsVector2();
+            var size = (projector.Size * projector.Owner.Scale).AsVector4().AsVector2();
             if (projector is { Receivers: [], Material.Texture: not null }
                 && IsSeen(projector.Owner, size, projector.DrawDistance))
             {
@@ -51,15 +51,15 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private bool IsSeen(SceneObject owner, Vector2 size, float reach)
     {
-        Vector3 position = owner.Position - view.Eye;
+        var position = owner.Position - view.Eye;
         return position.Length() < reach && view.Frustum.Sees(position, new Vector3(size.Length() / 2));
     }
 
     private void DrawShadow(ContactShadow shadow, Vector2 size)
     {
-        GroundSpot spot = ground.Under(shadow.Owner, shadow.Owner.Up);
+        var spot = ground.Under(shadow.Owner, shadow.Owner.Up);
         shade.Color = new Color(0, 0, 0, Math.Clamp(1.1f - spot.Drop / FadeHeight, 0, 1));
-        ShaderProgram program = Prepare(ShaderKind.Contact, shade, spot, -shadow.Owner.Forward, size);
+        var program = Prepare(ShaderKind.Contact, shade, spot, -shadow.Owner.Forward, size);
         program.Set(Uniform.Footprint, new Vector4(shadow.Size.X, shadow.Size.Y, size.X, size.Y) / 2);
         program.Set(Uniform.Hub, new Vector3(shadow.Hub, shadow.AxleOffset));
         painter.Submit(Square);
@@ -67,7 +67,7 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private void DrawGlow(DecalProjector projector, Material material, Vector2 size)
     {
-        GroundSpot spot = ground.Under(projector.Owner, -projector.Owner.Forward);
+        var spot = ground.Under(projector.Owner, -projector.Owner.Forward);
         if (spot.Drop < FadeHeight / 2 && projector.Owner.Forward.Y < 0)
         {
             Prepare(ShaderKind.Unlit, material, spot, projector.Owner.Up, size);
@@ -77,9 +77,9 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private ShaderProgram Prepare(ShaderKind kind, Material material, GroundSpot spot, Vector3 top, Vector2 size)
     {
-        Matrix4x4 pose =
+        var pose =
             Matrix4x4.CreateScale(size.X, size.Y, 1) * Matrix4x4.CreateWorld(spot.Point - view.Eye, spot.Normal, top);
-        ShaderProgram program = painter.Prepare(kind, ShaderFeatures.None, material, pose);
+        var program = painter.Prepare(kind, ShaderFeatures.None, material, pose);
         program.Set(Uniform.DepthPull, DepthPull);
         return program;
     }

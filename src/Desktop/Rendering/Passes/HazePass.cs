@@ -17,7 +17,7 @@ internal sealed class HazePass(View view, SurfacePainter painter)
 
     public void Draw()
     {
-        foreach (Light light in view.Scene.Lights)
+        foreach (var light in view.Scene.Lights)
         {
             var thickness = light.Haze * MathF.Min(light.Intensity, 1) * view.Darkness;
             if (light.Kind == LightKind.Spot && thickness > 0.02f)
@@ -47,7 +47,7 @@ internal sealed class HazePass(View view, SurfacePainter painter)
     {
         var length = MathF.Min(light.Range * LengthShare, Longest);
         var radius = length * MathF.Tan(float.DegreesToRadians(light.SpotAngle * AngleShare / 2));
-        Matrix4x4 pose = Matrix4x4.CreateScale(radius, radius, length) * Matrix4x4.CreateFromQuaternion(light.Owner.Rotation);
+        var pose = Matrix4x4.CreateScale(radius, radius, length) * Matrix4x4.CreateFromQuaternion(light.Owner.Rotation);
         pose.Translation = light.Owner.Position;
         var place = new Placed(Cone, pose, view.Eye);
         var nearness = Math.Clamp(2 - 2 * place.Center.Length() / view.Profile.LampReach, 0, 1);

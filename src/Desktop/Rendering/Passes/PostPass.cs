@@ -63,7 +63,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
 
         Rlgl.DisableDepthTest();
         GpuDevice.SetBlending(Blending.Opaque);
-        ShaderFeatures features = Smoothing == Smoothing.Blurred ? ShaderFeatures.Smoothed : ShaderFeatures.None;
+        var features = Smoothing == Smoothing.Blurred ? ShaderFeatures.Smoothed : ShaderFeatures.None;
         if (Effects is not null)
         {
             DrawBloom();
@@ -71,7 +71,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
         }
 
         RenderTarget.BindScreen(Width, Height);
-        ShaderProgram program = device.Use(ShaderKind.Finish, features);
+        var program = device.Use(ShaderKind.Finish, features);
         program.Set(Uniform.Grade, new Vector2(Effects?.Bloom ?? 0, Effects?.Vignette ?? 0));
         Filter(program, scene, scene.Stride);
     }

@@ -27,15 +27,15 @@ internal sealed unsafe class ShadowPass(GpuDevice device, View view, SurfacePain
 
         var span = view.Air.IsStudio ? StudioSpan : view.Profile.ShadowSpan;
         var texel = span / view.Profile.ShadowMapSize;
-        Matrix4x4 turn = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -view.Air.SunDirection, new Vector3(0.01f, 1, 0.01f));
+        var turn = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -view.Air.SunDirection, new Vector3(0.01f, 1, 0.01f));
 
         // A low sun sees the ground foreshortened, so the same stretch of it needs less of the map's height.
         var size = new Vector3(span, span * Math.Clamp(view.Air.SunDirection.Y + 0.2f, 0.45f, 1), 2 * Depth);
 
         // Moving by whole texels keeps the shadows' edges from crawling.
-        Vector3 step = size / view.Profile.ShadowMapSize;
-        Vector3 eye = Vector3.Transform(view.Eye, turn);
-        Vector3 center = Vector3.Round((eye + Vector3.Transform(view.Forward * span * 0.36f, turn)) / step) * step;
+        var step = size / view.Profile.ShadowMapSize;
+        var eye = Vector3.Transform(view.Eye, turn);
+        var center = Vector3.Round((eye + Vector3.Transform(view.Forward * span * 0.36f, turn)) / step) * step;
         projection = turn * Matrix4x4.CreateTranslation(eye - center) * Matrix4x4.CreateScale(new Vector3(2) / size);
         view.UseShadowMap(projection * ClipToTexture, new Vector2(texel, 1f / view.Profile.ShadowMapSize));
         return new Frustum(projection);
@@ -62,8 +62,8 @@ internal sealed unsafe class ShadowPass(GpuDevice device, View view, SurfacePain
 
     private void DrawCaster(in DrawItem item)
     {
-        Texture? holes = item.Material.Blending == Blending.Cutout ? item.Material.Texture : null;
-        ShaderProgram program = device.Use(ShaderKind.Depth, holes is null ? ShaderFeatures.None : ShaderFeatures.Cutout);
+        var holes = item.Material.Blending == Blending.Cutout ? item.Material.Texture : null;
+        var program = device.Use(ShaderKind.Depth, holes is null ? ShaderFeatures.None : ShaderFeatures.Cutout);
         program.Set(Uniform.Model, item.Place.Pose * projection);
         device.Bind(TextureSlot.Picture, holes);
         GpuDevice.SetCulling(item.Material.IsTwoSided, item.Place.IsMirrored);

@@ -10,13 +10,13 @@ internal sealed class SkyPass(GpuDevice device, View view)
 
     public void Draw()
     {
-        ShaderFeatures features = view.Air switch
+        var features = view.Air switch
         {
             { IsStudio: true } => ShaderFeatures.Studio,
             { Stars: > 0 } => ShaderFeatures.Glowing,
             _ => ShaderFeatures.None,
         };
-        ShaderProgram program = device.Use(ShaderKind.Sky, features);
+        var program = device.Use(ShaderKind.Sky, features);
         view.Supply(program);
         program.Set(Uniform.Model, view.ScreenToSight);
         GpuDevice.SetBlending(Blending.Opaque);

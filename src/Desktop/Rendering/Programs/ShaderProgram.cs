@@ -20,7 +20,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
         locations = [.. Enum.GetNames<Uniform>().Select(Locate)];
         Use();
-        foreach (TextureSlot slot in Enum.GetValues<TextureSlot>())
+        foreach (var slot in Enum.GetValues<TextureSlot>())
         {
             var unit = (int)slot;
             Rlgl.SetUniform(Locate(slot.ToString()), &unit, (int)ShaderUniformDataType.Int, 1);

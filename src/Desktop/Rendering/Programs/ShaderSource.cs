@@ -11,7 +11,7 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
 
     public static ShaderSource Of(ShaderKind kind, ShaderFeatures features)
     {
-        IEnumerable<string> defines = $"{kind}, {features}".Split(", ")
+        var defines = $"{kind}, {features}".Split(", ")
             .Select(name => $"#define {JsonNamingPolicy.SnakeCaseUpper.ConvertName(name)}\n");
         var head = $"#version 330\n{string.Concat(defines)}{Uniforms}";
         var fragmentFile = $"{kind.ToString().ToLowerInvariant()}.frag";
@@ -52,7 +52,7 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
 
     private static string Read(string file)
     {
-        using Stream stream = typeof(ShaderSource).Assembly.GetManifestResourceStream(file)
+        using var stream = typeof(ShaderSource).Assembly.GetManifestResourceStream(file)
             ?? throw new FileNotFoundException($"There is no shader file named {file}.");
         return Include().Replace(new StreamReader(stream).ReadToEnd(), include => Read(include.Groups[1].Value));
     }

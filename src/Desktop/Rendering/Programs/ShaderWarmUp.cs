@@ -42,15 +42,15 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         }
 
         start = Stopwatch.GetTimestamp();
-        foreach (MeshRenderer renderer in view.Scene.Meshes)
+        foreach (var renderer in view.Scene.Meshes)
         {
-            foreach (Material material in renderer.IsBackdrop ? [] : renderer.Materials)
+            foreach (var material in renderer.IsBackdrop ? [] : renderer.Materials)
             {
                 WarmSurface(renderer.Mesh ?? Nothing, material);
             }
         }
 
-        foreach (ParticleEmitter emitter in view.Scene.Emitters)
+        foreach (var emitter in view.Scene.Emitters)
         {
             if (emitter.Material is { } material && HasTime && done.Add((material, ShaderFeatures.Textured)))
             {
@@ -62,8 +62,8 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
 
     private void WarmSurface(Mesh mesh, Material material)
     {
-        ShaderFeatures ways = LampPicker.WaysToLight(mesh, material);
-        foreach (ShaderFeatures way in LampWays)
+        var ways = LampPicker.WaysToLight(mesh, material);
+        foreach (var way in LampWays)
         {
             if (way != ShaderFeatures.None && (view.Darkness == 0 || (ways & way) == 0))
             {

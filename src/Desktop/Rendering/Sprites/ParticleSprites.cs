@@ -22,13 +22,13 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
             return;
         }
 
-        Material material = emitter.ShownMaterial(0);
-        Vector3 daylight = Vector3.SquareRoot(Vector3.Min(view.Daylight * 1.1f, Vector3.One));
-        Vector3 light = material.Shading == Shading.Unlit ? Vector3.One : daylight;
-        Matrix4x4 pose = emitter.CarriesParticles ? emitter.Owner.WorldMatrix : Matrix4x4.Identity;
+        var material = emitter.ShownMaterial(0);
+        var daylight = Vector3.SquareRoot(Vector3.Min(view.Daylight * 1.1f, Vector3.One));
+        var light = material.Shading == Shading.Unlit ? Vector3.One : daylight;
+        var pose = emitter.CarriesParticles ? emitter.Owner.WorldMatrix : Matrix4x4.Identity;
         pose.Translation -= view.Eye;
         batch.Use(material);
-        foreach (ref readonly Particle particle in emitter.Particles)
+        foreach (ref readonly var particle in emitter.Particles)
         {
             Add(emitter, particle, pose, light);
         }
@@ -36,7 +36,7 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
 
     private void Add(ParticleEmitter emitter, in Particle particle, in Matrix4x4 pose, Vector3 light)
     {
-        Vector3 position = Vector3.Transform(particle.Position, pose);
+        var position = Vector3.Transform(particle.Position, pose);
         var distance = position.Length();
         var progress = particle.Progress;
         var size = particle.Size * float.Lerp(1, emitter.Growth, progress * (2 - progress));
@@ -49,7 +49,7 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
             return;
         }
 
-        Vector3 tint = particle.Color.Displayed() * Vector3.Lerp(Vector3.One, emitter.EndTint.Displayed(), progress) * light;
+        var tint = particle.Color.Displayed() * Vector3.Lerp(Vector3.One, emitter.EndTint.Displayed(), progress) * light;
         var color = new Color(tint.X, tint.Y, tint.Z, alpha);
         if (emitter.Streak > 0)
         {
@@ -66,7 +66,7 @@ internal sealed class ParticleSprites(View view, SpriteBatch batch)
 
     private void AddStreak(Vector3 position, Vector3 flight, float width, Color color)
     {
-        Vector3 across = Vector3.Cross(flight, position);
+        var across = Vector3.Cross(flight, position);
         if (across != Vector3.Zero)
         {
             batch.Add(position, Vector3.Normalize(across) * width / 2, (flight + Vector3.Normalize(flight) * width) / 2, color);

@@ -43,7 +43,7 @@ internal sealed class SpriteBatch(SurfacePainter painter) : IDisposable
 
         for (var i = 0; i < runs.Count; i++)
         {
-            (Material material, var first) = runs[i];
+            (var material, var first) = runs[i];
             var count = (i + 1 < runs.Count ? runs[i + 1].FirstIndex : indices.Count) - first;
             if (count > 0)
             {

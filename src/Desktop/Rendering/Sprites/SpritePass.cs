@@ -25,18 +25,18 @@ internal sealed class SpritePass : IDisposable
 
     public void Draw()
     {
-        foreach (ParticleEmitter emitter in view.Scene.Emitters)
+        foreach (var emitter in view.Scene.Emitters)
         {
             particles.Add(emitter);
         }
 
         batch.Use(glare);
-        foreach (LensFlare flare in view.Scene.Flares)
+        foreach (var flare in view.Scene.Flares)
         {
             AddFlare(flare);
         }
 
-        foreach (WorldText text in view.Scene.Texts)
+        foreach (var text in view.Scene.Texts)
         {
             texts.Add(text);
         }
@@ -54,7 +54,7 @@ internal sealed class SpritePass : IDisposable
             return;
         }
 
-        Vector3 position = flare.Owner.Position - view.Eye;
+        var position = flare.Owner.Position - view.Eye;
         var distance = position.Length();
         var half = MathF.Min(flare.Size / 2 * Math.Clamp(MathF.Sqrt(strength), 0.6f, 2), distance * 0.2f);
         if (distance > 2 * FlareClearance && distance < view.Camera.FarClip && view.Frustum.Sees(position, new Vector3(half)))

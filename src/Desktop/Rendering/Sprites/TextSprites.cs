@@ -15,20 +15,20 @@ internal sealed class TextSprites(View view, SpriteBatch batch, Font font)
 
     public void Add(WorldText text)
     {
-        Vector3 position = text.Owner.Position - view.Eye;
+        var position = text.Owner.Position - view.Eye;
         if (text.Text.Length == 0 || position.Length() > text.DrawDistance)
         {
             return;
         }
 
-        if (!painted.TryGetValue(text, out Lettering? lettering) || lettering.Words != text.Text)
+        if (!painted.TryGetValue(text, out var lettering) || lettering.Words != text.Text)
         {
             lettering = new Lettering(text.Text, Material.Unlit(Color.White, Paint(text.Text), Blending.Alpha));
             painted.AddOrUpdate(text, lettering);
         }
 
-        Texture picture = lettering.Material.Texture!;
-        Vector3 half = new Vector3(picture.Width, picture.Height, 0) * text.Owner.Scale * (text.Height / LinePixels / 2);
+        var picture = lettering.Material.Texture!;
+        var half = new Vector3(picture.Width, picture.Height, 0) * text.Owner.Scale * (text.Height / LinePixels / 2);
         batch.Use(lettering.Material);
         batch.Add(position, text.Owner.Right * half.X, text.Owner.Up * half.Y, text.Color);
     }

@@ -14,9 +14,9 @@ internal sealed class Footings
     public void Gather(View view)
     {
         footings.Clear();
-        foreach (ContactShadow shadow in view.Scene.ContactShadows)
+        foreach (var shadow in view.Scene.ContactShadows)
         {
-            Vector3 point = shadow.Owner.Position - view.Eye;
+            var point = shadow.Owner.Position - view.Eye;
             if (view.Frustum.Sees(point, new Vector3(Farthest)))
             {
                 footings.Add((point, GroundLight.At(shadow.Owner.Position)));
@@ -26,9 +26,9 @@ internal sealed class Footings
 
     public void Supply(ShaderProgram program, in Placed place)
     {
-        (var height, Vector4 light) = (place.Center.Y - Farthest, GroundLight.Open);
+        (var height, var light) = (place.Center.Y - Farthest, GroundLight.Open);
         var nearest = Farthest * Farthest;
-        foreach ((Vector3 point, Vector4 itsLight) in footings)
+        foreach ((var point, var itsLight) in footings)
         {
             if (Vector3.DistanceSquared(point, place.Center) is var distance && distance < nearest)
             {

@@ -26,7 +26,7 @@ internal sealed class LampPicker
     {
         lamps.Clear();
         mostPerSurface = view.Profile.LampsPerSurface;
-        foreach (Light light in view.Scene.Lights)
+        foreach (var light in view.Scene.Lights)
         {
             if (light.Intensity * view.Darkness > Dimmest)
             {
@@ -56,7 +56,7 @@ internal sealed class LampPicker
     {
         var most = ways == ShaderFeatures.None ? 0 : ways == ShaderFeatures.FewLamps ? Few : mostPerSurface;
         var count = 0;
-        foreach (ref readonly Lamp lamp in CollectionsMarshal.AsSpan(lamps))
+        foreach (ref readonly var lamp in CollectionsMarshal.AsSpan(lamps))
         {
             if (count < most && lamp.Reaches(place))
             {
@@ -77,7 +77,7 @@ internal sealed class LampPicker
 
     private void Add(View view, Light light)
     {
-        Vector3 position = light.Owner.Position - view.Eye;
+        var position = light.Owner.Position - view.Eye;
         var reach = light.RenderMode == LightRenderMode.PerVertex ? MinorReach : view.Profile.LampReach;
         var strength = light.Intensity * view.Darkness * Math.Clamp(3 - 3 * position.Length() / reach, 0, 1);
         var lamp = new Lamp(light, position, strength);
@@ -86,7 +86,7 @@ internal sealed class LampPicker
             return;
         }
 
-        foreach (ref Lamp other in CollectionsMarshal.AsSpan(lamps))
+        foreach (ref var other in CollectionsMarshal.AsSpan(lamps))
         {
             if (other.IsTwinOf(lamp))
             {

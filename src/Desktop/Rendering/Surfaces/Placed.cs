@@ -10,7 +10,7 @@ internal readonly struct Placed
     public Placed(Mesh mesh, Matrix4x4 worldPose, Vector3 eye)
     {
         worldPose.Translation -= eye;
-        Bounds bounds = mesh.Bounds.Transformed(worldPose);
+        var bounds = mesh.Bounds.Transformed(worldPose);
         (Pose, Center, Extents) = (worldPose, bounds.Center, bounds.Extents);
     }
 

@@ -47,16 +47,16 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     /// <summary>Sets everything up for an item. The caller may change what it likes before <see cref="Submit"/>.</summary>
     public ShaderProgram Prepare(in DrawItem item)
     {
-        Material material = item.Material;
+        var material = item.Material;
         var isLit = material.Shading is not (Shading.Unlit or Shading.Water) && (item.Features & ShaderFeatures.Backdrop) == 0;
-        ShaderFeatures lampWays = isLit ? LampPicker.WaysToLight(item.Mesh, material) : ShaderFeatures.None;
-        ShaderFeatures features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, lampWays);
+        var lampWays = isLit ? LampPicker.WaysToLight(item.Mesh, material) : ShaderFeatures.None;
+        var features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, lampWays);
         if (isLit && shadowed?.Sees(item.Place.Center, item.Place.Extents) == true)
         {
             features |= ShaderFeatures.Shadowed;
         }
 
-        ShaderProgram program = Prepare(KindOf(material), features, material, item.Place.Pose);
+        var program = Prepare(KindOf(material), features, material, item.Place.Pose);
         lamps.Supply(program);
         program.Set(Uniform.DepthPull, 1 - (material.DepthLayer + item.Lift) * PullPerLayer);
         SetShading(program, item);
@@ -69,7 +69,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
     {
         features |= material.Texture is null ? ShaderFeatures.None : ShaderFeatures.Textured;
         features |= material.Blending >= Blending.Alpha ? ShaderFeatures.Blended : ShaderFeatures.None;
-        ShaderProgram program = device.Use(kind, features);
+        var program = device.Use(kind, features);
         view.Supply(program);
         program.Set(Uniform.Model, pose);
         program.Set(Uniform.Tint, new Vector4(material.Color.Linear(), material.Color.A));
@@ -137,7 +137,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
 
     private void SetShading(ShaderProgram program, in DrawItem item)
     {
-        Material material = item.Material;
+        var material = item.Material;
         if (material.Shading == Shading.Coated)
         {
             program.Set(Uniform.WholeFinish, item.Mesh.Finishes.Length > 0 ? -1 : (float)material.Finish);
@@ -146,7 +146,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         }
         else if (material.Shading == Shading.Matte)
         {
-            Vector4 area = material.LightMapArea;
+            var area = material.LightMapArea;
             var dryness = 1 - 0.45f * WetnessOf(material);
             program.Set(Uniform.Matte, new Vector4(material.SelfLight, material.LightMapStrength, GlossOf(material), dryness));
             program.Set(Uniform.LightMapArea, new Vector4(area.X, area.Y, 1 / area.Z, 1 / area.W));

@@ -37,12 +37,12 @@ internal sealed class VisibleSet
     /// <param name="sunSees">What the shadow map covers, when there is one.</param>
     public void Gather(View view, Frustum? sunSees)
     {
-        foreach (DrawList list in lists)
+        foreach (var list in lists)
         {
             list.Clear();
         }
 
-        foreach (MeshRenderer renderer in view.Scene.Meshes)
+        foreach (var renderer in view.Scene.Meshes)
         {
             if (renderer.Mesh is { Indices.Length: > 0 } mesh)
             {
@@ -50,12 +50,12 @@ internal sealed class VisibleSet
             }
         }
 
-        foreach (DecalProjector projector in view.Scene.Decals)
+        foreach (var projector in view.Scene.Decals)
         {
             AddDecal(view, projector);
         }
 
-        foreach (DrawList list in lists)
+        foreach (var list in lists)
         {
             list.Sort();
         }
@@ -72,7 +72,7 @@ internal sealed class VisibleSet
 
     private void AddMesh(View view, MeshRenderer renderer, Mesh mesh, in Frustum? sunSees)
     {
-        Vector3 origin = renderer.FollowsCamera ? new Vector3(0, view.Eye.Y, 0) : view.Eye;
+        var origin = renderer.FollowsCamera ? new Vector3(0, view.Eye.Y, 0) : view.Eye;
         var place = new Placed(mesh, renderer.Owner.WorldMatrix, origin);
         var distance = place.DistanceTo(Vector3.Zero);
         if (!renderer.IsBackdrop && !IsInReach(view, renderer, distance))
@@ -95,7 +95,7 @@ internal sealed class VisibleSet
     {
         for (var slot = 0; slot < SlotCount(renderer, mesh); slot++)
         {
-            Material material = renderer.ShownMaterial(slot);
+            var material = renderer.ShownMaterial(slot);
             var item = new DrawItem(mesh, mesh.Part(slot), material, place);
             var isBlended = material.Blending >= Blending.Alpha;
             if (item.Part.IndexCount == 0 || (isBlended && material.Color.A <= 0))
@@ -119,7 +119,7 @@ internal sealed class VisibleSet
             else
             {
                 var isNearGround = !renderer.CastsShadows && distance < NearGroundReach && material.Shading != Shading.Water;
-                DrawList list = material.Shading == Shading.Coated ? Bodywork : isNearGround ? NearGround : Scenery;
+                var list = material.Shading == Shading.Coated ? Bodywork : isNearGround ? NearGround : Scenery;
                 list.Add(item, distance + Lateness(renderer, material));
             }
         }
@@ -138,7 +138,7 @@ internal sealed class VisibleSet
     {
         for (var slot = 0; slot < SlotCount(renderer, mesh); slot++)
         {
-            Material material = renderer.ShownMaterial(slot);
+            var material = renderer.ShownMaterial(slot);
             if (material.Blending < Blending.Alpha)
             {
                 Casters.Add(new DrawItem(mesh, mesh.Part(slot), material, place), (int)material.Blending);
@@ -166,7 +166,7 @@ internal sealed class VisibleSet
                 distance < projector.DrawDistance && IsInReach(view, receiver, distance) && !IsFar(view, receiver, distance);
             if (isShown && view.Frustum.Sees(place.Center, place.Extents))
             {
-                Mesh imprint = projector.ImprintOn(i);
+                var imprint = projector.ImprintOn(i);
                 Blended.Add(new DrawItem(imprint, imprint.Part(0), material, place) { Lift = 0.3f }, -distance);
             }
         }

@@ -23,9 +23,9 @@ public sealed class AudioMixer
             started.Clear();
         }
 
-        Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(buffer);
+        var frames = MemoryMarshal.Cast<float, Vector2>(buffer);
         frames.Clear();
-        foreach (Voice voice in voices)
+        foreach (var voice in voices)
         {
             voice.AddTo(frames);
         }

@@ -11,7 +11,7 @@ internal sealed class Limiter
 
     public void Apply(Span<Vector2> frames)
     {
-        foreach (ref Vector2 frame in frames)
+        foreach (ref var frame in frames)
         {
             var level = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
             if (!float.IsFinite(level))

@@ -19,9 +19,9 @@ internal struct TwoPoleFilter
 
     public (Vector2 Low, Vector2 High) Split(Vector2 input)
     {
-        Vector2 high = (input - (damping + step) * bandState - lowState) / (1 + step * (damping + step));
-        Vector2 band = bandState + step * high;
-        Vector2 low = lowState + step * band;
+        var high = (input - (damping + step) * bandState - lowState) / (1 + step * (damping + step));
+        var band = bandState + step * high;
+        var low = lowState + step * band;
         bandState = band + step * high;
         lowState = low + step * band;
         return (low, high);

@@ -51,7 +51,7 @@ internal sealed class Voice(AudioClip clip)
         }
 
         var stopping = fading;
-        Vector2 wantedGains = stopping || now.Paused ? Vector2.Zero : now.Gains;
+        var wantedGains = stopping || now.Paused ? Vector2.Zero : now.Gains;
         var wantedRate = (now.Pitch > 0 ? MathF.Min(now.Pitch, HighestPitch) : 0) * clip.SampleRate / AudioMixer.SampleRate;
         if (!begun)
         {
@@ -81,7 +81,7 @@ internal sealed class Voice(AudioClip clip)
         {
             var index = (int)position;
             var next = index + 1 < clip.FrameCount ? index + 1 : now.Loop ? 0 : index;
-            Vector2 sample = Vector2.Lerp(FrameAt(index), FrameAt(next), (float)(position - index));
+            var sample = Vector2.Lerp(FrameAt(index), FrameAt(next), (float)(position - index));
             sample = now.HighPass.IsOn ? highPass.Split(sample).High : sample;
             sample = now.LowPass.IsOn ? lowPass.Split(sample).Low : sample;
             gains += (wantedGains - gains) * Glide;

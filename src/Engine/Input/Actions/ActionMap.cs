@@ -11,7 +11,7 @@ public sealed class ActionMap(string name, params InputAction[] actions)
 
     internal void Update(bool muted)
     {
-        foreach (InputAction action in actions)
+        foreach (var action in actions)
         {
             action.Update(muted);
         }

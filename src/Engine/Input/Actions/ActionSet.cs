@@ -29,7 +29,7 @@ public sealed class ActionSet(params ActionMap[] maps) : Asset
 
     public string SaveOverrides()
     {
-        IEnumerable<StoredOverride> overrides =
+        var overrides =
             from entry in AllBindings
             where entry.Binding.Override is not null
             select new StoredOverride(entry.Action, entry.Binding.Id, entry.Binding.Control.Path);
@@ -50,16 +50,16 @@ public sealed class ActionSet(params ActionMap[] maps) : Asset
             return;
         }
 
-        foreach ((var action, Binding binding) in AllBindings)
+        foreach ((var action, var binding) in AllBindings)
         {
-            StoredOverride? chosen = Array.Find(stored, entry => entry?.Action == action && entry.Id == binding.Id);
+            var chosen = Array.Find(stored, entry => entry?.Action == action && entry.Id == binding.Id);
             binding.Override = Control.FromPath(chosen?.Path);
         }
     }
 
     private void Update()
     {
-        foreach (ActionMap map in maps)
+        foreach (var map in maps)
         {
             map.Update(muted: Input.Devices.WasCaptured);
         }

@@ -31,9 +31,9 @@ public sealed class InputAction(string name, params Binding[] bindings)
         Vector2 lowest = default;
         var held = false;
         var pressed = false;
-        foreach (Binding binding in muted ? [] : bindings)
+        foreach (var binding in muted ? [] : bindings)
         {
-            Vector2 push = binding.Direction * binding.Read(KeyRiseSeconds);
+            var push = binding.Direction * binding.Read(KeyRiseSeconds);
             highest = Vector2.Max(highest, push);
             lowest = Vector2.Min(lowest, push);
             held |= Input.Held(binding.Control);

@@ -49,7 +49,7 @@ public sealed class Dropdown : Interactive
     public void Close()
     {
         Popup.Owner.SetActive(false);
-        foreach (SceneObject row in rows)
+        foreach (var row in rows)
         {
             row.SetActive(false);
             row.Destroy();
@@ -72,7 +72,7 @@ public sealed class Dropdown : Interactive
 
     private void AddRow(int index)
     {
-        SceneObject row = RowTemplate.Owner.Instantiate(RowTemplate.Owner.Parent);
+        var row = RowTemplate.Owner.Instantiate(RowTemplate.Owner.Parent);
         row.Name = Options[index];
         row.GetInChildren<Label>(includeInactive: true)?.Text = Options[index];
         if (row.Get<Toggle>() is { } toggle)

@@ -26,8 +26,8 @@ public sealed class ScrollView : Widget, IDragHandler
     /// <summary>Scrolls just far enough to show a descendant.</summary>
     public void Reveal(Element item)
     {
-        Rect window = Element.ScreenRect;
-        Rect wanted = item.ScreenRect.Inflated(RevealMargin * Element.PixelsPerUnit);
+        var window = Element.ScreenRect;
+        var wanted = item.ScreenRect.Inflated(RevealMargin * Element.PixelsPerUnit);
         Position += (MathF.Max(0, wanted.Bottom - window.Bottom) + MathF.Min(0, wanted.Top - window.Top)) / Element.PixelsPerUnit;
     }
 

@@ -55,8 +55,8 @@ public sealed class Slider : Interactive, IPressHandler, IDragHandler
     public void OnPointerDown(PointerEvent pointer)
     {
         const float Reach = 16;
-        Element track = Track ?? Element;
-        Rect grip = track.ScreenRect.Inflated(Reach * track.PixelsPerUnit);
+        var track = Track ?? Element;
+        var grip = track.ScreenRect.Inflated(Reach * track.PixelsPerUnit);
         isGripped = Interactable && pointer.Position.X >= grip.Left && pointer.Position.X <= grip.Right;
         OnDrag(pointer);
     }
@@ -67,7 +67,7 @@ public sealed class Slider : Interactive, IPressHandler, IDragHandler
     {
         if (isGripped)
         {
-            Rect track = (Track ?? Element).ScreenRect;
+            var track = (Track ?? Element).ScreenRect;
             Value = Min + (Max - Min) * (pointer.Position.X - track.Left) / track.Width;
         }
     }

@@ -148,7 +148,7 @@ public sealed class TextField : Interactive
         const float SelectionOpacity = 0.3f;
         var marksAll = isAllSelected && text.Length > 0;
         var offset = Display.OffsetOf(caret);
-        Element mark = Caret.Element;
+        var mark = Caret.Element;
         mark.Offset = mark.Offset with { X = marksAll ? 0 : offset };
         mark.Size = mark.Size with { X = marksAll ? offset : CaretWidth };
         float blink = sinceEdit % BlinkSeconds < BlinkSeconds / 2 ? 1 : 0;

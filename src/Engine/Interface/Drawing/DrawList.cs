@@ -94,7 +94,7 @@ public sealed class DrawList
         var zoom = size > LargestExact ? size / LargestStored : 1;
         var left = stored > LargestPhased ? MathF.Round(origin.X) : MathF.Floor(origin.X);
         var phase = stored > LargestPhased ? 0 : (int)((origin.X - left) * GlyphAtlas.Phases);
-        GlyphAtlas.Entry entry = Atlas.Get(font, glyph, stored, phase);
+        var entry = Atlas.Get(font, glyph, stored, phase);
         Image(null, entry.Quad.Scaled(zoom).Moved(new Vector2(left, MathF.Round(origin.Y))), entry.Uv, color);
     }
 
@@ -111,11 +111,11 @@ public sealed class DrawList
     /// <summary>For each corner, the step that moves both of its edges outwards by one pixel.</summary>
     private static void FindMitres(ReadOnlySpan<Vector2> corners, Span<Vector2> mitres)
     {
-        Vector2 before = Outward(corners[^1], corners[0]);
+        var before = Outward(corners[^1], corners[0]);
         for (var index = 0; index < corners.Length; index++)
         {
-            Vector2 after = Outward(corners[index], corners[(index + 1) % corners.Length]);
-            Vector2 mean = before == Vector2.Zero || after == Vector2.Zero ? before + after : (before + after) / 2;
+            var after = Outward(corners[index], corners[(index + 1) % corners.Length]);
+            var mean = before == Vector2.Zero || after == Vector2.Zero ? before + after : (before + after) / 2;
             mitres[index] = mean / MathF.Max(mean.LengthSquared(), 1 / MitreLimit);
             before = after;
         }
@@ -135,12 +135,12 @@ public sealed class DrawList
         (float Distance, float Alpha) inner,
         (float Distance, float Alpha) outer)
     {
-        DrawVertex lastInner = Solid(corners[^1] + mitres[^1] * inner.Distance, paint, inner.Alpha);
-        DrawVertex lastOuter = Solid(corners[^1] + mitres[^1] * outer.Distance, paint, outer.Alpha);
+        var lastInner = Solid(corners[^1] + mitres[^1] * inner.Distance, paint, inner.Alpha);
+        var lastOuter = Solid(corners[^1] + mitres[^1] * outer.Distance, paint, outer.Alpha);
         for (var index = 0; index < corners.Length; index++)
         {
-            DrawVertex nextInner = Solid(corners[index] + mitres[index] * inner.Distance, paint, inner.Alpha);
-            DrawVertex nextOuter = Solid(corners[index] + mitres[index] * outer.Distance, paint, outer.Alpha);
+            var nextInner = Solid(corners[index] + mitres[index] * inner.Distance, paint, inner.Alpha);
+            var nextOuter = Solid(corners[index] + mitres[index] * outer.Distance, paint, outer.Alpha);
             AddQuad(lastInner, lastOuter, nextOuter, nextInner);
             (lastInner, lastOuter) = (nextInner, nextOuter);
         }
@@ -158,7 +158,7 @@ public sealed class DrawList
     private uint Pack(Color color, float alpha)
     {
         var tinted = new Vector4(color.R * Tint.R, color.G * Tint.G, color.B * Tint.B, color.A * Tint.A * alpha);
-        Vector4 bytes = Vector4.Clamp(tinted, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        var bytes = Vector4.Clamp(tinted, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
         return (uint)bytes.X | (uint)bytes.Y << 8 | (uint)bytes.Z << 16 | (uint)bytes.W << 24;
     }
 

@@ -10,9 +10,9 @@ public abstract class Graphic : Widget
 
     internal void Draw(DrawList list)
     {
-        Element element = Element;
-        Placement placement = element.Placement;
-        Color color = InkOn(placement.Backing) ?? Color;
+        var element = Element;
+        var placement = element.Placement;
+        var color = InkOn(placement.Backing) ?? Color;
         list.Clip = placement.Clip;
         list.Turn = placement.Turn;
         list.Tint = Color.White.WithAlpha(placement.Opacity * Color.A);

@@ -10,7 +10,7 @@ public sealed class Icon(Font font, int codePoint) : Sprite
     public override void Draw(DrawList list, Rect area, float unit)
     {
         var size = MathF.Min(area.Width, area.Height);
-        Vector2 corner = Vector2.Round(area.Center - new Vector2(size / 2));
+        var corner = Vector2.Round(area.Center - new Vector2(size / 2));
         list.Glyph(font, Glyph, size, corner + new Vector2(0, font.Ascent * size), Color.White);
     }
 }

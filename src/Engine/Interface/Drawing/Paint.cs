@@ -7,7 +7,7 @@ public readonly record struct Paint(Color From, Color To, Vector2 Start, Vector2
 
     public Color At(Vector2 point)
     {
-        Vector2 run = End - Start;
+        var run = End - Start;
         return run == Vector2.Zero ? From : Color.Lerp(From, To, Vector2.Dot(point - Start, run) / run.LengthSquared());
     }
 }

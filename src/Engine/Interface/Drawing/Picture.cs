@@ -15,9 +15,9 @@ public sealed class Picture : Graphic
 
     private protected override void Draw(DrawList list, Element element, Color color)
     {
-        Sprite? sprite = ShownSprite;
-        Rect area = OnWholePixels(element.ScreenRect);
-        Rect filled = FillsUpwards
+        var sprite = ShownSprite;
+        var area = OnWholePixels(element.ScreenRect);
+        var filled = FillsUpwards
             ? Rect.Between(area.PointAt(new Vector2(0, 1 - FillAmount)), area.Max)
             : new Rect(area.Min, area.Size * new Vector2(FillAmount, 1));
         if (sprite is null || filled.IsEmpty)
@@ -42,7 +42,7 @@ public sealed class Picture : Graphic
     /// <summary>A hairline keeps one pixel however small the window is.</summary>
     private static Rect OnWholePixels(Rect area)
     {
-        Rect snapped = area.Snapped();
+        var snapped = area.Snapped();
         return area.IsEmpty ? snapped : snapped with { Size = Vector2.Max(snapped.Size, Vector2.One) };
     }
 }

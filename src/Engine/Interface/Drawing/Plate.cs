@@ -32,7 +32,7 @@ public sealed class Plate : Sprite
     {
         Span<Vector2> buffer = stackalloc Vector2[4 * (MostStepsPerCorner + 1)];
         ReadOnlySpan<Vector2> corners = Radius > 0 ? Rounded(area, Radius * unit, buffer) : Slanted(area, buffer);
-        Color end = FillEnd ?? Fill;
+        var end = FillEnd ?? Fill;
         if (Fill.A > 0 || end.A > 0)
         {
             list.Fill(corners, new Paint(Fill, end, area.Min, area.PointAt(FadesDown ? Vector2.UnitY : Vector2.UnitX)));
@@ -58,7 +58,7 @@ public sealed class Plate : Sprite
     {
         radius = MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2);
         var steps = Math.Clamp((int)(1.4f * MathF.Sqrt(radius)), 2, MostStepsPerCorner);
-        Rect centres = area.Inflated(-radius);
+        var centres = area.Inflated(-radius);
         ReadOnlySpan<Vector2> quadrants = [Vector2.One, Vector2.UnitY, Vector2.Zero, Vector2.UnitX];
         var count = 0;
         for (var quadrant = 0; quadrant < quadrants.Length; quadrant++)

@@ -15,11 +15,11 @@ public sealed class TextureSprite(Func<Texture> paint) : Sprite
 
     public override void Draw(DrawList list, Rect area, float unit)
     {
-        Texture texture = Texture;
+        var texture = Texture;
         if (KeepsAspect)
         {
             var zoom = MathF.Min(area.Width / texture.Width, area.Height / texture.Height);
-            Vector2 size = new Vector2(texture.Width, texture.Height) * zoom;
+            var size = new Vector2(texture.Width, texture.Height) * zoom;
             area = new Rect(area.Center - size / 2, size);
         }
 

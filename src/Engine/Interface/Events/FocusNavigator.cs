@@ -54,7 +54,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     private void Survey(List<Element> shown)
     {
         FocusScope? top = null;
-        foreach (Element element in shown)
+        foreach (var element in shown)
         {
             top = element.Placement.Scope is { } own && own.Owner == element.Owner ? own : top;
         }
@@ -63,7 +63,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
         (Scope, backButton) = (top, null);
         (reachable, reachableBefore) = (reachableBefore, reachable);
         reachable.Clear();
-        foreach (Element element in shown)
+        foreach (var element in shown)
         {
             if (element.Placement is { TakesInput: true, Control: { IsReachable: true } control } placement
                 && control.Owner == element.Owner && placement.Scope == Scope)
@@ -100,7 +100,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
             return;
         }
 
-        Interactive? newcomer = Favourite(onlyNew: true);
+        var newcomer = Favourite(onlyNew: true);
         if (newcomer is { FocusFirst: true } || Focused is null || !reachable.Contains(Focused))
         {
             Focused = newcomer ?? Closest() ?? Favourite(onlyNew: false);
@@ -112,7 +112,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     private Interactive? Favourite(bool onlyNew)
     {
         Interactive? best = null;
-        foreach (Interactive control in reachable)
+        foreach (var control in reachable)
         {
             if ((best is null || Rank(control) > Rank(best)) && !(onlyNew && reachableBefore.Contains(control)))
             {
@@ -137,7 +137,7 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     {
         var isFresh = MenuKeys.Direction(withRepeats: false) != Vector2.Zero;
         allowsRepeats |= isFresh;
-        Vector2 direction = MenuKeys.Direction(allowsRepeats);
+        var direction = MenuKeys.Direction(allowsRepeats);
         if (Focused is null)
         {
             return;
@@ -182,21 +182,21 @@ internal sealed class FocusNavigator(InterfaceSystem system)
     /// <summary>The control that an arrow leads to. A group of controls is entered at its near end, in line or not.</summary>
     private Interactive? Neighbour(Interactive from, Vector2 direction)
     {
-        Interactive? inLine = Nearest(from, direction, SidewaysCost);
+        var inLine = Nearest(from, direction, SidewaysCost);
         return inLine?.Owner.Parent is { } group && !from.Owner.IsWithin(group) ? Nearest(from, direction, 0, group) : inLine;
     }
 
     /// <summary>The nearest control that lies wholly in a direction; with no direction, the nearest of all.</summary>
     private Interactive? Nearest(Interactive from, Vector2 direction, float sidewaysCost, SceneObject? group = null)
     {
-        Rect start = from.Element.ScreenRect;
-        Vector2 forward = Vector2.Abs(direction);
+        var start = from.Element.ScreenRect;
+        var forward = Vector2.Abs(direction);
         (Interactive? Control, float Cost) best = (null, float.MaxValue);
-        foreach (Interactive control in reachable)
+        foreach (var control in reachable)
         {
-            Rect end = control.Element.ScreenRect;
-            Vector2 step = end.Center - start.Center;
-            Vector2 gap = Vector2.Max(Vector2.Zero, Vector2.Abs(step) - (start.Size + end.Size) / 2);
+            var end = control.Element.ScreenRect;
+            var step = end.Center - start.Center;
+            var gap = Vector2.Max(Vector2.Zero, Vector2.Abs(step) - (start.Size + end.Size) / 2);
             var liesAhead = Vector2.Dot(step, direction) >= Vector2.Dot(Vector2.Max(start.Size, end.Size) / 2, forward);
             var cost = Vector2.Dot(gap, forward + (Vector2.One - forward) * sidewaysCost) + step.Length() * MisalignmentCost;
             if (control != from && liesAhead && cost < best.Cost && (group is null || control.Owner.IsWithin(group)))

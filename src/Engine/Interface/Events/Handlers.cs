@@ -6,7 +6,7 @@ internal static class Handlers
     /// <summary>The object itself, or its nearest ancestor, that has a running <typeparamref name="T"/>.</summary>
     public static SceneObject? Nearest<T>(SceneObject? start) where T : class
     {
-        SceneObject? candidate = start;
+        var candidate = start;
         while (candidate is not null && !Has<T>(candidate))
         {
             candidate = candidate.Parent;

@@ -19,7 +19,7 @@ internal sealed class PointerRouter(InterfaceSystem system)
     public void Update()
     {
         var pointer = new PointerEvent(Input.Pointer, Input.PointerDelta);
-        Element? hit = system.TopmostAt(pointer.Position);
+        var hit = system.TopmostAt(pointer.Position);
         if (isDown)
         {
             Drag(pointer);

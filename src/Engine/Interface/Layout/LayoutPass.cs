@@ -18,7 +18,7 @@ internal sealed class LayoutPass
         var scale = MathF.Min(windowSize.X / Canvas.DesignSize.X, windowSize.Y / Canvas.DesignSize.Y);
         var window = Placement.OfWindow(windowSize, scale);
         windowArea = new Rect(Vector2.Zero, windowSize / scale);
-        foreach (Canvas canvas in canvases)
+        foreach (var canvas in canvases)
         {
             canvas.Element.Area = windowArea;
             Visit(canvas.Element, window);
@@ -31,7 +31,7 @@ internal sealed class LayoutPass
 
     private void Visit(Element element, Placement placement)
     {
-        SceneObject owner = element.Owner;
+        var owner = element.Owner;
         placement.ApplyPose(owner, element.Area.PointAt(element.Pivot));
         ApplyState(owner, ref placement);
         element.Placement = placement;
@@ -78,7 +78,7 @@ internal sealed class LayoutPass
 
     private void VisitChildren(Element parent, in Placement placement)
     {
-        Layout? layout = parent.Owner.Get<Layout>();
+        var layout = parent.Owner.Get<Layout>();
         layout?.Arrange(parent.Area);
         for (var index = 0; index < parent.Owner.Children.Count; index++)
         {

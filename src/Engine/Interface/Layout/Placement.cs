@@ -38,7 +38,7 @@ internal record struct Placement
         Origin += (new Vector2(owner.LocalPosition.X, -owner.LocalPosition.Y) + pivot * (Vector2.One - ownScale)) * Scale;
         Scale *= ownScale;
 
-        Quaternion rotation = owner.LocalRotation;
+        var rotation = owner.LocalRotation;
         if (rotation.Z != 0)
         {
             Turn = Matrix3x2.CreateRotation(-2 * MathF.Atan2(rotation.Z, rotation.W), Origin + pivot * Scale) * Turn;

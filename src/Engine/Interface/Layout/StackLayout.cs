@@ -20,9 +20,9 @@ public sealed class StackLayout : Layout
     private protected override Vector2 Measure(List<Element> items, float? width)
     {
         Vector2 total = default;
-        foreach (Element item in items)
+        foreach (var item in items)
         {
-            Vector2 size = MeasureItem(item, width);
+            var size = MeasureItem(item, width);
             total[Main] += size[Main];
             total[Cross] = MathF.Max(total[Cross], size[Cross]);
         }
@@ -36,7 +36,7 @@ public sealed class StackLayout : Layout
         var spare = area.Size[Main] - Spacing * (items.Count - 1);
         float growth = 0;
         float yielding = 0;
-        foreach (Element item in items)
+        foreach (var item in items)
         {
             item.Area = new Rect(default, MeasureItem(item, area.Width));
             spare -= item.Growth > 0 ? 0 : item.Area.Size[Main];
@@ -46,14 +46,14 @@ public sealed class StackLayout : Layout
 
         var squeeze = spare < 0 && yielding > 0 ? MathF.Min(1, -spare / yielding) : 0;
         var cursor = area.Min[Main] + (growth > 0 ? 0 : (spare + squeeze * yielding) * Along.Share());
-        foreach (Element item in items)
+        foreach (var item in items)
         {
-            Vector2 size = item.Area.Size;
+            var size = item.Area.Size;
             size.X *= Yields(item) ? 1 - squeeze : 1;
             size[Main] = item.Growth > 0 ? MathF.Max(0, spare) * item.Growth / growth : size[Main];
             size[Cross] = Across == Alignment.Stretch ? area.Size[Cross] : size[Cross];
 
-            Vector2 corner = area.Min + (area.Size - size) * Across.Share();
+            var corner = area.Min + (area.Size - size) * Across.Share();
             corner[Main] = cursor;
             item.Area = new Rect(corner, size);
             cursor += size[Main] + Spacing;

@@ -13,7 +13,7 @@ internal sealed class CharacterMap
     {
         for (var index = 0; index < table.UInt16(2); index++)
         {
-            FontTable subtable = table.At(table.Int32(8 + 8 * index));
+            var subtable = table.At(table.Int32(8 + 8 * index));
             switch (subtable.UInt16(0))
             {
                 case SegmentFormat:
@@ -41,7 +41,7 @@ internal sealed class CharacterMap
     {
         for (var index = 0; index < table.Int32(12); index++)
         {
-            FontTable group = table.At(16 + 12 * index);
+            var group = table.At(16 + 12 * index);
             if (codePoint >= group.Int32(0) && codePoint <= group.Int32(4))
             {
                 return group.Int32(8) + codePoint - group.Int32(0);
@@ -56,14 +56,14 @@ internal sealed class CharacterMap
         var columnLength = table.UInt16(6);
         for (var offset = 0; offset < columnLength; offset += 2)
         {
-            FontTable start = table.At(16 + columnLength + offset);
+            var start = table.At(16 + columnLength + offset);
             if (codePoint < start.UInt16(0) || codePoint > table.UInt16(14 + offset))
             {
                 continue;
             }
 
             var delta = start.Int16(columnLength);
-            FontTable range = start.At(2 * columnLength);
+            var range = start.At(2 * columnLength);
             if (range.UInt16(0) == 0)
             {
                 return (ushort)(codePoint + delta);

@@ -7,9 +7,9 @@ public sealed class CoverageMask
     {
         Vector2 min = new(float.MaxValue);
         Vector2 max = new(float.MinValue);
-        foreach (Vector2[] contour in contours)
+        foreach (var contour in contours)
         {
-            foreach (Vector2 point in contour)
+            foreach (var point in contour)
             {
                 min = Vector2.Min(min, point);
                 max = Vector2.Max(max, point);
@@ -46,7 +46,7 @@ public sealed class CoverageMask
         var stride = Width + 2;
         var changes = new float[stride * Height];
         var corner = new Vector2(Left, Top);
-        foreach (Vector2[] contour in contours)
+        foreach (var contour in contours)
         {
             for (var index = 0; index < contour.Length; index++)
             {
@@ -76,7 +76,7 @@ public sealed class CoverageMask
             return;
         }
 
-        (Vector2 upper, Vector2 lower) = direction > 0 ? (from, to) : (to, from);
+        (var upper, var lower) = direction > 0 ? (from, to) : (to, from);
         var slope = (lower.X - upper.X) / (lower.Y - upper.Y);
         for (var row = (int)upper.Y; row < lower.Y && row < Height; row++)
         {
@@ -84,7 +84,7 @@ public sealed class CoverageMask
             var bottom = MathF.Min(row + 1, lower.Y);
             var entry = Math.Clamp(upper.X + (top - upper.Y) * slope, 0, Width);
             var exit = Math.Clamp(upper.X + (bottom - upper.Y) * slope, 0, Width);
-            Span<float> line = changes.AsSpan(row * stride, stride);
+            var line = changes.AsSpan(row * stride, stride);
             AddCrossing(line, MathF.Min(entry, exit), MathF.Max(entry, exit), (bottom - top) * direction);
         }
     }

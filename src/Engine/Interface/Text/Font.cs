@@ -18,8 +18,8 @@ public sealed class Font : Asset
 
     public Font(byte[] file)
     {
-        FontTable head = FontTable.Require(file, "head"u8);
-        FontTable lineMetrics = FontTable.Require(file, "hhea"u8);
+        var head = FontTable.Require(file, "head"u8);
+        var lineMetrics = FontTable.Require(file, "hhea"u8);
         emsPerUnit = 1f / head.UInt16(18);
         Ascent = lineMetrics.Int16(4) * emsPerUnit;
         CapHeight = FontTable.Find(file, "OS/2"u8) is { } extra && extra.UInt16(0) >= 2
@@ -63,7 +63,7 @@ public sealed class Font : Asset
         var contours = new List<Vector2[]>();
         var previous = 0;
         width = 0;
-        foreach (System.Text.Rune rune in text.EnumerateRunes())
+        foreach (var rune in text.EnumerateRunes())
         {
             var glyph = GlyphOf(rune.Value);
             width += Kerning(previous, glyph) * size;

@@ -41,7 +41,7 @@ public sealed class GlyphAtlas
 
     internal Entry Get(Font font, int glyph, int pixelSize, int phase)
     {
-        if (!entries.TryGetValue((font, glyph, pixelSize, phase), out Entry entry))
+        if (!entries.TryGetValue((font, glyph, pixelSize, phase), out var entry))
         {
             entry = Store(new CoverageMask(font.Outline(glyph, pixelSize, new Vector2((float)phase / Phases, 0))));
             entries.Add((font, glyph, pixelSize, phase), entry);

@@ -18,10 +18,10 @@ internal sealed class KerningTable
 
         for (var index = 0; index < lookups.UInt16(0); index++)
         {
-            FontTable lookup = lookups.Follow(2 + 2 * index);
+            var lookup = lookups.Follow(2 + 2 * index);
             for (var part = 0; lookup.UInt16(0) == PairLookup && part < lookup.UInt16(4); part++)
             {
-                FontTable subtable = lookup.Follow(6 + 2 * part);
+                var subtable = lookup.Follow(6 + 2 * part);
                 if (subtable.UInt16(4) == AdvanceBit && subtable.UInt16(6) == 0)
                 {
                     subtables.Add(subtable);
@@ -33,7 +33,7 @@ internal sealed class KerningTable
     /// <summary>In font units; negative draws the pair closer.</summary>
     public int Between(int left, int right)
     {
-        foreach (FontTable table in subtables)
+        foreach (var table in subtables)
         {
             var covered = CoverageIndex(table.Follow(2), left);
             if (covered < 0)
@@ -106,7 +106,7 @@ internal sealed class KerningTable
     {
         for (var index = 0; index < ranges.UInt16(2); index++)
         {
-            FontTable range = ranges.At(4 + 6 * index);
+            var range = ranges.At(4 + 6 * index);
             if (glyph >= range.UInt16(0) && glyph <= range.UInt16(2))
             {
                 return range;

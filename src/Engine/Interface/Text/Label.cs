@@ -55,7 +55,7 @@ public sealed class Label : Graphic
     internal float OffsetOf(int textIndex)
     {
         var zoom = FitInto(Element.ActualSize);
-        foreach (SetText.PlacedGlyph glyph in set.Glyphs)
+        foreach (var glyph in set.Glyphs)
         {
             if (glyph.TextIndex >= textIndex)
             {
@@ -69,7 +69,7 @@ public sealed class Label : Graphic
     private protected override void Draw(DrawList list, Element element, Color color)
     {
         var unit = FitInto(element.ActualSize) * element.PixelsPerUnit;
-        Rect area = element.ScreenRect;
+        var area = element.ScreenRect;
         for (var copy = 0; OutlineWidth > 0 && copy < OutlineCopies; copy++)
         {
             (var sin, var cos) = MathF.SinCos(copy * MathF.Tau / OutlineCopies);
@@ -82,7 +82,7 @@ public sealed class Label : Graphic
     /// <summary>Sets the text for a rectangle and returns the factor, at most 1, that makes it fit.</summary>
     private float FitInto(Vector2 room)
     {
-        Vector2 size = Measure(room.X);
+        var size = Measure(room.X);
         var zoom = size.X > room.X ? room.X / size.X : 1;
         return set.LineWidths.Length > 1 ? MathF.Min(zoom, room.Y / size.Y) : zoom;
     }
@@ -92,9 +92,9 @@ public sealed class Label : Graphic
         var lineHeight = SetText.LineSpacing * Style.Size * unit;
         var top = area.Top + (area.Height - set.Size.Y * unit) * Vertical.Share();
         var firstBaseline = top + (lineHeight + Style.Font.CapHeight * Style.Size * unit) / 2;
-        foreach (SetText.PlacedGlyph glyph in set.Glyphs)
+        foreach (var glyph in set.Glyphs)
         {
-            TextStyle style = glyph.IsUnit ? UnitStyle ?? Style : Style;
+            var style = glyph.IsUnit ? UnitStyle ?? Style : Style;
             var left = area.Left + (area.Width - set.LineWidths[glyph.Line] * unit) * Horizontal.Share();
             var origin = new Vector2(left + glyph.Left * unit, firstBaseline + glyph.Line * lineHeight);
             list.Glyph(style.Font, glyph.Glyph, style.Size * unit, origin, glyph.IsUnit ? unitColor : color);

@@ -33,7 +33,7 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
             return;
         }
 
-        FontTable record = glyphs.At(Location(glyph));
+        var record = glyphs.At(Location(glyph));
         var contourCount = record.Int16(0);
         if (contourCount > 0)
         {
@@ -58,7 +58,7 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
             var wide = flags.HasFlag(PartFlags.WideOffsets);
             Vector2 shift = wide ? new(part.Int16(4), part.Int16(6)) : new((sbyte)part.Byte(4), (sbyte)part.Byte(5));
             part = part.At(wide ? 8 : 6);
-            Matrix3x2 placement = ReadScale(ref part, flags) * Matrix3x2.CreateTranslation(shift);
+            var placement = ReadScale(ref part, flags) * Matrix3x2.CreateTranslation(shift);
             Read(glyph, placement * transform, contours);
         }
         while (flags.HasFlag(PartFlags.MoreParts));
@@ -91,8 +91,8 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
     private static void ReadContours(FontTable ends, int contourCount, Matrix3x2 transform, List<Vector2[]> contours)
     {
         var pointCount = ends.UInt16(2 * contourCount - 2) + 1;
-        FontTable cursor = ends.At(2 * contourCount + 2 + ends.UInt16(2 * contourCount));
-        PointFlags[] flags = ReadFlags(ref cursor, pointCount);
+        var cursor = ends.At(2 * contourCount + 2 + ends.UInt16(2 * contourCount));
+        var flags = ReadFlags(ref cursor, pointCount);
         var xs = ReadCoordinates(ref cursor, flags, PointFlags.ShortX, PointFlags.SameOrPositiveX);
         var ys = ReadCoordinates(ref cursor, flags, PointFlags.ShortY, PointFlags.SameOrPositiveY);
 
@@ -156,7 +156,7 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
         var polygon = new List<Vector2>();
         for (var index = 0; index < points.Length; index++)
         {
-            Vector2 point = points[index];
+            var point = points[index];
             if (flags[index].HasFlag(PointFlags.OnCurve))
             {
                 polygon.Add(point);
@@ -165,8 +165,8 @@ internal sealed class OutlineReader(FontTable glyphs, FontTable locations, bool 
 
             var before = (index + points.Length - 1) % points.Length;
             var after = (index + 1) % points.Length;
-            Vector2 from = flags[before].HasFlag(PointFlags.OnCurve) ? points[before] : (points[before] + point) / 2;
-            Vector2 to = flags[after].HasFlag(PointFlags.OnCurve) ? points[after] : (points[after] + point) / 2;
+            var from = flags[before].HasFlag(PointFlags.OnCurve) ? points[before] : (points[before] + point) / 2;
+            var to = flags[after].HasFlag(PointFlags.OnCurve) ? points[after] : (points[after] + point) / 2;
             for (var step = 1; step <= StepsPerCurve; step++)
             {
                 var t = (float)step / StepsPerCurve;

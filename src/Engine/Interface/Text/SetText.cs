@@ -52,13 +52,13 @@ internal sealed class SetText
         var previous = 0;
         for (var index = start; index < text.Length;)
         {
-            Rune.DecodeFromUtf16(text.AsSpan(index), out Rune rune, out var length);
+            Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
             if (rune.Value == '\n')
             {
                 return EndLine(pen, index + 1);
             }
 
-            TextStyle style = index >= unitStart ? input.UnitStyle ?? input.Style : input.Style;
+            var style = index >= unitStart ? input.UnitStyle ?? input.Style : input.Style;
             var glyph = style.Font.GlyphOf((style.Capitals ? Rune.ToUpperInvariant(rune) : rune).Value);
             var left = pen + (index == unitStart ? GapBeforeUnit : style.Font.Kerning(previous, glyph)) * style.Size;
             var right = left + style.Font.Advance(glyph) * style.Size + style.Tracking;

@@ -57,7 +57,7 @@ public sealed class Mesh : Asset
     /// </summary>
     public Vector3[] NormalsWhenBent(Vector3[] positions)
     {
-        (Vector3[] before, Vector3[] after) = (NormalsOfFaces(Positions), NormalsOfFaces(positions));
+        (var before, var after) = (NormalsOfFaces(Positions), NormalsOfFaces(positions));
         return [.. Normals.Select((normal, i) => after[i] == before[i] ? normal : (normal + after[i] - before[i]).Normalized())];
     }
 
@@ -80,7 +80,7 @@ public sealed class Mesh : Asset
         for (var i = 0; i < Indices.Length; i += 3)
         {
             (var a, var b, var c) = (Indices[i], Indices[i + 1], Indices[i + 2]);
-            Vector3 face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
             sums[a] += face;
             sums[b] += face;
             sums[c] += face;

@@ -37,7 +37,7 @@ public sealed class Texture : Asset
         }
         set
         {
-            Span<byte> pixel = PixelAt(x, y);
+            var pixel = PixelAt(x, y);
             (pixel[0], pixel[1], pixel[2], pixel[3]) = value.ToBytes();
         }
     }

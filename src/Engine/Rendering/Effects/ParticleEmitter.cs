@@ -103,7 +103,7 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void OnEnable()
     {
-        List<ParticleEmitter> emitters = RenderScene.Current.Emitters;
+        var emitters = RenderScene.Current.Emitters;
         emitters.Add(this);
         scatter = (uint)emitters.Count * 2654435761;
         if (PlaysOnEnable)
@@ -146,7 +146,7 @@ public sealed class ParticleEmitter : Renderer
         var kept = MathF.Max(0, 1 - Drag * seconds);
         for (var i = count - 1; i >= 0; i--)
         {
-            ref Particle particle = ref particles[i];
+            ref var particle = ref particles[i];
             particle.Age += seconds;
             particle.Velocity = particle.Velocity * kept + Acceleration * seconds;
             particle.Position += particle.Velocity * seconds;
@@ -161,9 +161,9 @@ public sealed class ParticleEmitter : Renderer
     private void Emit(float seconds)
     {
         const float FastestTravel = 200;
-        Vector3 position = Owner.Position;
+        var position = Owner.Position;
         var hasTravelled = Vector3.Distance(position, lastPosition) < FastestTravel * seconds;
-        Vector3 travel = hasTravelled ? position - lastPosition : Vector3.Zero;
+        var travel = hasTravelled ? position - lastPosition : Vector3.Zero;
         lastPosition = position;
         for (owed = MathF.Min(owed + Rate * seconds, MaxParticles); owed >= 1; owed--)
         {
@@ -183,8 +183,8 @@ public sealed class ParticleEmitter : Renderer
             return;
         }
 
-        Vector3 offset = Volume / 2 * new Vector3(Signed(), Signed(), Signed());
-        Vector3 velocity = Direction() * Varied(StartSpeed);
+        var offset = Volume / 2 * new Vector3(Signed(), Signed(), Signed());
+        var velocity = Direction() * Varied(StartSpeed);
         particles[count++] = new Particle
         {
             Position = CarriesParticles ? offset : origin + Vector3.Transform(offset, Owner.Rotation),

@@ -16,9 +16,9 @@ public sealed class GroundLight : Component
     /// <summary>The lamplight (linear red, green and blue) and the share of the sun at a position.</summary>
     public static Vector4 At(Vector3 position)
     {
-        foreach (GroundLight light in RenderScene.Current.GroundLights)
+        foreach (var light in RenderScene.Current.GroundLights)
         {
-            Vector3 local = light.Owner.PointToLocal(position);
+            var local = light.Owner.PointToLocal(position);
             if (light.Reach.Contains(local) && light.Ground.LightMap is { } map)
             {
                 return light.Read(map, local);
@@ -37,13 +37,13 @@ public sealed class GroundLight : Component
     {
         const int Radius = 3;
         const int Side = 2 * Radius + 1;
-        Vector4 area = Ground.LightMapArea;
+        var area = Ground.LightMapArea;
         var left = (int)((local.X - area.X) / area.Z * map.Width) - Radius;
         var top = (int)((local.Z - area.Y) / area.W * map.Height) - Radius;
-        Vector4 sum = Vector4.Zero;
+        var sum = Vector4.Zero;
         for (var i = 0; i < Side * Side; i++)
         {
-            Color pixel = map[Math.Clamp(left + i % Side, 0, map.Width - 1), Math.Clamp(top + i / Side, 0, map.Height - 1)];
+            var pixel = map[Math.Clamp(left + i % Side, 0, map.Width - 1), Math.Clamp(top + i / Side, 0, map.Height - 1)];
             Vector3 lamp = new(pixel.R, pixel.G, pixel.B);
             sum += new Vector4(lamp * lamp * Ground.LightMapStrength, pixel.A);
         }

@@ -52,17 +52,17 @@ internal sealed class DecalImprint
         polygon.Clear();
         foreach (var vertex in triangle)
         {
-            Vector3 normal = surface.Normals.Length > 0 ? surface.Normals[vertex] : Vector3.UnitY;
+            var normal = surface.Normals.Length > 0 ? surface.Normals[vertex] : Vector3.UnitY;
             polygon.Add(new Corner(surface.Positions[vertex], normal, Vector3.Transform(surface.Positions[vertex], toBox)));
         }
 
-        Vector3 towardsProjector = -Vector3.Normalize(new Vector3(toBox.M13, toBox.M23, toBox.M33));
+        var towardsProjector = -Vector3.Normalize(new Vector3(toBox.M13, toBox.M23, toBox.M33));
         if (Vector3.Dot(polygon[0].Normal + polygon[1].Normal + polygon[2].Normal, towardsProjector) < 3 * LeastFacing)
         {
             return;
         }
 
-        foreach (Vector3 side in BoxSides)
+        foreach (var side in BoxSides)
         {
             Trim(side);
         }
@@ -78,7 +78,7 @@ internal sealed class DecalImprint
         trimmed.Clear();
         for (var i = 0; i < polygon.Count; i++)
         {
-            (Corner from, Corner to) = (polygon[i], polygon[(i + 1) % polygon.Count]);
+            (var from, var to) = (polygon[i], polygon[(i + 1) % polygon.Count]);
             var fromOutside = Vector3.Dot(from.InBox, side) - 0.5f;
             var toOutside = Vector3.Dot(to.InBox, side) - 0.5f;
             if (fromOutside <= 0)

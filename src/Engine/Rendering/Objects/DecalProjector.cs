@@ -29,10 +29,10 @@ public sealed class DecalProjector : Component
     public Mesh ImprintOn(int receiver)
     {
         Array.Resize(ref imprints, Receivers.Length);
-        DecalImprint imprint = imprints[receiver] ??= new DecalImprint();
+        var imprint = imprints[receiver] ??= new DecalImprint();
         if (Receivers[receiver].Mesh is { } surface && !imprint.Fits(surface))
         {
-            Matrix4x4.Invert(Matrix4x4.CreateScale(Size) * Owner.WorldMatrix, out Matrix4x4 worldToBox);
+            Matrix4x4.Invert(Matrix4x4.CreateScale(Size) * Owner.WorldMatrix, out var worldToBox);
             imprint.Cut(surface, Receivers[receiver].Owner.WorldMatrix * worldToBox);
         }
 

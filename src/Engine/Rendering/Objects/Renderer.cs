@@ -25,13 +25,13 @@ public abstract class Renderer : Component
     /// <summary>This renderer's private copy of a slot's material, made on first use and drawn from then on.</summary>
     public Material OwnMaterial(int slot = 0)
     {
-        Material shown = ShownMaterial(slot);
+        var shown = ShownMaterial(slot);
         if (shown.User == this)
         {
             return shown;
         }
 
-        Material own = shown.Copy();
+        var own = shown.Copy();
         own.User = this;
         Array.Resize(ref ownMaterials, Materials.Length);
         ownMaterials[slot] = own;

@@ -13,7 +13,7 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (Camera camera in RenderScene.Current.Cameras)
+            foreach (var camera in RenderScene.Current.Cameras)
             {
                 if (camera.Owner.Tag == MainTag)
                 {
@@ -31,7 +31,7 @@ public sealed class Camera : Component
         get
         {
             Camera? front = null;
-            foreach (Camera camera in RenderScene.Current.Cameras)
+            foreach (var camera in RenderScene.Current.Cameras)
             {
                 if (front is null || camera.Depth >= front.Depth)
                 {
@@ -86,10 +86,10 @@ public sealed class Camera : Component
     /// <summary>Where a point is seen: pixels from the top left corner, and in z its metres in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {
-        Vector2 size = RenderScene.Current.ViewSize;
-        Vector3 seen = Vector3.Transform(point - Owner.Position, Quaternion.Conjugate(Owner.Rotation));
-        Vector4 clip = Vector4.Transform(seen, Projection(size.X / size.Y, NearClip, FarClip));
-        Vector2 fromCentre = clip.W == 0 ? Vector2.Zero : new Vector2(clip.X, -clip.Y) / clip.W;
+        var size = RenderScene.Current.ViewSize;
+        var seen = Vector3.Transform(point - Owner.Position, Quaternion.Conjugate(Owner.Rotation));
+        var clip = Vector4.Transform(seen, Projection(size.X / size.Y, NearClip, FarClip));
+        var fromCentre = clip.W == 0 ? Vector2.Zero : new Vector2(clip.X, -clip.Y) / clip.W;
         return new Vector3((fromCentre + Vector2.One) / 2 * size, seen.Z);
     }
 

@@ -10,7 +10,7 @@ public static class Gizmos
     /// <summary>A box, given in the space of <paramref name="frame"/> or else of the world.</summary>
     public static void WireBox(Vector3 center, Vector3 size, Color color, Matrix4x4? frame = null)
     {
-        Matrix4x4 pose = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * (frame ?? Matrix4x4.Identity);
+        var pose = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * (frame ?? Matrix4x4.Identity);
         for (var corner = 0; corner < 8; corner++)
         {
             for (var axis = 1; axis < 8; axis *= 2)
@@ -26,7 +26,7 @@ public static class Gizmos
     /// <summary>A sphere, given in the space of <paramref name="frame"/> or else of the world.</summary>
     public static void WireSphere(Vector3 center, float radius, Color color, Matrix4x4? frame = null)
     {
-        Matrix4x4 pose = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(center) * (frame ?? Matrix4x4.Identity);
+        var pose = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(center) * (frame ?? Matrix4x4.Identity);
         Circle(Vector3.UnitX, Vector3.UnitY, pose, color);
         Circle(Vector3.UnitY, Vector3.UnitZ, pose, color);
         Circle(Vector3.UnitZ, Vector3.UnitX, pose, color);
@@ -36,11 +36,11 @@ public static class Gizmos
 
     private static void Circle(Vector3 across, Vector3 along, in Matrix4x4 pose, Color color)
     {
-        Vector3 previous = Vector3.Transform(across, pose);
+        var previous = Vector3.Transform(across, pose);
         for (var segment = 1; segment <= CircleSegments; segment++)
         {
             (var sin, var cos) = MathF.SinCos(MathF.Tau * segment / CircleSegments);
-            Vector3 next = Vector3.Transform(across * cos + along * sin, pose);
+            var next = Vector3.Transform(across * cos + along * sin, pose);
             Line(previous, next, color);
             previous = next;
         }

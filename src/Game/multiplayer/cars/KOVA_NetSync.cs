@@ -95,8 +95,8 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
         }
 
         Damp(car.Rigid);
-        Vector3 towardsHit = (contact.Points[0].Point - other.Owner.Position).Normalized();
-        Vector3 force = -towardsHit * contact.Impulse.Length() * ImpulseShare;
+        var towardsHit = (contact.Points[0].Point - other.Owner.Position).Normalized();
+        var force = -towardsHit * contact.Impulse.Length() * ImpulseShare;
         other.Call(nameof(SyncCollision), CallTarget.Others, other.ViewId, force);
     }
 
@@ -116,7 +116,7 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
         if (Vector3.Distance(Owner.Position, correctPlayerPos) < SnapDistance)
         {
             var blend = Maths.Clamp01(Time.Step * BlendRate);
-            Vector3 expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
+            var expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
             Owner.SetPose(
                 Vector3.Lerp(Owner.Position, expected, blend), Quaternion.Lerp(Owner.Rotation, correctPlayerRot, blend));
         }

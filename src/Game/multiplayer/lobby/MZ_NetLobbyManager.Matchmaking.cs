@@ -104,7 +104,7 @@ public sealed partial class MZ_NetLobbyManager
     {
         rooms.Update(changes.Where(room => !NetDemoRooms.IsDemoRoom(room)), room =>
         {
-            MZ_UI_RoomListLine row = Rows.Add(roomRowTemplate, roomListContent);
+            var row = Rows.Add(roomRowTemplate, roomListContent);
             row.Initialize(room);
             return row.Owner;
         });

@@ -171,15 +171,15 @@ public sealed partial class MZ_NetLobbyManager
     {
         Rows.Discard(playerListEntries.Values.Select(row => row.Owner));
         playerListEntries.Clear();
-        foreach (NetPlayer player in playersInRoom)
+        foreach (var player in playersInRoom)
         {
-            MZ_UI_PlayerListLine row = playerListEntries[player.Nickname] = Rows.Add(playerRowTemplate, playerListContent);
+            var row = playerListEntries[player.Nickname] = Rows.Add(playerRowTemplate, playerListContent);
             row.Register(player.Nickname);
             row.SetPlayerReady(IsReady(player));
         }
 
         var vacancies = (Realtime.Room?.MaxPlayers ?? 0) - playersInRoom.Count;
-        foreach ((var index, SceneObject seat) in vacantSeats.Index())
+        foreach ((var index, var seat) in vacantSeats.Index())
         {
             seat.SetActive(index < vacancies);
         }

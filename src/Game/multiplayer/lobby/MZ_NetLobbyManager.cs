@@ -43,7 +43,7 @@ public sealed partial class MZ_NetLobbyManager : NetComponent
             joinRandomRoomPanel, joiningPanel, roomListPanel, playerListPanel, joiningRoomPanel, leavingRoomPanel,
             kickPlayerPanel,
         ];
-        foreach (SceneObject candidate in panels)
+        foreach (var candidate in panels)
         {
             candidate.SetActive(candidate == panel && panel.ActiveSelf);
         }

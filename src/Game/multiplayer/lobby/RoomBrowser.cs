@@ -14,7 +14,7 @@ public sealed class RoomBrowser
     /// <summary>Takes in the rooms that have changed, and has every row made anew.</summary>
     public void Update(IEnumerable<RoomInfo> changes, Func<RoomInfo, SceneObject> makeRow)
     {
-        foreach (RoomInfo room in changes)
+        foreach (var room in changes)
         {
             cachedRoomList.Remove(room.Name);
             if (room.IsListed)
@@ -25,7 +25,7 @@ public sealed class RoomBrowser
 
         Rows.Discard(roomListEntries.Values);
         roomListEntries.Clear();
-        foreach (RoomInfo room in cachedRoomList.Values.OrderBy(room => room.Name, StringComparer.OrdinalIgnoreCase))
+        foreach (var room in cachedRoomList.Values.OrderBy(room => room.Name, StringComparer.OrdinalIgnoreCase))
         {
             roomListEntries.Add(room.Name, makeRow(room));
         }

@@ -44,7 +44,7 @@ public abstract class OrbitCamera : Component
     /// <summary>Goes a share of the way to where the angles put it, round the target rather than through it.</summary>
     public void Approach(SceneObject centre, float share)
     {
-        Quaternion rotation = Rotations.Slerp(Owner.Rotation, Rotations.Euler(orbitY, orbitX, 0), share);
+        var rotation = Rotations.Slerp(Owner.Rotation, Rotations.Euler(orbitY, orbitX, 0), share);
         Owner.SetPose(centre.Position + rotation.Rotate(new Vector3(0, 0, -distance)), rotation);
     }
 

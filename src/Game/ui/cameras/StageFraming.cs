@@ -29,17 +29,17 @@ public sealed class StageFraming : Component
             return;
         }
 
-        Rect stage = current.Element.ScreenRect;
+        var stage = current.Element.ScreenRect;
         if (stage.IsEmpty)
         {
             return;
         }
 
-        Vector2 window = InterfaceSystem.WindowSize;
-        Vector2 fit = stage.Size / (RoomPerLength * ShownCarLength());
+        var window = InterfaceSystem.WindowSize;
+        var fit = stage.Size / (RoomPerLength * ShownCarLength());
         var pixelsPerMetre = MathF.Min(fit.X, fit.Y);
         var fieldOfView = 2 * MathF.Atan(window.Y / 2 / pixelsPerMetre / orbit.distance) * Maths.RadToDeg;
-        Vector2 shift = (2 * stage.Center / window - Vector2.One) * new Vector2(1, -1);
+        var shift = (2 * stage.Center / window - Vector2.One) * new Vector2(1, -1);
 
         var share = hasFramed ? Maths.Clamp01(Time.UnscaledDelta * Rate) : 1;
         camera.FieldOfView = Maths.Lerp(camera.FieldOfView, fieldOfView, share);

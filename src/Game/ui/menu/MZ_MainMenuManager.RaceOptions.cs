@@ -31,7 +31,7 @@ public sealed partial class MZ_MainMenuManager
 
     private static void Prime(MZ_UI_HorizontalSelector[] selectors, int value)
     {
-        foreach (MZ_UI_HorizontalSelector selector in selectors)
+        foreach (var selector in selectors)
         {
             selector.value = value;
         }

@@ -76,7 +76,7 @@ public sealed partial class MZ_MainMenuManager : Component
             mainMenu, carSelectMenu, loginMenu, onlineMenu, settingsMenu, loadingMenu, welcomeMenu, creditsMenu,
             selectionModeMenu, selectionSceneOfflineMenu, activeMenu,
         ];
-        foreach (SceneObject? other in panels)
+        foreach (var other in panels)
         {
             other?.SetActive(false);
         }

@@ -36,7 +36,7 @@ public sealed class PanelPresenterCreatorButton : Component
 
     private SceneObject? FindPart(string childName, string role)
     {
-        SceneObject? part = panelPresenter?.Find(childName);
+        var part = panelPresenter?.Find(childName);
         if (part is null)
         {
             Log.Error($"{role} is null. Please check whether {role} name is correct or not.");

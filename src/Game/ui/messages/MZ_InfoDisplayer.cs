@@ -26,7 +26,7 @@ public sealed class MZ_InfoDisplayer : Component
     /// <summary>Each panel carries a title of its own, so the one given is not shown.</summary>
     public void ShowInfo(string title, string description, InfoType type)
     {
-        (SceneObject? panel, Label? text) = type switch
+        (var panel, var text) = type switch
         {
             InfoType.NotEnoughMoney => (notEnoughMoney, notEnoughMoneyDescText),
             InfoType.Rewarded => (reward, rewardDescText),

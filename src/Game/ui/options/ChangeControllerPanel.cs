@@ -30,7 +30,7 @@ public sealed class ChangeControllerPanel : Component
             return;
         }
 
-        foreach (Button choice in buttonTypeData.Keys)
+        foreach (var choice in buttonTypeData.Keys)
         {
             if ((choice == button ? options.positiveSprite : options.negativeSprite) is { } sprite)
             {
@@ -65,7 +65,7 @@ public sealed class ChangeControllerPanel : Component
 
     protected override void OnFirstFrame()
     {
-        foreach ((Button button, MobileController type) in buttonTypeData)
+        foreach ((var button, var type) in buttonTypeData)
         {
             button.Clicked += () =>
             {

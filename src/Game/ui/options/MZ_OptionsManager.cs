@@ -251,7 +251,7 @@ public sealed class MZ_OptionsManager : Component
     {
         ReadOnlySpan<(Button?, SceneObject?)> tabs =
             [(generalBtn, generalPanel), (dataBtn, dataPanel), (controlBtn, controlPanel)];
-        foreach ((Button? button, SceneObject? page) in tabs)
+        foreach ((var button, var page) in tabs)
         {
             page?.SetActive(page == chosen);
             button?.Face?.Sprite = page == chosen ? positiveSprite : negativeSprite;

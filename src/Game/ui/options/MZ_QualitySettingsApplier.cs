@@ -20,7 +20,7 @@ public sealed class MZ_QualitySettingsApplier : Component
         }
 
         Get<PostProcessing>()?.Enabled = StoredOptions.PostProcessing;
-        foreach (Camera camera in GetAllInChildren<Camera>(includeInactive: true))
+        foreach (var camera in GetAllInChildren<Camera>(includeInactive: true))
         {
             camera.DrawsShadows = StoredOptions.Shadows;
         }

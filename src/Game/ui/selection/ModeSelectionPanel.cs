@@ -51,7 +51,7 @@ public sealed class ModeSelectionPanel : Component
 
     protected override void OnFirstFrame()
     {
-        foreach ((var index, Button button) in ModeButtons.Index())
+        foreach ((var index, var button) in ModeButtons.Index())
         {
             button.Clicked += () => SetModeIndex(index);
         }

@@ -34,7 +34,7 @@ public sealed class SceneSelectionPanel_Offline : Component
     /// <summary>Shows every card as the progress now stands. The selection stays.</summary>
     public void RefreshPanel()
     {
-        foreach (LevelPanel card in levelPanels)
+        foreach (var card in levelPanels)
         {
             card.AdjustLevelPanel(IsLevelOpen(card));
         }
@@ -96,7 +96,7 @@ public sealed class SceneSelectionPanel_Offline : Component
 
     private void PutInUnlockOrder(LevelDataManager progress)
     {
-        foreach (LevelPanel card in levelPanels.OrderBy(card => progress.levels.GetLevelOrderWithKey(card.levelData.levelKeyStr)))
+        foreach (var card in levelPanels.OrderBy(card => progress.levels.GetLevelOrderWithKey(card.levelData.levelKeyStr)))
         {
             card.Owner.SiblingIndex = int.MaxValue;
         }
@@ -105,7 +105,7 @@ public sealed class SceneSelectionPanel_Offline : Component
     /// <summary>A tap asks anew whether the level is open, so the listeners hold after a purchase.</summary>
     private void AddListenersToLevelButtons()
     {
-        foreach (LevelPanel card in levelPanels)
+        foreach (var card in levelPanels)
         {
             card.GetButton().Clicked += () => Tap(card);
         }

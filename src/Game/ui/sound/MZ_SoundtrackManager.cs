@@ -48,8 +48,8 @@ public sealed class MZ_SoundtrackManager : Component
 
     private static void Play(AudioSource source, int buildIndex)
     {
-        MZ_Settings settings = MZ_Settings.Instance;
-        AudioClip? music = buildIndex == 0 ? settings.mainMenuSoundtrack : settings.gameplaySoundtrack;
+        var settings = MZ_Settings.Instance;
+        var music = buildIndex == 0 ? settings.mainMenuSoundtrack : settings.gameplaySoundtrack;
         if (source.Clip != music)
         {
             source.Stop();

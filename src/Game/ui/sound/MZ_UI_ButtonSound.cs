@@ -15,8 +15,8 @@ public sealed class MZ_UI_ButtonSound : Component, IClickHandler
             return;
         }
 
-        SceneObject holder = Scenes.FindObject(HolderName) ?? new SceneObject(HolderName);
-        AudioSource source = MZ_CreateAudioSource.NewAudioSource(
+        var holder = Scenes.FindObject(HolderName) ?? new SceneObject(HolderName);
+        var source = MZ_CreateAudioSource.NewAudioSource(
             holder, clip.Name, 0, 0, volume, clip, loop: false, playNow: true, destroyAfterFinished: true);
 
         // A pause menu is worked while the listener is paused.

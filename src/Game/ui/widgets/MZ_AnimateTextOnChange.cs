@@ -117,7 +117,7 @@ public sealed class MZ_AnimateTextOnChange : Component
     {
         for (float elapsed = 0; elapsed < damageTime; elapsed += Time.Delta)
         {
-            Vector3 jolt = (new Vector3(Rng.Value, Rng.Value, Rng.Value) - new Vector3(0.5f)) * shakeRange;
+            var jolt = (new Vector3(Rng.Value, Rng.Value, Rng.Value) - new Vector3(0.5f)) * shakeRange;
             Owner.LocalPosition = Vector3.Lerp(Owner.LocalPosition, orgPosition + jolt, Maths.Clamp01(Time.Delta * ShakeRate));
             yield return Wait.Frame;
         }

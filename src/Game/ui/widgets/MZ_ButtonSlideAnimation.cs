@@ -54,7 +54,7 @@ public sealed class MZ_ButtonSlideAnimation : Widget
             return;
         }
 
-        Vector2 way = originalPosition - Element.Offset;
+        var way = originalPosition - Element.Offset;
         var step = speed * Time.UnscaledDelta;
         Element.Offset = way.Length() < step + SnapDistance ? originalPosition : Element.Offset + Vector2.Normalize(way) * step;
     }

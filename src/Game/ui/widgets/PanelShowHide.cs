@@ -12,7 +12,7 @@ public sealed class PanelShowHide : Component
 
     private void Switch(bool active)
     {
-        foreach (SceneObject panel in panels)
+        foreach (var panel in panels)
         {
             panel.OrNull()?.SetActive(active);
         }

@@ -5,7 +5,7 @@ internal static class Rows
 {
     public static T Add<T>(T template, SceneObject list) where T : Component
     {
-        SceneObject row = template.Owner.Instantiate(list);
+        var row = template.Owner.Instantiate(list);
         row.SetActive(true);
         return row.Get<T>()!;
     }
@@ -13,7 +13,7 @@ internal static class Rows
     /// <summary>Hides them at once, so that old and new rows are not drawn together for a frame.</summary>
     public static void Discard(IEnumerable<SceneObject> rows)
     {
-        foreach (SceneObject row in rows)
+        foreach (var row in rows)
         {
             row.SetActive(false);
             row.Destroy();

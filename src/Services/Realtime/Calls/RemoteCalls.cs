@@ -10,9 +10,9 @@ internal static class RemoteCalls
 
     public static void Deliver(NetView view, NetPlayer sender, Invocation call)
     {
-        foreach (Component component in view.GetAll<Component>())
+        foreach (var component in view.GetAll<Component>())
         {
-            if (HandlersByType.GetOrAdd(component.GetType(), FindHandlers).TryGetValue(call.Method, out Handler? handler)
+            if (HandlersByType.GetOrAdd(component.GetType(), FindHandlers).TryGetValue(call.Method, out var handler)
                 && handler.Allows(sender, view) && handler.Accepts(call.Arguments))
             {
                 var arguments = handler.WantsSender ? [.. call.Arguments, sender] : call.Arguments;

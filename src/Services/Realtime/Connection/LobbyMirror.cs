@@ -41,9 +41,9 @@ internal sealed class LobbyMirror(RealtimeClient client)
         }
 
         // Listeners keep a list of their own, so they must also hear of the rooms that went while nobody was looking.
-        IEnumerable<string> vanished = list.IsWhole ? rooms.Keys.Except(list.Rooms.Select(room => room.Name)) : [];
+        var vanished = list.IsWhole ? rooms.Keys.Except(list.Rooms.Select(room => room.Name)) : [];
         RoomInfo[] changes = [.. vanished.Select(RoomInfo.Removed), .. list.Rooms];
-        foreach (RoomInfo room in changes)
+        foreach (var room in changes)
         {
             rooms.Remove(room.Name);
             if (!room.IsRemoved)

@@ -63,7 +63,7 @@ internal sealed partial class RealtimeClient
 
     private void Enter(Notice.Joined joined)
     {
-        PlayerInfo? own = joined.Players.FirstOrDefault(player => player.Actor == joined.Actor);
+        var own = joined.Players.FirstOrDefault(player => player.Actor == joined.Actor);
         if (own is null)
         {
             Link?.End ??= DisconnectCause.BadMessage;

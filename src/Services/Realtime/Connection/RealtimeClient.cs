@@ -173,7 +173,7 @@ internal sealed partial class RealtimeClient : WorldSystem
         while (Link?.End is null)
         {
             awaitsScene &= Scenes.IsLoading;
-            if (awaitsScene || !inbox.TryDequeue(out Notice? notice))
+            if (awaitsScene || !inbox.TryDequeue(out var notice))
             {
                 return;
             }

@@ -85,8 +85,8 @@ internal sealed class RelayLink : IDisposable
     {
         try
         {
-            Uri relay = settings.Regions.GetValueOrDefault(region) ?? await settings.LocateServer();
-            IPAddress[] addresses = await Dns.GetHostAddressesAsync(relay.IdnHost).WaitAsync(NameLookupPatience);
+            var relay = settings.Regions.GetValueOrDefault(region) ?? await settings.LocateServer();
+            var addresses = await Dns.GetHostAddressesAsync(relay.IdnHost).WaitAsync(NameLookupPatience);
             return new IPEndPoint(
                 addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).First(), relay.Port);
         }
@@ -101,7 +101,7 @@ internal sealed class RelayLink : IDisposable
     {
         if (transport.Start())
         {
-            foreach ((var region, IPEndPoint? address) in relays.DistinctBy(relay => relay.Address))
+            foreach ((var region, var address) in relays.DistinctBy(relay => relay.Address))
             {
                 if (address is not null && transport.Connect(address, Handshake.Greeting) is { } peer)
                 {
@@ -125,7 +125,7 @@ internal sealed class RelayLink : IDisposable
 
         server = peer;
         Region = candidates[peer];
-        foreach (NetPeer slower in candidates.Keys.Where(candidate => candidate != peer))
+        foreach (var slower in candidates.Keys.Where(candidate => candidate != peer))
         {
             slower.Disconnect();
         }
@@ -139,7 +139,7 @@ internal sealed class RelayLink : IDisposable
             return;
         }
 
-        DisconnectCause? stated =
+        var stated =
             info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null;
         End ??= stated ?? info.Reason switch
         {

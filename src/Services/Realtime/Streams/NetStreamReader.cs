@@ -10,18 +10,18 @@ public ref struct NetStreamReader(ReadOnlySpan<byte> values)
 {
     private ReadOnlySpan<byte> rest = values;
 
-    public bool Read(bool present) => Next(ValueTag.Bool, out WireReader value) ? value.Bool() : present;
+    public bool Read(bool present) => Next(ValueTag.Bool, out var value) ? value.Bool() : present;
 
-    public int Read(int present) => Next(ValueTag.Int, out WireReader value) ? value.Int() : present;
+    public int Read(int present) => Next(ValueTag.Int, out var value) ? value.Int() : present;
 
     public float Read(float present) =>
-        Next(ValueTag.Float, out WireReader value) && value.Float() is var number && float.IsFinite(number) ? number : present;
+        Next(ValueTag.Float, out var value) && value.Float() is var number && float.IsFinite(number) ? number : present;
 
     public Vector3 Read(Vector3 present) =>
-        Next(ValueTag.Vector, out WireReader value) && value.Vector() is var vector && Finite.Is(vector) ? vector : present;
+        Next(ValueTag.Vector, out var value) && value.Vector() is var vector && Finite.Is(vector) ? vector : present;
 
     public Quaternion Read(Quaternion present) =>
-        Next(ValueTag.Rotation, out WireReader value) && value.Rotation() is var rotation && Finite.Is(rotation)
+        Next(ValueTag.Rotation, out var value) && value.Rotation() is var rotation && Finite.Is(rotation)
             ? Quaternion.Normalize(rotation)
             : present;
 
@@ -29,7 +29,7 @@ public ref struct NetStreamReader(ReadOnlySpan<byte> values)
     public string Read(string present)
     {
         Span<char> letters = stackalloc char[RoomLimits.NameLength];
-        if (!Next(ValueTag.Text, out WireReader value) || !Encoding.UTF8.TryGetChars(value.Block(), letters, out var length))
+        if (!Next(ValueTag.Text, out var value) || !Encoding.UTF8.TryGetChars(value.Block(), letters, out var length))
         {
             return present;
         }

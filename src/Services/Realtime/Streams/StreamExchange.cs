@@ -23,7 +23,7 @@ internal sealed class StreamExchange(RealtimeClient client)
 
         sinceLastRound %= interval;
         sequence++;
-        foreach (NetView view in client.Views.All)
+        foreach (var view in client.Views.All)
         {
             if (view.IsRunning && view.IsMine && view.Observed.Count > 0)
             {
@@ -67,7 +67,7 @@ internal sealed class StreamExchange(RealtimeClient client)
     private void Write(NetView view)
     {
         new StreamHeader(view.ViewId, client.LocalPlayer.ActorNumber, sequence).Write(writer.Reset());
-        foreach (INetObservable observed in view.Observed)
+        foreach (var observed in view.Observed)
         {
             var block = writer.BeginBlock();
             if (IsPresent(observed))

@@ -34,7 +34,7 @@ internal sealed class ViewTable(RealtimeClient client)
             throw new InvalidOperationException($"\"{templateName}\" cannot be instantiated outside a room.");
         }
 
-        SceneObject template = FindNetworked(templateName)
+        var template = FindNetworked(templateName)
             ?? throw new InvalidOperationException($"There is no template \"{templateName}\" with a network view.");
         var order = new SpawnOrder(NextViewId(), templateName, position, rotation);
 
@@ -60,7 +60,7 @@ internal sealed class ViewTable(RealtimeClient client)
     /// <summary>A scene that is loaded again here has lost the others' objects, which live on for them.</summary>
     public void RestoreRemote(Scene scene)
     {
-        foreach ((SpawnOrder order, var home) in remoteObjects.Values.ToArray())
+        foreach ((var order, var home) in remoteObjects.Values.ToArray())
         {
             if (home == scene.Name && Find(order.ViewId) is null)
             {
@@ -91,7 +91,7 @@ internal sealed class ViewTable(RealtimeClient client)
     {
         lastNumber = 0;
         remoteObjects.Clear();
-        foreach (NetView view in views.Values.ToArray())
+        foreach (var view in views.Values.ToArray())
         {
             view.LastStream = default;
             if (!ViewIds.IsSceneView(view.ViewId))
@@ -108,7 +108,7 @@ internal sealed class ViewTable(RealtimeClient client)
     private SceneObject Build(SceneObject template, SpawnOrder order, bool isRemote) => template.Instantiate(setup: copy =>
     {
         copy.SetPose(order.Position, order.Rotation);
-        NetView view = copy.Get<NetView>()!;
+        var view = copy.Get<NetView>()!;
         view.Identify(order.ViewId, isRemote);
         Add(view);
     });

@@ -18,13 +18,13 @@ internal static class CreditsPanel
 
     public static void Add(MenuFrame menu)
     {
-        Element page = menu.AddPanel("Credits Panel");
+        var page = menu.AddPanel("Credits Panel");
         menu.Manager.creditsMenu = page.Owner;
         menu.Link(menu.Home.Credits, page, Icons.Info, "CREDITS");
         menu.AddStage(page, new Insets(OptionsView.Width + 16, Theme.HeaderHeight, -32, 0));
 
-        StackLayout sheet = page.AddPanel("Credits", padding: 10, spacing: 0).Sized(OptionsView.Width).At(Anchor.Left, 0, 32);
-        StackLayout team = sheet.AddColumn("Team", 4).Padded(new Insets(20, 12, 20, 4));
+        var sheet = page.AddPanel("Credits", padding: 10, spacing: 0).Sized(OptionsView.Width).At(Anchor.Left, 0, 32);
+        var team = sheet.AddColumn("Team", 4).Padded(new Insets(20, 12, 20, 4));
         MenuFrame.AddLogo(team, 48);
         team.AddParagraph("Design, code, cars, places and music by the TUVA Drive team.", Theme.Text);
         team.AddCaption($"Version {App.Version}");
@@ -37,10 +37,10 @@ internal static class CreditsPanel
 
     private static Button AddThanks(StackLayout sheet, string role, string name)
     {
-        Button line = sheet.AddPressable<Button>(role, Plates.OptionRow).Sized(height: Theme.MediumButton);
+        var line = sheet.AddPressable<Button>(role, Plates.OptionRow).Sized(height: Theme.MediumButton);
         line.AsRow().Padded(new Insets(20, 0));
         line.AddCaption(role).Sized(200);
-        Label label = line.AddLabel(name, color: Theme.Text).Growing();
+        var label = line.AddLabel(name, color: Theme.Text).Growing();
         line.AddIcon(Icons.ChevronRight, 22);
         line.Owner.Add<MZ_UI_ButtonTextHighlighter>(hover => (hover.text, hover.targetTextColor) = (label, Theme.Selection));
         return line;

@@ -20,7 +20,7 @@ internal static class DataPage
 
     private static void AddAccount(StackLayout page, SettingsDataPanel data)
     {
-        StackLayout row = page.AddOptionRow("TUVA Drive account", Icons.Account);
+        var row = page.AddOptionRow("TUVA Drive account", Icons.Account);
         data.facebookLoginBtn = AddAction(row, "LOG IN", Icons.Login, Plates.Primary);
         data.facebookLogoutBtn = AddAction(row, "LOG OUT", Icons.Leave).Hidden();
         AddNote(page, "While you are logged in, your best scores go on the leaderboards "
@@ -36,7 +36,7 @@ internal static class DataPage
 
     private static void AddDeletion(StackLayout page, MenuFrame menu)
     {
-        Dialog question = page.AddDialog("Delete Question", "Delete everything?", Icons.Delete, Theme.Danger);
+        var question = page.AddDialog("Delete Question", "Delete everything?", Icons.Delete, Theme.Danger);
         question.AddMessage("Your money, cars, levels and options on this device will be lost. This cannot be undone.");
         question.AddCancel();
         question.AddAction("DELETE", Plates.Danger).OnClick(menu.Manager.DeletePlayerPrefs);
@@ -45,7 +45,7 @@ internal static class DataPage
 
     private static void AddConfirmation(StackLayout page, SettingsDataPanel data)
     {
-        Dialog question = page.AddDialog("Copy Question", "", Icons.Cloud);
+        var question = page.AddDialog("Copy Question", "", Icons.Cloud);
         question.AddMessage("The copy replaces what is there now.");
         data.dataConfirmationPanel = question.Root;
         data.exp_text = question.Title;
@@ -56,7 +56,7 @@ internal static class DataPage
     private static void AddProgress(StackLayout page, SettingsDataPanel data)
     {
         page.AddSpace();
-        StackLayout strip = page.AddStrip("Progress", Theme.RowHeight, Plates.OwnRow).Aligned(Alignment.Center).Hidden();
+        var strip = page.AddStrip("Progress", Theme.RowHeight, Plates.OwnRow).Aligned(Alignment.Center).Hidden();
         strip.AddIcon(Icons.Cloud, 28, Theme.Selection);
         data.processExp = strip.AddLabel("", TextStyles.Heading.Sized(28));
         data.processPanel = strip.Owner;

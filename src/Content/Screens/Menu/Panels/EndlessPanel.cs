@@ -13,31 +13,31 @@ internal static class EndlessPanel
 
     public static void Add(MenuFrame menu)
     {
-        Element page = menu.AddPanel("Endless Panel");
+        var page = menu.AddPanel("Endless Panel");
         menu.Manager.selectionModeMenu = page.Owner;
         menu.Link(menu.Home.Endless, page, Icons.Endless, "ENDLESS");
 
-        ModeSelectionPanel panel = page.Owner.Add<ModeSelectionPanel>();
-        ModeSelectionTrail trail = page.Owner.Add<ModeSelectionTrail>();
+        var panel = page.Owner.Add<ModeSelectionPanel>();
+        var trail = page.Owner.Add<ModeSelectionTrail>();
         trail.panel = panel;
         trail.trails = [.. Steps.Select((_, step) => AddTrail(page, step))];
 
-        Element modeStep = page.AddElement("Mode Step").Stretched();
+        var modeStep = page.AddElement("Mode Step").Stretched();
         menu.AddStage(modeStep, new Insets(ModeWidth + 56, Theme.HeaderHeight, -16, 104));
         trail.modes = AddModes(modeStep, panel);
 
-        Element trafficStep = page.AddElement("Traffic Step").Stretched().Hidden();
+        var trafficStep = page.AddElement("Traffic Step").Stretched().Hidden();
         AddTraffic(trafficStep, panel);
         menu.AddOwnBack(trafficStep, trail.StepBack);
 
-        Element mapStep = menu.Cover(page.AddElement("Map Step").Stretched().Hiding(modeStep.Owner).Fading().Hidden());
+        var mapStep = menu.Cover(page.AddElement("Map Step").Stretched().Hiding(modeStep.Owner).Fading().Hidden());
         AddMaps(mapStep, panel);
         menu.AddOwnBack(mapStep, trail.StepBack);
     }
 
     private static SceneObject AddTrail(Element page, int current)
     {
-        StackLayout trail = page.AddRow("Trail", 12).At(Anchor.TopLeft, 0, Theme.HeaderHeight + 16).Hidden();
+        var trail = page.AddRow("Trail", 12).At(Anchor.TopLeft, 0, Theme.HeaderHeight + 16).Hidden();
         for (var step = 0; step < Steps.Length; step++)
         {
             if (step > 0)
@@ -45,7 +45,7 @@ internal static class EndlessPanel
                 trail.AddIcon(Icons.ChevronRight, 22, Theme.Muted);
             }
 
-            Picture mark = trail.AddPicture("Mark", step == current ? Plates.Selected : Plates.ListRow).Sized(40, 32);
+            var mark = trail.AddPicture("Mark", step == current ? Plates.Selected : Plates.ListRow).Sized(40, 32);
             if (step < current)
             {
                 mark.AddIcon(Icons.Check, 20, Theme.Selection).At(Anchor.Center);
@@ -63,7 +63,7 @@ internal static class EndlessPanel
 
     private static Toggle[] AddModes(Element step, ModeSelectionPanel panel)
     {
-        StackLayout column = step.AddColumn("Modes", 16).Aligned(across: Alignment.Start).At(Anchor.Left, 0, 12);
+        var column = step.AddColumn("Modes", 16).Aligned(across: Alignment.Start).At(Anchor.Left, 0, 12);
         Toggle[] modes =
         [
             AddMode(column, "UNTIL CRASH", Icons.Crash, "One life. Go far, fast and close."),
@@ -80,7 +80,7 @@ internal static class EndlessPanel
 
     private static Toggle AddMode(StackLayout column, string name, Icon icon, string summary)
     {
-        Toggle mode = column.AddPressable<Toggle>(name, Plates.Button).Sized(ModeWidth, ModeHeight).AsChoice().Widening();
+        var mode = column.AddPressable<Toggle>(name, Plates.Button).Sized(ModeWidth, ModeHeight).AsChoice().Widening();
         mode.AddIcon(icon, 40).At(Anchor.Left, 30);
         mode.AddLabel(name, TextStyles.Heading.Sized(32)).At(Anchor.Left, 88, -12);
         mode.AddLabel(summary, TextStyles.Body.Sized(16)).At(Anchor.Left, 86, 18).Ink = InkRole.Detail;
@@ -90,7 +90,7 @@ internal static class EndlessPanel
 
     private static void AddTraffic(Element step, ModeSelectionPanel panel)
     {
-        StackLayout choices = step.AddButtonRow("Directions", Theme.LargeButton).At(Anchor.BottomRight)
+        var choices = step.AddButtonRow("Directions", Theme.LargeButton).At(Anchor.BottomRight)
             .Sliding(MZ_ButtonSlideAnimation.SlideFrom.Buttom);
         choices.AddCaption("Traffic direction").At(Anchor.TopLeft, 16, -32);
         panel.oneWayBtn = choices.AddButton("ONE WAY", Icons.ArrowUp).Sized(280).FocusedFirst();
@@ -100,7 +100,7 @@ internal static class EndlessPanel
 
     private static void AddMaps(Element step, ModeSelectionPanel panel)
     {
-        StackLayout cards = step.AddRow("Maps", 24).At(Anchor.Center, 0, 48);
+        var cards = step.AddRow("Maps", 24).At(Anchor.Center, 0, 48);
         panel.forestSunny = AddMap(cards, ModeSelectionPanel.SunnyForestScene);
         panel.forestRainny = AddMap(cards, ModeSelectionPanel.RainyForestScene);
         panel.snowy = AddMap(cards, ModeSelectionPanel.SnowScene);
@@ -110,8 +110,8 @@ internal static class EndlessPanel
 
     private static Button AddMap(StackLayout cards, int buildIndex)
     {
-        EndlessMap map = EndlessMap.All.First(candidate => candidate.BuildIndex == buildIndex);
-        Button card = cards.AddCard(map.Name).Sized(278, 400).Lifting().Confirming();
+        var map = EndlessMap.All.First(candidate => candidate.BuildIndex == buildIndex);
+        var card = cards.AddCard(map.Name).Sized(278, 400).Lifting().Confirming();
         card.AddPicture("Picture", map.Picture).Stretched(new Insets(8, 8, 8, 88));
         card.AddLabel(map.Name, TextStyles.Heading.Sized(30)).At(Anchor.BottomLeft, 18, 38);
         card.AddLabel(map.Summary, TextStyles.Body.Sized(16), Theme.Muted).At(Anchor.BottomLeft, 18, 16);

@@ -15,12 +15,12 @@ internal static class LeaderboardScreen
 
     public static void Add(MenuFrame menu)
     {
-        Element page = menu.AddCoveringPanel("Leaderboard Panel");
+        var page = menu.AddCoveringPanel("Leaderboard Panel");
         menu.Link(menu.Home.Leaderboard, page, Icons.Podium, "LEADERBOARD");
         page.Owner.Add<LeaderboardPanel>(board =>
         {
             AddTabs(page, board);
-            Picture sheet = page.AddPicture("Board", Plates.Panel).Sized(height: RowsPerColumn * RowPitch + 2 * BoardPadding)
+            var sheet = page.AddPicture("Board", Plates.Panel).Sized(height: RowsPerColumn * RowPitch + 2 * BoardPadding)
                 .At(Anchor.Top, 0, BoardTop).StretchedAcross();
             board.rowContent = AddRows(sheet).Owner;
             board.loadingText = sheet.AddLabel("LOADING...", TextStyles.Heading.Sized(32), Theme.Muted)
@@ -32,7 +32,7 @@ internal static class LeaderboardScreen
 
     private static void AddTabs(Element page, LeaderboardPanel board)
     {
-        StackLayout tabs = page.AddButtonRow("Tabs", Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.HeaderHeight);
+        var tabs = page.AddButtonRow("Tabs", Theme.MediumButton).At(Anchor.TopLeft, 0, Theme.HeaderHeight);
         (board.sp_PositiveBtn, board.sp_NegativeBtn) = (Plates.Selected, Plates.Button);
         board.btn_UntilCrash = AddTab("UNTIL CRASH", Icons.Crash);
         board.btn_timeAttack = AddTab("TIME ATTACK", Icons.Timer);
@@ -43,11 +43,11 @@ internal static class LeaderboardScreen
 
     private static Element AddRows(Picture sheet)
     {
-        Element rows = sheet.AddElement("Rows").Stretched(BoardPadding);
+        var rows = sheet.AddElement("Rows").Stretched(BoardPadding);
         for (var index = 0; index < LeaderboardPanel.RowCount; index++)
         {
             (var column, var line) = Math.DivRem(index, RowsPerColumn);
-            Element row = AddRow(rows, index).At(Anchor.Top, 0, line * RowPitch).StretchedAcross(4, 4).Element;
+            var row = AddRow(rows, index).At(Anchor.Top, 0, line * RowPitch).StretchedAcross(4, 4).Element;
             row.AnchorMin = row.AnchorMin with { X = column / 2f };
             row.AnchorMax = row.AnchorMax with { X = (column + 1) / 2f };
         }
@@ -57,7 +57,7 @@ internal static class LeaderboardScreen
 
     private static StackLayout AddRow(Element rows, int index)
     {
-        StackLayout strip = rows.AddStrip($"Row {index + 1}", RowHeight, Plates.ListRow).Hidden();
+        var strip = rows.AddStrip($"Row {index + 1}", RowHeight, Plates.ListRow).Hidden();
         strip.Owner.Add<LeaderboardRow>(row =>
         {
             row.orderText = strip.AddLabel("", TextStyles.Figure.Sized(24), Theme.Muted).Sized(40);

@@ -16,13 +16,13 @@ internal static class LevelsPanel
 
     public static void Add(MenuFrame menu)
     {
-        Element page = menu.AddCoveringPanel("Level Panel");
+        var page = menu.AddCoveringPanel("Level Panel");
         menu.Manager.selectionSceneOfflineMenu = page.Owner;
         menu.Home.Race.OnClick(() => menu.Manager.SelectMode(false));
         menu.Link(menu.Home.Race, page, Icons.Flag, "RACE");
 
-        LevelDataSO[] levels = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels;
-        StackLayout cards = page.AddRow("Cards", 28).At(Anchor.Center, 0, -4);
+        var levels = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels;
+        var cards = page.AddRow("Cards", 28).At(Anchor.Center, 0, -4);
         page.Owner.Add<SceneSelectionPanel_Offline>(panel =>
         {
             panel.levelPanels = [.. levels.Select(level => AddCard(cards, page, level))];
@@ -34,7 +34,7 @@ internal static class LevelsPanel
 
     private static LevelPanel AddCard(StackLayout cards, Element page, LevelDataSO level)
     {
-        Button button = cards.AddCard(level.levelKeyStr).Sized(CardSize.X, CardSize.Y).Lifting();
+        var button = cards.AddCard(level.levelKeyStr).Sized(CardSize.X, CardSize.Y).Lifting();
         return button.Owner.Add<LevelPanel>(card =>
         {
             card.levelData = level;
@@ -53,10 +53,10 @@ internal static class LevelsPanel
 
     private static Picture AddLock(Picture picture, int price)
     {
-        Picture shade = picture.AddPicture("Lock", Plates.Block, Theme.Background.WithAlpha(0.58f)).Stretched();
-        Picture badge = shade.AddPicture("Badge", Plates.Chip).Sized(72, 56).At(Anchor.Center);
+        var shade = picture.AddPicture("Lock", Plates.Block, Theme.Background.WithAlpha(0.58f)).Stretched();
+        var badge = shade.AddPicture("Badge", Plates.Chip).Sized(72, 56).At(Anchor.Center);
         badge.AddIcon(Icons.Lock, 32, Theme.Text).At(Anchor.Center);
-        StackLayout tag = shade.AddStrip("Price", 32).At(Anchor.Bottom, 0, 10);
+        var tag = shade.AddStrip("Price", 32).At(Anchor.Bottom, 0, 10);
         tag.AddIcon(Icons.Money, 20, Theme.Primary);
         tag.AddLabel($"{price}", TextStyles.Strong.Sized(18));
         return shade;
@@ -65,8 +65,8 @@ internal static class LevelsPanel
     /// <summary>The facts and the player's best times of the selected level, along the bottom of the page.</summary>
     private static void AddDetails(Element page, LevelPanel card)
     {
-        LevelDataSO level = card.levelData;
-        StackLayout details = page.AddButtonRow($"{level.levelKeyStr} details", Theme.LargeButton).At(Anchor.BottomLeft).Hidden();
+        var level = card.levelData;
+        var details = page.AddButtonRow($"{level.levelKeyStr} details", Theme.LargeButton).At(Anchor.BottomLeft).Hidden();
         AddFact(details, Icons.Flag, "Laps").Text = $"{level.targetLap}";
         card.prizeText = AddFact(details, Icons.Trophy, "First prize");
         details.Owner.Add<MZ_UI_PanelHighScores>(times =>
@@ -80,16 +80,16 @@ internal static class LevelsPanel
 
     private static Label AddFact(StackLayout details, Icon icon, string caption)
     {
-        StackLayout strip = details.AddStrip(caption, Theme.LargeButton);
+        var strip = details.AddStrip(caption, Theme.LargeButton);
         strip.AddIcon(icon, 28);
-        StackLayout lines = strip.AddColumn("Lines", -4);
+        var lines = strip.AddColumn("Lines", -4);
         lines.AddCaption(caption).Style = TextStyles.Caption.Sized(13);
         return lines.AddLabel("", TextStyles.Figure.Sized(24) with { Tracking = 1 });
     }
 
     private static BuyLevelPanel AddPurchaseDialog(Element page, SceneSelectionPanel_Offline levels)
     {
-        Dialog dialog = page.AddDialog("Buy Level", "Unlock this level?", Icons.Lock, Theme.Primary);
+        var dialog = page.AddDialog("Buy Level", "Unlock this level?", Icons.Lock, Theme.Primary);
         return dialog.Root.Add<BuyLevelPanel>(purchase =>
         {
             purchase.sceneSelectionPanel = levels;

@@ -13,15 +13,15 @@ internal static class LoadingPanel
 
     public static void Add(MenuFrame menu)
     {
-        Element page = menu.Cover(menu.Canvas.AddPage("Loading Panel")).Hiding(menu.Header).WithFocus().Hidden();
+        var page = menu.Cover(menu.Canvas.AddPage("Loading Panel")).Hiding(menu.Header).WithFocus().Hidden();
         menu.Manager.loadingMenu = page.Owner;
-        Picture picture = page.AddScrim("Picture", Color.White);
+        var picture = page.AddScrim("Picture", Color.White);
         picture.AddPicture("Shade", Plates.Fade(Theme.Background, 0, 1, down: true))
             .Sized(height: 400).At(Anchor.Bottom).StretchedAcross();
 
-        StackLayout foot = page.AddColumn("Foot", 12).At(Anchor.Bottom, 0, 16).StretchedAcross();
+        var foot = page.AddColumn("Foot", 12).At(Anchor.Bottom, 0, 16).StretchedAcross();
         foot.AddCaption("Loading").Color = Theme.Text;
-        Label title = foot.AddBanner("", Theme.Primary);
+        var title = foot.AddBanner("", Theme.Primary);
         AddSegments(foot.AddRow("Progress", -2).Sized(height: 16).Aligned(across: Alignment.Stretch), menu.Manager);
         page.Owner.Add<LoadingDestination>(destination =>
         {
@@ -33,9 +33,9 @@ internal static class LoadingPanel
 
     private static void AddSegments(StackLayout bar, MZ_MainMenuManager manager) => bar.Owner.Add<LoadingScreen>(screen =>
     {
-        Slider progress = bar.Owner.Add<Slider>(gauge => gauge.Interactable = gauge.TakesFocus = false);
+        var progress = bar.Owner.Add<Slider>(gauge => gauge.Interactable = gauge.TakesFocus = false);
         manager.loadingBar = screen.loadingSlider = progress;
-        IEnumerable<int> indices = Enumerable.Range(0, Segments);
+        var indices = Enumerable.Range(0, Segments);
         screen.barImages = [.. indices.Select(_ => bar.AddPicture("Segment", Dark).Growing())];
         screen.deactiveSprites = [.. indices.Select(_ => Dark)];
         screen.activeSprites = [.. indices.Select(index =>
@@ -46,7 +46,7 @@ internal static class LoadingPanel
     {
         Dictionary<int, (string, Sprite?)> places = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels
             .ToDictionary(level => level.sceneIndex, level => (level.UI_Name, level.GetLevelAppearence()));
-        foreach (EndlessMap map in EndlessMap.All)
+        foreach (var map in EndlessMap.All)
         {
             places[map.BuildIndex] = (map.Name, map.Picture);
         }

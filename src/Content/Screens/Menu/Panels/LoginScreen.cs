@@ -7,7 +7,7 @@ internal static class LoginScreen
 {
     public static void Add(MenuFrame menu)
     {
-        (Element page, StackLayout column) = WelcomePanel.AddEntryPage(menu, "Login Panel");
+        (var page, var column) = WelcomePanel.AddEntryPage(menu, "Login Panel");
         column.AddLabel("READY TO DRIVE?", TextStyles.Heading.Sized(36));
         column.AddParagraph("A TUVA Drive account keeps a copy of your progress and puts your scores on the leaderboards.");
         column.AddSpace(4);

@@ -16,8 +16,8 @@ internal static class Prompts
 
     private static SceneObject AddRatePrompt(Canvas canvas)
     {
-        Dialog dialog = canvas.AddDialog("Rate Prompt", "Enjoying TUVA Drive?");
-        StackLayout stars = dialog.Content.AddRow("Stars", 4).Aligned(Alignment.Center);
+        var dialog = canvas.AddDialog("Rate Prompt", "Enjoying TUVA Drive?");
+        var stars = dialog.Content.AddRow("Stars", 4).Aligned(Alignment.Center);
         for (var star = 0; star < Stars; star++)
         {
             stars.AddIcon(Icons.Star, 48, Theme.Primary);
@@ -33,7 +33,7 @@ internal static class Prompts
 
     private static SceneObject AddUpdatePrompt(Canvas canvas)
     {
-        Dialog dialog = canvas.AddDialog("Update Prompt", "A new version is out", Icons.Download);
+        var dialog = canvas.AddDialog("Update Prompt", "A new version is out", Icons.Download);
         dialog.AddMessage("Update TUVA Drive to get the latest changes and to keep racing online.");
         return dialog.Root.Add<UpdateVersionPanel>(prompt =>
         {

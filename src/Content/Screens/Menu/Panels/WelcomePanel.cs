@@ -13,16 +13,16 @@ public static class WelcomePanel
     /// </summary>
     public static (Element Page, StackLayout Column) AddEntryPage(MenuFrame menu, string name)
     {
-        Element page = menu.AddPanel(name).Hiding(menu.Header);
+        var page = menu.AddPanel(name).Hiding(menu.Header);
         menu.Showroom.RoamBehind(page);
-        StackLayout side = page.AddColumn("Entry", 32).Sized(480).At(Anchor.Left, 16, -8);
+        var side = page.AddColumn("Entry", 32).Sized(480).At(Anchor.Left, 16, -8);
         MenuFrame.AddLogo(side, 92);
         return (page, side.AddColumn("Choices", 12));
     }
 
     internal static void Add(MenuFrame menu)
     {
-        (Element page, StackLayout column) = AddEntryPage(menu, "Welcome Panel");
+        (var page, var column) = AddEntryPage(menu, "Welcome Panel");
         menu.Manager.welcomeMenu = page.Owner;
         menu.Manager.nickNamePanel = AddNickname(column.AddColumn("Nickname", 12), menu.Manager).Owner;
         menu.Manager.backPanel = AddFarewell(column.AddColumn("Farewell", 12), menu.Manager).Hidden().Owner;
@@ -35,14 +35,14 @@ public static class WelcomePanel
         column.AddParagraph("Choose the name that your rivals will see in the standings.");
         column.AddSpace(4);
         column.AddCaption("Nickname");
-        TextField nickname = column.AddTextField("Nickname Field", "4 to 16 characters");
+        var nickname = column.AddTextField("Nickname Field", "4 to 16 characters");
         nickname.MaxLength = LongestInput;
         manager.nickNameInputField = nickname;
         column.AddSpace(4);
 
-        StackLayout actions = column.AddButtonRow("Actions", Theme.LargeButton);
-        Button leave = actions.AddIconButton("Leave", Icons.Power, height: Theme.LargeButton).AsBack();
-        Button confirm = actions.AddButton("CONTINUE", Icons.Check, Plates.Primary).Growing();
+        var actions = column.AddButtonRow("Actions", Theme.LargeButton);
+        var leave = actions.AddIconButton("Leave", Icons.Power, height: Theme.LargeButton).AsBack();
+        var confirm = actions.AddButton("CONTINUE", Icons.Check, Plates.Primary).Growing();
         leave.OnClick(manager.OpenBackBtnPanel).TakesFocus = false;
         confirm.OnClick(() => manager.SetPlayerName(nickname)).TakesFocus = false;
         confirm.Owner.Add<MZ_UI_KeyEnter>();

@@ -28,11 +28,11 @@ public sealed class KOVA_NetDemo : NetComponent
             return;
         }
 
-        SceneObject? old = KOVA_SceneManager.PlayerCar?.Owner;
-        SceneObject? place =
+        var old = KOVA_SceneManager.PlayerCar?.Owner;
+        var place =
             old ?? spawnPoints.ElementAtOrDefault((Realtime.LocalPlayer.ActorNumber - 1) % Math.Max(1, spawnPoints.Length));
-        Vector3 position = (place?.Position ?? Vector3.Zero) + Vectors.Up * DropHeight;
-        Quaternion heading = Rotations.Euler(0, place?.EulerAngles.Y ?? 0, 0);
+        var position = (place?.Position ?? Vector3.Zero) + Vectors.Up * DropHeight;
+        var heading = Rotations.Euler(0, place?.EulerAngles.Y ?? 0, 0);
         if (old is not null)
         {
             KOVA_Demo.Retire(old, Realtime.Destroy);

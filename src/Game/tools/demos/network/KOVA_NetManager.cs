@@ -107,7 +107,7 @@ public sealed class KOVA_NetManager : NetComponent
             return;
         }
 
-        KOVA_NetUIChatLine line = Rows.Add(chatLineTemplate, chatLinesContent);
+        var line = Rows.Add(chatLineTemplate, chatLinesContent);
         line.Line($"{nickName} : {PlainText.Line(text, LongestChatText)}");
         chatLines.Enqueue(line.Owner);
         if (chatLines.Count > ChatLinesKept)
@@ -175,7 +175,7 @@ public sealed class KOVA_NetManager : NetComponent
     {
         rooms.Update(changes.Where(room => room.IsRemoved || NetDemoRooms.IsDemoRoom(room)), room =>
         {
-            KOVA_NetUIRoom row = Rows.Add(roomTemplate, roomsContent);
+            var row = Rows.Add(roomTemplate, roomsContent);
             row.Check(room.Name, $"{room.PlayerCount} / {room.MaxPlayers}");
             return row.Owner;
         });

@@ -13,7 +13,7 @@ public sealed class NetDemoSession : Component
 
     private void OnSceneLoaded(Scene scene)
     {
-        KOVA_DemoScenes_Net demo = KOVA_DemoScenes_Net.Instance;
+        var demo = KOVA_DemoScenes_Net.Instance;
         if (scene.Path != demo.path_demo_NetLobby && scene.Path != demo.path_demo_NetCity)
         {
             Realtime.Disconnect();
