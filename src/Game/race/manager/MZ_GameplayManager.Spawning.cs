@@ -139,7 +139,7 @@ public sealed partial class MZ_GameplayManager
 
     private void NameBots()
     {
-        var names = MZ_BotCars.Instance?.botNicknames.Distinct().ToArray() ?? [];
+        var names = MZ_BotCars.Instance?.botNicknames.Except([currentPlayerCar?.nickName ?? ""]).ToArray() ?? [];
         Rng.Shuffle(names.AsSpan());
         for (var i = 0; i < allBots.Count && names.Length > 0; i++)
         {
