@@ -29,6 +29,11 @@ public sealed class CircuitDriver : IDriver
     /// <summary>The stick's travel for each degree between the car's heading and its aim.</summary>
     private const float SteerGain = 0.11f;
 
+    /// <summary>Below this many km/h the car is standing.</summary>
+    private const float StandingSpeed = 4;
+    private const float SecondsUntilStuck = 2;
+    private const float SecondsOfBackingOut = 2.2f;
+
     private MZ_GameplayManager? race;
     private Vector3[] line = [];
     private float[] speeds = [];
@@ -37,6 +42,9 @@ public sealed class CircuitDriver : IDriver
 
     /// <summary>Metres to the right of the racing line.</summary>
     private float offset;
+
+    private float secondsStanding;
+    private float secondsLeftBackingOut;
 
     public Pedals? Drive(AutopilotMode mode)
     {
@@ -61,8 +69,26 @@ public sealed class CircuitDriver : IDriver
         var room = road.HalfWidth - PassingGap / 2;
         var target = car.Owner.PointToLocal(road.Beside(Math.Clamp(lineSide + offset, -room, room)));
         var steering = MathF.Atan2(target.X, target.Z) * Maths.RadToDeg * SteerGain;
+        if (IsBackingOut(car))
+        {
+            return new Pedals(0, 1, -Math.Clamp(steering, -1, 1));
+        }
+
         var spare = MathF.Min(speeds[(nearest + 1) % line.Length], SpeedOfTraffic(racer)) - car.speed;
         return new Pedals(Maths.Clamp01(spare / 3 + 0.5f), Maths.Clamp01(-spare / 5), Math.Clamp(steering, -1, 1));
+    }
+
+    /// <summary>Nothing recovers a car online, so one that was pushed nose first into a barrier must reverse.</summary>
+    private bool IsBackingOut(KOVA_CarController car)
+    {
+        secondsLeftBackingOut -= Time.Delta;
+        secondsStanding = car.absoluteSpeed < StandingSpeed && secondsLeftBackingOut <= 0 ? secondsStanding + Time.Delta : 0;
+        if (secondsStanding > SecondsUntilStuck)
+        {
+            secondsLeftBackingOut = SecondsOfBackingOut;
+        }
+
+        return secondsLeftBackingOut > 0;
     }
 
     private void LearnTrack(MZ_GameplayManager current, KOVA_CarController car)
