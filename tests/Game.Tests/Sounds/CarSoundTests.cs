@@ -12,6 +12,7 @@ public sealed class CarSoundTests
     [Theory]
     [InlineData("hatch", 4)]
     [InlineData("coupe", 6)]
+    [InlineData("muscle", 8)]
     public void On_a_full_throttle_run_the_loudest_note_is_the_rate_at_which_the_cylinders_fire(string id, int cylinders)
     {
         using var track = new TestTrack(id);
@@ -19,16 +20,19 @@ public sealed class CarSoundTests
         track.Drive(1, Key.W);
 
         var heard = new List<(float Firing, float Loudest)>();
+        var run = new List<float>();
         for (var slice = 0; slice < 80; slice++)
         {
             var before = track.Car.engineRPM;
             var sound = Record(track, frames: 6);
+            run.AddRange(sound);
             if (track.Car.engineRPM > before && before < 0.92f * track.Car.maxEngineRPM)
             {
                 heard.Add(((before + track.Car.engineRPM) / 2 / 120 * cylinders, LoudestFrequency(sound)));
             }
         }
 
+        Recordings.Keep($"{id}-full-throttle", [.. run], Rate);
         var inTune = heard.Where(note => MathF.Abs(note.Loudest / note.Firing - 1) < 0.06f).ToList();
         Assert.True(inTune.Count > 0.8f * heard.Count, string.Join(" ", heard));
         Assert.True(inTune.Max(note => note.Loudest) > 1.3f * inTune.Min(note => note.Loudest));
@@ -46,7 +50,9 @@ public sealed class CarSoundTests
         Listen(track);
         track.Hold(Key.W);
 
-        Assert.InRange(Record(track, frames: 180).Max(MathF.Abs), 0.3f, 0.99f);
+        var sound = Record(track, frames: 180);
+        Recordings.Keep("eight-cars", sound, Rate);
+        Assert.InRange(sound.Max(MathF.Abs), 0.3f, 0.99f);
     }
 
     [Fact]
@@ -62,6 +68,7 @@ public sealed class CarSoundTests
         Assert.All(loops, loop =>
         {
             var (samples, stride) = (loop.Samples, loop.Channels);
+            Recordings.Keep($"loop-{loop.Name}", [.. samples, .. samples], loop.SampleRate, stride);
             float[] steps = [.. samples.Skip(stride).Zip(samples, (next, last) => MathF.Abs(next - last)).Take(Rate).Order()];
             Assert.Equal(loop.FrameCount * stride, samples.Length);
             Assert.InRange(MathF.Abs(samples[0] - samples[^stride]), 0, steps[(int)(0.999f * Rate)]);
