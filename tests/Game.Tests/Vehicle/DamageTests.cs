@@ -61,6 +61,24 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_worker_shows_the_dents_of_the_moment_it_was_asked_though_the_car_is_hit_again_meanwhile()
+    {
+        track.UseWorkers(true);
+        var before = Shell.Positions;
+        HitCorner(3);
+        Vector3[] asked = [.. Damage.damagedMeshData[0].meshVerts];
+
+        // Only the worker that is asked now may touch the shell, not the car's own check of each frame.
+        Damage.Enabled = false;
+        Damage.CheckDamage();
+        HitCorner(50);
+        Assert.NotEqual(asked, Damage.damagedMeshData[0].meshVerts);
+        track.WaitForWorker(() => !Shell.Positions.SequenceEqual(before));
+
+        Assert.Equal(asked, Shell.Positions);
+    }
+
+    [Fact]
     public void A_crash_into_a_wall_dents_the_car_breaks_its_lamps_and_strikes_sparks_and_a_repair_undoes_it()
     {
         track.UseWorkers(false);
