@@ -27,7 +27,7 @@ public sealed class WheelTests(ITestOutputHelper output) : IDisposable
         world.Run(60);
 
         output.WriteLine($"creep {Vector3.Distance(parked, car.Owner.Position) * 1000} mm a minute");
-        Assert.InRange(Vector3.Distance(parked, car.Owner.Position), 0, 1e-4f);
+        Assert.InRange(Vector3.Distance(parked, car.Owner.Position), 0, 1e-6f);
         Assert.Equal(TestCar.RideHeight, Vector3.Dot(parked, slope.Rotate(Vectors.Up)), 0.01f);
     }
 

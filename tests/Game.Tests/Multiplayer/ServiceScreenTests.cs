@@ -34,10 +34,14 @@ public sealed class ServiceScreenTests
         Assert.False(ad.CanShow);
     }
 
-    [Fact]
-    public void A_password_is_not_sent_to_another_machine_over_plain_http()
+    [Theory]
+    [InlineData("http://elsewhere.invalid", false, "your password was not sent")]
+    [InlineData("http://elsewhere.invalid", true, "could not be reached")]
+    [InlineData("https://elsewhere.invalid", false, "could not be reached")]
+    public void A_password_goes_to_another_machine_over_plain_http_only_when_allowed(
+        string server, bool allowed, string answer)
     {
-        using var game = new TestGame(new LaunchOptions { Server = new Uri("http://elsewhere.invalid") });
+        using var game = new TestGame(new LaunchOptions { Server = new Uri(server), AllowInsecureSignIn = allowed });
         SocialSignIn.Initialize(() => SocialSignIn.LogIn([], () => { }));
 
         game.Click("Account name");
@@ -46,7 +50,7 @@ public sealed class ServiceScreenTests
         game.Type("correct horse");
         game.Click("CREATE ACCOUNT");
 
-        game.Until("your password was not sent", limit: 60);
+        game.Until(answer, limit: 60);
         Assert.False(game.Shows("correct horse"));
     }
 }
