@@ -119,6 +119,24 @@ public sealed class CustomisationTests
         Assert.InRange(track.Heading, -2, 2);
     }
 
+    /// <summary>The garage holds the target from the other end of the travel, so a car built off the middle would flip.</summary>
+    [Theory]
+    [MemberData(nameof(CarModelTests.Ids), MemberType = typeof(CarModelTests))]
+    public void Applying_a_loadout_leaves_the_suspension_as_the_car_was_built(string id)
+    {
+        using var track = new TestTrack(id);
+        var built = Assets.Template($"Cars/{id}").GetAllInChildren<KOVA_WheelCollider>(includeInactive: true)
+            .Select(wheel => wheel.WheelCollider.TargetPosition).ToArray();
+        var customizer = track.Car.Customizer!;
+
+        customizer.Save();
+        customizer.Initialize();
+        track.World.Run(0.1f);
+
+        Assert.Equal(built, track.Car.AllWheelColliders.Select(wheel => wheel.WheelCollider.TargetPosition));
+        Assert.Equal(1 - built[0], customizer.CustomizationManager!.customizationData.suspensionTargetFront, 0.0001f);
+    }
+
     [Fact]
     public void A_remote_copy_takes_on_the_owners_look_once_and_saves_nothing()
     {
