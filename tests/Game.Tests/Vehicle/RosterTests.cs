@@ -43,12 +43,18 @@ public sealed class RosterTests(ITestOutputHelper output)
     public void A_fully_upgraded_car_is_better_in_every_way(string id)
     {
         var (stock, tuned) = (Measure(id, level: 0), Measure(id, level: 5));
+        output.WriteLine("| car | level | 0-100 km/h s | reached km/h | 100-0 km/h m | sideways m/s² at 140 km/h |");
+        Report(id, level: 0, stock);
+        Report(id, level: 5, tuned);
 
         Assert.True(tuned.Sprint < stock.Sprint * 0.97f, $"{tuned} against {stock}");
         Assert.True(tuned.TopSpeed > stock.TopSpeed * 1.05f, $"{tuned} against {stock}");
         Assert.True(tuned.Stop < stock.Stop * 0.97f, $"{tuned} against {stock}");
         Assert.True(tuned.Turn > stock.Turn * 1.003f, $"{tuned} against {stock}");
     }
+
+    private void Report(string id, int level, (float Sprint, float TopSpeed, float Stop, float Turn) figures) => output.WriteLine(
+        $"| {id} | {level} | {figures.Sprint:0.00} | {figures.TopSpeed:0.0} | {figures.Stop:0.0} | {figures.Turn / 3.6f:0.00} |");
 
     private static (float Sprint, float TopSpeed, float Stop, float Turn) Measure(string id, int level)
     {
