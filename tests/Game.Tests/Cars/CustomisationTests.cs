@@ -29,6 +29,14 @@ public sealed class CustomisationTests
             Assert.Equal(wheel.WheelCollider.Radius, KOVA_GetBounds.MaxBoundsExtent(wheel.wheelModel!), 0.002f));
         Assert.All(next.GetAllInChildren<KOVA_VehicleUpgrade_Decal>(), decal =>
             Assert.True(decal.Get<DecalProjector>()!.ImprintOn(0).TriangleCount > 0, $"{decal.Name} misses the paint."));
+
+        // The wheels on sale are of one size, which each car scales to its own.
+        for (var index = 0; index < KOVA_ChangableWheels.Instance!.wheels.Length; index++)
+        {
+            next.Customizer!.WheelManager!.UpdateWheelWithoutSave(index);
+            Assert.All(next.AllWheelColliders, wheel =>
+                Assert.Equal(CarModels.Build(id).WheelRadius, wheel.WheelCollider.Radius, 0.002f));
+        }
     }
 
     [Fact]
