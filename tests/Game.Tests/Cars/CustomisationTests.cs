@@ -29,6 +29,14 @@ public sealed class CustomisationTests
             Assert.Equal(wheel.WheelCollider.Radius, KOVA_GetBounds.MaxBoundsExtent(wheel.wheelModel!), 0.002f));
         Assert.All(next.GetAllInChildren<KOVA_VehicleUpgrade_Decal>(), decal =>
             Assert.True(decal.Get<DecalProjector>()!.ImprintOn(0).TriangleCount > 0, $"{decal.Name} misses the paint."));
+
+        // The wheels on sale are of one size, which each car scales to its own.
+        for (var index = 0; index < KOVA_ChangableWheels.Instance!.wheels.Length; index++)
+        {
+            next.Customizer!.WheelManager!.UpdateWheelWithoutSave(index);
+            Assert.All(next.AllWheelColliders, wheel =>
+                Assert.Equal(CarModels.Build(id).WheelRadius, wheel.WheelCollider.Radius, 0.002f));
+        }
     }
 
     [Fact]
@@ -117,6 +125,24 @@ public sealed class CustomisationTests
         Assert.InRange((track.Car.Owner.Position.Y - stock) * MathF.Sign(height - 0.5f), 0.02f, 0.12f);
         Assert.InRange(track.AccelerateTo(100), 0, 10);
         Assert.InRange(track.Heading, -2, 2);
+    }
+
+    /// <summary>The garage holds the target from the other end of the travel, so a car built off the middle would flip.</summary>
+    [Theory]
+    [MemberData(nameof(CarModelTests.Ids), MemberType = typeof(CarModelTests))]
+    public void Applying_a_loadout_leaves_the_suspension_as_the_car_was_built(string id)
+    {
+        using var track = new TestTrack(id);
+        var built = Assets.Template($"Cars/{id}").GetAllInChildren<KOVA_WheelCollider>(includeInactive: true)
+            .Select(wheel => wheel.WheelCollider.TargetPosition).ToArray();
+        var customizer = track.Car.Customizer!;
+
+        customizer.Save();
+        customizer.Initialize();
+        track.World.Run(0.1f);
+
+        Assert.Equal(built, track.Car.AllWheelColliders.Select(wheel => wheel.WheelCollider.TargetPosition));
+        Assert.Equal(1 - built[0], customizer.CustomizationManager!.customizationData.suspensionTargetFront, 0.0001f);
     }
 
     [Fact]

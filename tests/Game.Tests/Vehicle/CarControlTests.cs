@@ -1,4 +1,6 @@
+using TUVA.Content;
 using TUVA.Content.Screens;
+using TUVA.Engine.Tests;
 using TUVA.Vehicle;
 
 namespace TUVA.Game.Tests.Vehicle;
@@ -50,6 +52,23 @@ public sealed class CarControlTests
         track.World.Run(0.1f);
 
         Assert.Equal(helper, track.Car.Stability!.steerHelperStrength);
+    }
+
+    /// <summary>The curve multiplies the steering, so a factor above 1 would turn the wheels past their lock.</summary>
+    [Fact]
+    public void Every_shipped_preset_only_takes_steering_away_as_the_speed_rises()
+    {
+        using var world = new TestWorld(GameContent.CreateCatalog());
+        var presets = KOVA_Settings.Instance.behaviorTypes;
+
+        Assert.Equal(["Simulation", "Drift", "Race", "Endless"], presets.Select(preset => preset.behaviorName));
+        Assert.All(presets, preset =>
+        {
+            var factors = Enumerable.Range(0, 401).Select(speed => preset.steeringCurve.Evaluate(speed)).ToArray();
+            Assert.Equal(1, factors[0]);
+            Assert.All(factors, factor => Assert.InRange(factor, 0.01f, 1));
+            Assert.All(factors.Zip(factors.Skip(1)), pair => Assert.True(pair.Second <= pair.First, preset.behaviorName));
+        });
     }
 
     [Fact]
