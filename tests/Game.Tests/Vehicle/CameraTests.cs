@@ -59,6 +59,24 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(-3.8, camera.Owner.Position.Z, 0.01);
     }
 
+    [Theory]
+    [InlineData(5.5f)]
+    [InlineData(8)]
+    [InlineData(30)]
+    public void The_roadside_camera_keeps_clear_of_the_car_and_of_whatever_stands_ahead_of_it(float gap)
+    {
+        var ahead = new SceneObject("Parked car") { Position = TestTrack.Start + Vectors.Forward * gap };
+        ahead.Add<BoxCollider>(box => box.Size = new Vector3(2, 1.5f, 4.5f));
+
+        camera.ChangeCamera(CameraMode.FIXED);
+        track.World.RunFrames();
+
+        var (eye, car) = (camera.Owner.Position, track.Car.Owner.Position);
+        Assert.Equal(CameraMode.FIXED, camera.cameraMode);
+        Assert.All(new[] { car, ahead.Position }, body => Assert.InRange(Vector3.Distance(eye, body), 4, 50));
+        Assert.False(Physics.CastLine(eye, car, out var hit) && hit.Collider.GetInParents<KOVA_CarController>() != track.Car);
+    }
+
     [Fact]
     public void The_hood_view_outlives_its_car_and_gives_way_on_a_car_without_a_mount()
     {

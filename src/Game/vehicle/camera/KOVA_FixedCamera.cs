@@ -7,6 +7,9 @@ public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
     private const float SpreadDegrees = 15;
     private const float ClearanceFromObstacle = 3;
 
+    /// <summary>Metres ahead of the car's centre that are still inside it or too near to show it.</summary>
+    private const float NearestPlace = 6;
+
     // Shares of the greatest distance.
     private const float CloseUpWithin = 0.1f;
     private const float FullZoomAt = 1 / 1.5f;
@@ -48,9 +51,14 @@ public sealed class KOVA_FixedCamera : KOVA_Singleton<KOVA_FixedCamera>
 
         var origin = car.Owner.Position;
         var ahead = Rotations.AngleAxis(Rng.Range(-SpreadDegrees, SpreadDegrees), car.Owner.Up).Rotate(car.Owner.Forward);
-        Owner.Position = NearestObstacle(car, ahead) is { } distance
-            ? origin + ahead * (distance - ClearanceFromObstacle)
-            : origin + ahead * maxDistance * PlacedAt + Vectors.Up * Rng.Range(LowestPlace, HighestPlace);
+        Owner.Position = NearestObstacle(car, ahead) switch
+        {
+            // Something close ahead, such as a car that has stopped there, leaves room only above the two.
+            { } distance when distance - ClearanceFromObstacle < NearestPlace =>
+                origin + ahead * MathF.Max(distance - ClearanceFromObstacle, 0) + Vectors.Up * HighestPlace,
+            { } distance => origin + ahead * (distance - ClearanceFromObstacle),
+            null => origin + ahead * maxDistance * PlacedAt + Vectors.Up * Rng.Range(LowestPlace, HighestPlace),
+        };
         Owner.LookAt(origin);
     }
 
