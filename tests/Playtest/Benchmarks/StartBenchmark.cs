@@ -15,7 +15,7 @@ public static class StartBenchmark
     [Benchmark("start-ms")]
     public static double[] Start() => TimeStarts([]);
 
-    /// <summary>The same, with a server that never answers: an address that is set aside for examples and reaches nobody.</summary>
+    /// <summary>The same, with a server that never answers: an address set aside for examples, which reaches nobody.</summary>
     [Benchmark("start-offline-ms")]
     public static double[] StartOffline() => TimeStarts(["--server", "192.0.2.1"]);
 
