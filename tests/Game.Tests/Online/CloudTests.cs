@@ -126,6 +126,38 @@ public sealed class CloudTests
         Assert.DoesNotContain(game.Log.Lines, line => line.Contains(Backend.DeviceId[^5..]));
     }
 
+    [Fact]
+    public void A_new_version_is_announced_only_for_another_version_and_an_exact_answer_to_whether_it_is_mandatory()
+    {
+        using var game = new TestGame();
+        var panel = MZ_MainMenuManager.Instance!.updateVersionPanel!;
+        (string? Version, string? Mandatory, bool? OffersLater)[] cases =
+        [
+            ("9.0.0", "false", true), ("9.0.0", "true", false), ("9.0.0", "True", null), ("9.0.0", null, null),
+            (App.Version, "true", null), (null, "true", null),
+        ];
+
+        foreach (var (version, mandatory, offersLater) in cases)
+        {
+            panel.SetActive(false);
+            var titleData = new Dictionary<string, string>();
+            if (version != null)
+            {
+                titleData["VersionNumber"] = version;
+            }
+
+            if (mandatory != null)
+            {
+                titleData["IsMandatory"] = mandatory;
+            }
+
+            VersionCheck.OnTitleDataReceived(titleData);
+
+            var shown = panel.ActiveSelf ? panel.Get<UpdateVersionPanel>()!.laterBtn.Owner.ActiveSelf : (bool?)null;
+            Assert.True(offersLater == shown, $"{version} {mandatory}: {shown}");
+        }
+    }
+
     private static void PutOnServer(string save) =>
         Backend.UpdateUserData(new Dictionary<string, string> { ["SaveData"] = save }, () => { }, CloudManager.OnError);
 

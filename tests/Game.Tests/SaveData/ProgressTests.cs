@@ -23,6 +23,21 @@ public sealed class ProgressTests
     }
 
     [Fact]
+    public void The_first_car_is_free_the_second_takes_a_race_or_two_and_the_last_far_more_than_winning_everything()
+    {
+        using var world = SaveWorld.Start();
+        int[] prices = [.. MZ_PlayerCars.Instance.playerCars.Select(car => car.price)];
+        var levels = Levels.levels.GetLevels();
+        var firstWin = levels[0].GetRewardMoney(1);
+
+        Assert.Equal([true, false, false, false, false, false], levels.Select(level => level.openAsDefault));
+        Assert.Equal(prices.Order(), prices);
+        Assert.Equal(0, prices[0]);
+        Assert.InRange(prices[1] - MZ_API.GetMoney(), 1, 2 * firstWin);
+        Assert.True(prices[^1] > levels.Sum(level => level.GetRewardMoney(1)));
+    }
+
+    [Fact]
     public void Unlocking_a_level_is_saved_moves_the_frontier_and_halves_the_rewards_behind_it()
     {
         using var world = SaveWorld.Start();

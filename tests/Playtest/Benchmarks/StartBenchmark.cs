@@ -13,17 +13,23 @@ public static class StartBenchmark
     /// From the start of the real executable until its menu is on the screen. The first run only warms the caches.
     /// </summary>
     [Benchmark("start-ms")]
-    public static double[] Start()
+    public static double[] Start() => TimeStarts([]);
+
+    /// <summary>The same, with a server that never answers: an address set aside for examples, which reaches nobody.</summary>
+    [Benchmark("start-offline-ms")]
+    public static double[] StartOffline() => TimeStarts(["--server", "192.0.2.1"]);
+
+    private static double[] TimeStarts(string[] options)
     {
-        TimeOneStart();
-        return [Bench.Median(Enumerable.Range(0, Runs).Select(_ => TimeOneStart()))];
+        TimeOneStart(options);
+        return [Bench.Median(Enumerable.Range(0, Runs).Select(_ => TimeOneStart(options)))];
     }
 
-    private static double TimeOneStart()
+    private static double TimeOneStart(string[] options)
     {
         var data = Directory.CreateTempSubdirectory("tuva-start-");
         var clock = Stopwatch.StartNew();
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName];
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName, .. options];
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         try
         {

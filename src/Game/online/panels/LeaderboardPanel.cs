@@ -13,7 +13,7 @@ public sealed class LeaderboardPanel : Component
     public const int RowCount = 20;
 
     private const string SignInWarning =
-        "You must log in to your TUVA Drive account to see leaderboard. Please log in from settings.";
+        "You must log in to your TUVA Drive account to see the leaderboards. Please log in on the DATA page of the settings.";
     private const string ConnectionWarning = "Could not connect to the leaderboard. Please check your internet connection.";
 
     /// <summary>Its children are the rows.</summary>
