@@ -1,5 +1,6 @@
 using TUVA.Core;
 using TUVA.Utils;
+using TUVA.Vehicle;
 
 namespace TUVA.SaveData;
 
@@ -33,6 +34,10 @@ public static partial class MZ_API
     {
         TUVA_Utils.GetSavingWrapper()?.Delete();
         Prefs.DeleteAll();
+
+        // What the preferences held is still in force until it is put back to its defaults here.
+        KOVA_InputActions.Instance.inputActions.RemoveOverrides();
+        PlayerDataManager.AdjustSensitivity();
         PlayerDataManager.Instance?.AdjustControllerType();
         Prefs.Save();
         GrantStartMoney();

@@ -126,7 +126,9 @@ internal sealed class Room(string name, RoomOptions options)
         var candidate = wanted;
         for (var copy = 2; members.Exists(member => member.Player.Nickname == candidate); copy++)
         {
-            candidate = $"{wanted} ({copy})";
+            // The suffix takes the place of the name's last characters, so that the name stays within its bound.
+            var suffix = $" ({copy})";
+            candidate = PlainText.Line(wanted, RoomLimits.NicknameLength - suffix.Length) + suffix;
         }
 
         return candidate;

@@ -64,6 +64,26 @@ public sealed class OptionsTests
         }
     }
 
+    [Fact]
+    public void The_tilt_sensitivity_survives_a_restart_and_scales_the_tilt_in_a_race()
+    {
+        using var game = TestMenu.Open(new LaunchOptions { Touch = true });
+        OpenControls(game);
+        game.Click("Accelerometer");
+        Options.driveSensivity!.Value = 1;
+
+        game.StartAgain();
+        OpenControls(game);
+        Assert.Equal(1, Options.driveSensivity!.Value);
+
+        game.LoadScene("Scene_0");
+        game.Until("KM/H", 30);
+        Input.Devices.Press(PadControl.RightStickRight);
+        game.RunFrames(2);
+        Assert.Equal(0.5f, Scenes.FindFirst<KOVA_MobileInputs>()!.steerInput, 3);
+        Input.Devices.Release(PadControl.RightStickRight);
+    }
+
     private static void OpenControls(TestGame game)
     {
         game.Click("Settings");

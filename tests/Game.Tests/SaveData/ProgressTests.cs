@@ -80,9 +80,14 @@ public sealed class ProgressTests
         Levels.UnlockLevel("coast");
         MZ_API.SetBestLapTime(60, "Scene_0");
         PlayerDataManager.Instance!.SetControllerType(MobileController.Joystick);
+        var throttle = KOVA_InputActions.Instance.inputActions.Maps.SelectMany(map => map.Actions)
+            .First(action => action.Name == "Throttle").Bindings[0];
+        throttle.Override = Key.U;
+        KOVA_Settings.Instance.gyroSensitivity = 1;
 
         MZ_API.Delete();
         Assert.Equal(MobileController.TouchScreen, PlayerDataManager.Instance.controllerType);
+        Assert.Equal((null, KOVA_Settings.DefaultGyroSensitivity), (throttle.Override, KOVA_Settings.Instance.gyroSensitivity));
         MZ_API.Save();
         world.StartAgain();
 

@@ -68,13 +68,14 @@ public sealed class RoomRelayTests : IDisposable
     [Fact]
     public void Nicknames_in_a_room_are_distinct_plain_and_short()
     {
-        string[] wanted = ["Ada", "Ada", " Ada\n", "", new('x', RoomLimits.NameLength)];
+        var longest = new string('x', RoomLimits.NicknameLength);
+        string[] wanted = ["Ada", "Ada", " Ada\n", "", new('x', RoomLimits.NameLength), longest];
 
         var last =
-            wanted.Select(name => Connect().Join("room", options: new() { MaxPlayers = 5 }, nickname: name)).ToList()[^1];
+            wanted.Select(name => Connect().Join("room", options: new() { MaxPlayers = 6 }, nickname: name)).ToList()[^1];
 
         Assert.Equal(
-            ["Ada", "Ada (2)", "Ada (3)", "Player", new('x', RoomLimits.NicknameLength)],
+            ["Ada", "Ada (2)", "Ada (3)", "Player", longest, $"{longest[4..]} (2)"],
             Assert.IsType<Notice.Joined>(last).Players.Select(player => player.Nickname));
     }
 

@@ -9,7 +9,7 @@ internal readonly record struct GarageView(float Yaw, float Pitch, bool Orbits =
 
     public static GarageView FrontQuarter => new(225, 9);
 
-    public static GarageView Bonnet => new(205, 24);
+    public static GarageView Bonnet => new(212, 16);
 
     public static GarageView RearQuarter => new(320, 12);
 

@@ -57,6 +57,15 @@ public sealed class ActionSet(params ActionMap[] maps) : Asset
         }
     }
 
+    /// <summary>Brings back the default control of every binding.</summary>
+    public void RemoveOverrides()
+    {
+        foreach ((_, var binding) in AllBindings)
+        {
+            binding.Override = null;
+        }
+    }
+
     private void Update()
     {
         foreach (var map in maps)

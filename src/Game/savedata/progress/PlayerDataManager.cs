@@ -57,6 +57,9 @@ public sealed class PlayerDataManager : Component, IJsonSaveable
         Prefs.SetString(ControllerTypeKey, type.ToString());
     }
 
+    public static void AdjustSensitivity() =>
+        KOVA_Settings.Instance.gyroSensitivity = Prefs.GetFloat(SensitivityKey, KOVA_Settings.DefaultGyroSensitivity);
+
     public void AdjustControllerType()
     {
         if (Prefs.Has(ControllerTypeKey))
@@ -85,8 +88,7 @@ public sealed class PlayerDataManager : Component, IJsonSaveable
 
     protected override void OnFirstFrame()
     {
-        var settings = KOVA_Settings.Instance;
-        settings.gyroSensitivity = Prefs.GetFloat(SensitivityKey, settings.gyroSensitivity);
+        AdjustSensitivity();
         AdjustControllerForPlatform();
         AdjustControllerType();
     }

@@ -33,8 +33,10 @@ public sealed partial class KOVA_Settings : Asset
     public bool mobileControllerEnabled;
     public MobileController mobileController;
 
+    public const float DefaultGyroSensitivity = 2.5f;
+
     /// <summary>Steering for each g of tilt.</summary>
-    public float gyroSensitivity = 2.5f;
+    public float gyroSensitivity = DefaultGyroSensitivity;
 
     /// <summary>Parts and props move themselves to the layers named below.</summary>
     public bool setLayers = true;
