@@ -16,10 +16,11 @@ public static class TripBenchmarks
 
     /// <summary>
     /// Each figure is what the trips after the warm-up added, in total. The process's own memory is also given for the
-    /// second half alone: a leak grows it as much as in the first, where the allocators' pools level off.
+    /// second half alone: a leak grows it as much as in the first, where the allocators' pools level off. Of the
+    /// process's memory, the collector holds the committed share, live objects or not.
     /// </summary>
-    [Benchmark("trips-managed-mib", "trips-private-mib", "trips-private-mib-late", "trips-textures", "trips-meshes",
-        "trips-objects")]
+    [Benchmark("trips-managed-mib", "trips-committed-mib", "trips-private-mib", "trips-private-mib-late", "trips-textures",
+        "trips-meshes", "trips-objects")]
     public static double[] Leftovers()
     {
         const int TripsToHalfway = (Trips + TripsOfWarmUp) / 2;
@@ -33,6 +34,7 @@ public static class TripBenchmarks
         return
         [
             last.ManagedMib - first.ManagedMib,
+            last.CommittedMib - first.CommittedMib,
             last.PrivateMib - first.PrivateMib,
             last.PrivateMib - half.PrivateMib,
             last.Textures - first.Textures,
@@ -67,11 +69,13 @@ public static class TripBenchmarks
         var cost = game.Window!.Cost;
         return new Leftover(
             GC.GetTotalMemory(forceFullCollection: true) / BytesPerMebibyte,
+            GC.GetGCMemoryInfo().TotalCommittedBytes / BytesPerMebibyte,
             process.PrivateMemorySize64 / BytesPerMebibyte,
             cost.Textures,
             cost.Meshes,
             Scenes.Roots().Sum(root => root.Tree().Count()));
     }
 
-    private sealed record Leftover(double ManagedMib, double PrivateMib, int Textures, int Meshes, int Objects);
+    private sealed record Leftover(
+        double ManagedMib, double CommittedMib, double PrivateMib, int Textures, int Meshes, int Objects);
 }
