@@ -111,9 +111,6 @@ public sealed class Painter
     public void Polygon(Vector2[] outline, Color color, float softness = 1) =>
         Fill(Area.Around(outline), point => Polygons.SignedDistance(outline, point), color, softness);
 
-    /// <summary>The texture coordinates of an area of pixels.</summary>
-    public Area UvOf(Area area) => new(area.X / Width, area.Y / Height, area.Width / Width, area.Height / Height);
-
     public Texture ToTexture(string name = "", bool repeats = false)
     {
         var texture = new Texture(Width, Height) { Name = name, Repeats = repeats };

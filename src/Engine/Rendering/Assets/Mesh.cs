@@ -45,13 +45,6 @@ public sealed class Mesh : Asset
 
     public void RecalculateBounds() => bounds = Bounds.Around(Positions);
 
-    /// <summary>Gives each vertex the area-weighted normal of the triangles that share it.</summary>
-    public void RecalculateNormals()
-    {
-        Normals = NormalsOfFaces(Positions);
-        MarkChanged();
-    }
-
     /// <summary>
     /// The normals for these vertices moved elsewhere. Each turns as its faces do, so smooth stays smooth and creases stay.
     /// </summary>
