@@ -19,6 +19,7 @@ public sealed partial class Body
     [Transient] private Vector3 builtCenterOfMass;
     [Transient] private bool isReshaped;
     [Transient] private bool isStale;
+    [Transient] private bool areBoundsStale;
 
     /// <summary>The body in the solver, whose position is the centre of mass. Null while disabled or carried.</summary>
     [field: Transient]
@@ -121,6 +122,17 @@ public sealed partial class Body
     /// <summary>Turns forces, drag and the work of the wheels into the velocity that the solver starts from.</summary>
     internal void BeforeStep(float step)
     {
+        Accelerate(step);
+        if (areBoundsStale && Solid != null)
+        {
+            SolverAccess.MoveBounds(Solid);
+        }
+
+        areBoundsStale = false;
+    }
+
+    private void Accelerate(float step)
+    {
         var (push, turn) = (velocityChange, angularVelocityChange);
         (velocityChange, angularVelocityChange, VelocityBeforeContacts) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
         var isPushed = push != Vector3.Zero || turn != Vector3.Zero || wheels.Count > 0;
@@ -146,7 +158,13 @@ public sealed partial class Body
 
         WriteVelocities(Solid, chassis, wake: isPushed);
         VelocityBeforeContacts = Solid.Velocity;
-        Solid.EnableCcd = IsContinuous || (wheels.Count > 0 && VelocityBeforeContacts.Length() * step > SweptStride);
+        var isSwept = IsContinuous || (wheels.Count > 0 && VelocityBeforeContacts.Length() * step > SweptStride);
+        if (Solid.EnableCcd != isSwept)
+        {
+            // The setter fits the bounds itself.
+            Solid.EnableCcd = isSwept;
+            areBoundsStale = false;
+        }
     }
 
     /// <summary>Gives the object the solver's pose. A sleeping body is written too when a parent has dragged it along.</summary>
@@ -277,12 +295,46 @@ public sealed partial class Body
         var spin = CapSpin(chassis.AngularVelocity);
         if (wake)
         {
-            (solid.Velocity, solid.AngularVelocity) = (chassis.Velocity, spin);
+            WriteSolid(chassis.Velocity, spin);
         }
         else
         {
             (solid.Data.Velocity, solid.Data.AngularVelocity) = (chassis.Velocity, spin);
         }
+    }
+
+    /// <summary>
+    /// Through the solver's setters, which heed frozen axes and wake the body. They would also fit a swept body's bounds to
+    /// each new velocity, and a car's are written several times a step, so that is left to <see cref="BeforeStep"/>.
+    /// </summary>
+    private void WriteSolid(Vector3? velocity, Vector3? spin)
+    {
+        if (Solid == null)
+        {
+            return;
+        }
+
+        ref var isSwept = ref SolverAccess.IsSwept(Solid);
+        var (wasSwept, before) = (isSwept, (Solid.Data.Velocity, Solid.Data.AngularVelocity));
+        isSwept = false;
+        try
+        {
+            if (velocity is { } linear)
+            {
+                Solid.Velocity = linear;
+            }
+
+            if (spin is { } angular)
+            {
+                Solid.AngularVelocity = angular;
+            }
+        }
+        finally
+        {
+            isSwept = wasSwept;
+        }
+
+        areBoundsStale |= wasSwept && before != (Solid.Data.Velocity, Solid.Data.AngularVelocity);
     }
 
     private Vector3 CapSpin(Vector3 spin)

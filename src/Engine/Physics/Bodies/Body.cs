@@ -72,7 +72,7 @@ public sealed partial class Body : Component
             if (Accepts(value))
             {
                 velocity = value;
-                Solid?.Velocity = value;
+                WriteSolid(value, null);
             }
         }
     }
@@ -86,7 +86,7 @@ public sealed partial class Body : Component
             if (Accepts(value))
             {
                 angularVelocity = value;
-                Solid?.AngularVelocity = value;
+                WriteSolid(null, value);
             }
         }
     }
