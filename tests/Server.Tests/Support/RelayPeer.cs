@@ -14,14 +14,18 @@ public sealed class RelayPeer : IDisposable
     private readonly NetManager transport;
     private readonly NetPeer server;
     private bool isConnected;
+    private string transportReason = "";
 
     public RelayPeer(int port, byte[]? greeting = null)
     {
         var listener = new EventBasedNetListener();
         listener.PeerConnectedEvent += _ => isConnected = true;
-        listener.PeerDisconnectedEvent += (_, info) => End =
-            (info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null)
-            ?? DisconnectCause.Timeout;
+        listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            transportReason = $"{info.Reason} {info.SocketErrorCode}";
+            End = (info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null)
+                ?? DisconnectCause.Timeout;
+        };
         listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytesSpan());
         transport = new NetManager(listener)
         {
@@ -110,7 +114,7 @@ public sealed class RelayPeer : IDisposable
             if (Stopwatch.GetElapsedTime(start) > Patience)
             {
                 throw new TimeoutException(
-                    $"The relay did not answer as expected. End: {End}. Inbox: {string.Join(", ", Inbox)}");
+                    $"The relay did not answer as expected. End: {End} ({transportReason}). Inbox: {string.Join(", ", Inbox)}");
             }
 
             Idle();
