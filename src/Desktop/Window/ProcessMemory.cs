@@ -24,6 +24,17 @@ internal static unsafe class ProcessMemory
     public static void ReturnWhatIsFree()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+    }
+
+    /// <summary>
+    /// Compiling a program leaves megabytes of the driver's memory free between what it keeps. Handing that back takes
+    /// a few milliseconds, which another thread can spend while frames go on.
+    /// </summary>
+    public static void ReturnWhatCompilingLeft() => Task.Run(TrimNativeHeap);
+
+    private static void TrimNativeHeap()
+    {
         var trim = (delegate* unmanaged<nuint, int>)FindInGlibc("malloc_trim");
         if (trim != null)
         {

@@ -36,9 +36,14 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
             done.Clear();
         }
 
-        if (view.Air.IsStudio || age++ >= FramesOfYouth)
+        if (view.Air.IsStudio || age >= FramesOfYouth)
         {
             return;
+        }
+
+        if (++age == FramesOfYouth)
+        {
+            ProcessMemory.ReturnWhatCompilingLeft();
         }
 
         start = Stopwatch.GetTimestamp();
