@@ -17,8 +17,7 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
         var fragmentFile = $"{kind.ToString().ToLowerInvariant()}.frag";
         var body = new ShaderSource(Common + Read(VertexFileOf(kind)), Common + Read(fragmentFile));
 
-        // Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves.
-        if (features.HasFlag(ShaderFeatures.Software) && kind != ShaderKind.Coated)
+        if (features.HasFlag(ShaderFeatures.Software) && PaysToRelay(kind, features))
         {
             body = body.WithUniformsRelayed();
         }
@@ -38,6 +37,14 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
         var inputs = ForEachPlainUniform("flat in ${type} ${name}Relayed${length};\n#define ${name} ${name}Relayed");
         return new ShaderSource(outputs + Vertex.Replace(Main, Main + copies), inputs + Fragment);
     }
+
+    /// <summary>
+    /// A relayed uniform costs every vertex a copy and every triangle its setup, on the one thread that feeds the
+    /// rasteriser. That pays only where each pixel reads a great many: the lamps'. Bodywork has so many uniforms and such
+    /// small triangles that relaying them costs more than it saves even then.
+    /// </summary>
+    private static bool PaysToRelay(ShaderKind kind, ShaderFeatures features) =>
+        kind != ShaderKind.Coated && (features & (ShaderFeatures.FewLamps | ShaderFeatures.ManyLamps)) != 0;
 
     private static string VertexFileOf(ShaderKind kind) => kind switch
     {
