@@ -1,8 +1,8 @@
 // Bodywork: a dark base colour under a Fresnel coat that reflects a hard horizon.
 #include "lighting.glsl"
 
-in vec3 local, glow;
-flat in vec3 coating, pattern;
+in vec3 local;
+flat in vec3 glow, coating, pattern;
 in float open;
 
 #ifdef STUDIO

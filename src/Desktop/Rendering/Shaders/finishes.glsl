@@ -20,9 +20,10 @@ const vec4 FINISHES[15] = vec4[](
     vec4(.012, 0., .3, .012),    // tail lens
     vec4(.8, 0., .3, .012));     // plate
 
-out vec3 local, glow;
+out vec3 local;
 // What is the same all over a face is flat: a software rasteriser then neither sets it up for each triangle nor blends it
 // for each pixel.
+flat out vec3 glow;
 flat out vec3 coating;           // metal, coat, blur
 flat out vec3 pattern;           // 1 where stripes, the honeycomb and the texture show
 out float open;                  // how open to the sky
