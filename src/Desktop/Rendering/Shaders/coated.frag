@@ -1,8 +1,9 @@
 // Bodywork: a dark base colour under a Fresnel coat that reflects a hard horizon.
 #include "lighting.glsl"
 
-in vec3 local, glow, pattern;
-in vec4 coating;
+in vec3 local;
+flat in vec3 glow, coating, pattern;
+in float open;
 
 #ifdef STUDIO
 // A dark room with a pale band round its walls, a soft box overhead and a strip light on either side.
@@ -51,7 +52,7 @@ vec4 patternedColour(float range) {
 }
 
 void main() {
-    float metal = coating.x, coat = coating.y, blur = coating.z, open = coating.w;
+    float metal = coating.x, coat = coating.y, blur = coating.z;
     float range = length(place);
     vec3 sight = place / range;
 #ifdef MIRRORED

@@ -20,9 +20,13 @@ const vec4 FINISHES[15] = vec4[](
     vec4(.012, 0., .3, .012),    // tail lens
     vec4(.8, 0., .3, .012));     // plate
 
-out vec3 local, glow;
-out vec4 coating;                // metal, coat, blur, how open to the sky
-out vec3 pattern;                // 1 where stripes, the honeycomb and the texture show
+out vec3 local;
+// What is the same all over a face is flat: a software rasteriser then neither sets it up for each triangle nor blends it
+// for each pixel.
+flat out vec3 glow;
+flat out vec3 coating;           // metal, coat, blur
+flat out vec3 pattern;           // 1 where stripes, the honeycomb and the texture show
+out float open;                  // how open to the sky
 
 void applyFinish() {
     bool isWhole = wholeFinish >= 0.;
@@ -34,7 +38,8 @@ void applyFinish() {
 
     colour = vec4(own * hue * finish.x * (isWhole || kind == PAINT ? tint.rgb : vec3(1.)), vertexColour.a * tint.a);
     glow = emission * own * shine;
-    coating = vec4(finish.yzw, mix(.5, 1., smoothstep(.05, .6, place.y - groundHeight)));
+    coating = finish.yzw;
+    open = mix(.5, 1., smoothstep(.05, .6, place.y - groundHeight));
     pattern = vec3(kind == PAINT, kind == GRILLE, isWhole || kind == PLATE);
     local = position;
 }
