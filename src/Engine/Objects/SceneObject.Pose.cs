@@ -12,6 +12,10 @@ public sealed partial class SceneObject
     private bool worldPoseKnown;
     private bool watchesPose;
 
+    /// <summary>Whether this object or one below it has, or once had, a component that hears of moves.</summary>
+    private bool heardBelow;
+    private int ownPoseVersion;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -83,7 +87,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Changes whenever the world pose may have, so that what is derived from the pose can be cached.</summary>
-    public int PoseVersion { get; private set; }
+    /// <remarks>The sum of the counts of changes from the root down, so that a move above need not visit every object.</remarks>
+    public int PoseVersion => ownPoseVersion + (Parent?.PoseVersion ?? 0);
 
     public Vector3 Right => DirectionToWorld(Vectors.Right);
 
@@ -152,14 +157,46 @@ public sealed partial class SceneObject
 
     private void PoseChanged()
     {
+        ownPoseVersion++;
         worldPoseKnown = false;
-        PoseVersion++;
         NotifyMoved();
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].PoseChanged();
+            children[i].CarriedAlong();
         }
     }
+
+    /// <summary>
+    /// An object above has moved. A pose is only ever known below a known one, so a tree whose top is already stale is
+    /// stale throughout, and need not be walked again unless someone in it hears of moves.
+    /// </summary>
+    private void CarriedAlong()
+    {
+        if (!worldPoseKnown && !heardBelow)
+        {
+            return;
+        }
+
+        worldPoseKnown = false;
+        NotifyMoved();
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].CarriedAlong();
+        }
+    }
+
+    /// <summary>Marks this object and those above it as having a listener to moves at or below them.</summary>
+    private void SpreadHearing()
+    {
+        for (var item = this; item is { heardBelow: false }; item = item.Parent)
+        {
+            item.heardBelow = true;
+        }
+    }
+
+    /// <summary>Keeps <see cref="PoseVersion"/> from returning to a value it had under the old parent.</summary>
+    private void KeepPoseVersionAcross(SceneObject? parent, int before) =>
+        ownPoseVersion = before - (parent?.PoseVersion ?? 0) + 1;
 
     private void NotifyMoved()
     {

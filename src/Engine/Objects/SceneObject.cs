@@ -190,7 +190,11 @@ public sealed partial class SceneObject : Entity
     {
         component.AttachTo(this);
         components.Add(component);
-        watchesPose |= component.Overrides(Hook.Moved);
+        if (component.Overrides(Hook.Moved))
+        {
+            watchesPose = true;
+            SpreadHearing();
+        }
     }
 
     internal void Detach(Component component) => components.Remove(component);
@@ -220,7 +224,14 @@ public sealed partial class SceneObject : Entity
     private void Relocate(SceneObject? parent, Scene scene)
     {
         Siblings.Remove(this);
+        KeepPoseVersionAcross(parent, PoseVersion);
         Parent = parent;
+        if (heardBelow)
+        {
+            heardBelow = false;
+            SpreadHearing();
+        }
+
         if (scene != Scene)
         {
             foreach (var item in Tree())

@@ -33,6 +33,37 @@ public sealed class SpaceTests
         AssertNear(Vectors.Left, child.Forward);
     }
 
+    [Fact]
+    public void Moves_from_above_reach_a_deep_tree_whose_poses_are_stale_and_a_listener_below_it()
+    {
+        using var world = new TestWorld();
+        var top = new SceneObject("top");
+        var middle = top.AddChild("middle", new Vector3(0, 0, 1));
+        var leaf = middle.AddChild("leaf", new Vector3(0, 0, 1));
+        var listener = middle.AddChild("listener").Add<MoveCounter>();
+        var versions = new HashSet<int> { leaf.PoseVersion };
+
+        for (var x = 1; x <= 3; x++)
+        {
+            top.Position = new Vector3(x, 0, 0);
+            Assert.True(versions.Add(leaf.PoseVersion));
+        }
+
+        Assert.Equal(3, listener.Moves);
+        AssertNear(new Vector3(3, 0, 2), leaf.Position);
+
+        top.Rotation = Rotations.Euler(0, 90, 0);
+        AssertNear(new Vector3(5, 0, 0), leaf.Position);
+        Assert.Equal(4, listener.Moves);
+
+        // A new parent whose own count of changes is lower must not bring back a version seen before.
+        leaf.SetParent(new SceneObject("elsewhere"));
+        Assert.True(versions.Add(leaf.PoseVersion));
+        AssertNear(new Vector3(5, 0, 0), leaf.Position);
+        top.Position = Vector3.Zero;
+        AssertNear(new Vector3(5, 0, 0), leaf.Position);
+    }
+
     [Theory]
     [InlineData(-1, 2)]
     [InlineData(0.5f, 3)]
@@ -63,4 +94,11 @@ public sealed class SpaceTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.002f, $"Expected {expected}, found {actual}.");
+
+    private sealed class MoveCounter : Component
+    {
+        public int Moves { get; private set; }
+
+        protected override void OnMoved() => Moves++;
+    }
 }

@@ -41,6 +41,23 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(["contact start", "contact stay", "contact end"], listener.Heard);
     }
 
+    [Fact]
+    public void Overlapping_scenery_keeps_no_pairs_but_a_body_on_it_still_lands()
+    {
+        Props.Tiles(10);
+        Props.Floor();
+        Props.Block(Vector3.Zero, new Vector3(4));
+        world.RunFrames(2);
+        Assert.Equal(0, PairsInTree());
+
+        var crate = Props.Crate(Vectors.Up * 3);
+        world.Run(2);
+
+        Assert.Equal(2.5f, crate.Owner.Position.Y, 0.05f);
+
+        static int PairsInTree() => PhysicsScene.Current.Solver.DynamicTree.HashSetInfo.Count;
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

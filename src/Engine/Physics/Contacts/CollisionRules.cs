@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
 namespace TUVA.Engine;
@@ -10,9 +11,15 @@ internal sealed class CollisionRules : IBroadPhaseFilter
     public static bool AreOne(Body? first, Body? second) =>
         first != null && second != null && (first == second || first.Partner == second || second.Partner == first);
 
-    /// <summary>The part of the rules that lasts as long as the shapes do; the tree keeps no pair that fails it.</summary>
+    /// <summary>
+    /// The part of the rules that lasts as long as the shapes do; the tree keeps no pair that fails it. Two pieces of
+    /// scenery are fixed for good, so they never meet, however much of a circuit overlaps.
+    /// </summary>
     public static bool CouldCollide(IDynamicTreeProxy first, IDynamicTreeProxy second) =>
-        Jitter2.World.DefaultDynamicTreeFilter(first, second) && !ColliderOf(first).IsTrigger && !ColliderOf(second).IsTrigger;
+        !(IsFixed(first) && IsFixed(second))
+        && Jitter2.World.DefaultDynamicTreeFilter(first, second)
+        && !ColliderOf(first).IsTrigger
+        && !ColliderOf(second).IsTrigger;
 
     public static void ApplyMaterials(Arbiter arbiter)
     {
@@ -34,6 +41,8 @@ internal sealed class CollisionRules : IBroadPhaseFilter
         var (first, second) = (ColliderOf(proxyA), ColliderOf(proxyB));
         return !first.IsTrigger && !second.IsTrigger && first.Notices(second) && !AreOne(first.Body, second.Body);
     }
+
+    private static bool IsFixed(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
 
     private static Collider ColliderOf(IDynamicTreeProxy proxy) => ((IColliderShape)proxy).Collider;
 
