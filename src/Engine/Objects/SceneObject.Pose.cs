@@ -14,7 +14,6 @@ public sealed partial class SceneObject
 
     /// <summary>Whether this object or one below it has, or once had, a component that hears of moves.</summary>
     private bool heardBelow;
-    private int ownPoseVersion;
 
     public Vector3 LocalPosition
     {
@@ -86,10 +85,6 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>Changes whenever the world pose may have, so that what is derived from the pose can be cached.</summary>
-    /// <remarks>The sum of the counts of changes from the root down, so that a move above need not visit every object.</remarks>
-    public int PoseVersion => ownPoseVersion + (Parent?.PoseVersion ?? 0);
-
     public Vector3 Right => DirectionToWorld(Vectors.Right);
 
     public Vector3 Up => DirectionToWorld(Vectors.Up);
@@ -157,7 +152,6 @@ public sealed partial class SceneObject
 
     private void PoseChanged()
     {
-        ownPoseVersion++;
         worldPoseKnown = false;
         NotifyMoved();
         for (var i = 0; i < children.Count; i++)
@@ -193,10 +187,6 @@ public sealed partial class SceneObject
             item.heardBelow = true;
         }
     }
-
-    /// <summary>Keeps <see cref="PoseVersion"/> from returning to a value it had under the old parent.</summary>
-    private void KeepPoseVersionAcross(SceneObject? parent, int before) =>
-        ownPoseVersion = before - (parent?.PoseVersion ?? 0) + 1;
 
     private void NotifyMoved()
     {

@@ -224,7 +224,6 @@ public sealed partial class SceneObject : Entity
     private void Relocate(SceneObject? parent, Scene scene)
     {
         Siblings.Remove(this);
-        KeepPoseVersionAcross(parent, PoseVersion);
         Parent = parent;
         if (heardBelow)
         {
