@@ -62,6 +62,32 @@ public sealed class PictureTests : IDisposable
     }
 
     [WindowFact]
+    public void Slots_that_differ_only_in_their_glow_take_one_draw_and_each_glows_with_its_own()
+    {
+        (Vector3 First, Vector3 Second) spots = (OpenFloor + Vectors.Up, UnderSlab + Vectors.Up);
+        var (first, second) = (new MeshBuilder(), new MeshBuilder());
+        first.Floor(spots.First, 2, 2);
+        second.Floor(spots.Second, 2, 2);
+        var lens = Material.Coated(Color.White);
+        var lamps = new SceneObject("Lamps").AddMesh(MeshBuilder.Join("Lamps", first, second), lens, lens);
+        (slab.Enabled, camera.DrawsShadows) = (false, false);
+        (air.SunIntensity, air.AmbientSky) = (0, Color.Black);
+        foreach (var lit in (int[])[0, 1])
+        {
+            lamps.OwnMaterial(lit).Emission = Color.White;
+            lamps.OwnMaterial(1 - lit).Emission = Color.Black;
+            var (glowing, dark) = lit == 0 ? spots : (spots.Second, spots.First);
+            Assert.True(Seen(dark).R < 0.5f);
+            Assert.True(Seen(glowing).R > 0.9f);
+        }
+
+        var together = window.Cost.Draws;
+        lamps.OwnMaterial(1).Color = Color.Red;
+        Seen(spots.First);
+        Assert.Equal(together + 1, window.Cost.Draws);
+    }
+
+    [WindowFact]
     public void Frames_allocate_nothing_and_the_copies_of_a_destroyed_mesh_are_freed()
     {
         slab.Owner.Add<ContactShadow>();

@@ -51,7 +51,7 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         {
             foreach (var material in renderer.IsBackdrop ? [] : renderer.Materials)
             {
-                WarmSurface(renderer.Mesh ?? Nothing, material);
+                WarmSurface(renderer.Mesh ?? Nothing, material, mayRun: renderer.Materials.Length > 1);
             }
         }
 
@@ -65,9 +65,11 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         }
     }
 
-    private void WarmSurface(Mesh mesh, Material material)
+    /// <param name="mayRun">Whether the material's slot may be drawn in a <see cref="GlowRun"/> with others.</param>
+    private void WarmSurface(Mesh mesh, Material material, bool mayRun)
     {
         var ways = LampPicker.WaysToLight(mesh, material);
+        var isRun = mayRun && material.Shading == Shading.Coated;
         foreach (var way in LampWays)
         {
             if (way != ShaderFeatures.None && (view.Darkness == 0 || (ways & way) == 0))
@@ -76,9 +78,11 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
             }
 
             WarmVariant(material, way);
+            WarmVariant(material, isRun ? way | ShaderFeatures.Glows : way);
             if (occasion.HasShadows && ways != ShaderFeatures.None)
             {
                 WarmVariant(material, way | ShaderFeatures.Shadowed);
+                WarmVariant(material, isRun ? way | ShaderFeatures.Shadowed | ShaderFeatures.Glows : way);
             }
         }
     }
