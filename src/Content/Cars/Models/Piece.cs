@@ -14,10 +14,10 @@ internal sealed record Piece(string Name, Mesh Near, Mesh? Far, Vector3 Origin)
     public static Piece Of(string name, IReadOnlyList<IEnumerable<Face>> near, IReadOnlyList<IEnumerable<Face>> far) =>
         Of(name, near.ToMesh(name), far.ToMesh($"{name} (far)"), default);
 
-    /// <summary>Gives every slot the same material, which each user may then make its own.</summary>
     private static Piece Of(string name, Mesh near, Mesh far, Vector3 origin) =>
         new(name, near, far.TriangleCount > 0 ? far : null, origin);
 
+    /// <summary>Gives every slot the same material, which each user may then make its own.</summary>
     public MeshRenderer Create(SceneObject? parent, Material material, bool castsShadows = true)
     {
         var materials = Enumerable.Repeat(material, Near.PartCount).ToArray();

@@ -77,13 +77,20 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
                 continue;
             }
 
-            WarmVariant(material, way);
-            WarmVariant(material, isRun ? way | ShaderFeatures.Glows : way);
+            WarmVariants(material, way, isRun);
             if (occasion.HasShadows && ways != ShaderFeatures.None)
             {
-                WarmVariant(material, way | ShaderFeatures.Shadowed);
-                WarmVariant(material, isRun ? way | ShaderFeatures.Shadowed | ShaderFeatures.Glows : way);
+                WarmVariants(material, way | ShaderFeatures.Shadowed, isRun);
             }
+        }
+    }
+
+    private void WarmVariants(Material material, ShaderFeatures features, bool isRun)
+    {
+        WarmVariant(material, features);
+        if (isRun)
+        {
+            WarmVariant(material, features | ShaderFeatures.Glows);
         }
     }
 
