@@ -12,14 +12,19 @@ public sealed class PictureTests : IDisposable
     private static readonly Vector3 UnderSlab = SlabPlace with { Y = 0 };
     private static readonly Vector3 OpenFloor = new(-3, 0, 0);
 
+    /// <summary>Frames in which a young scene also draws with every shader it may need.</summary>
+    private const int ShaderWarmUpFrames = 300;
+
     private readonly TestWorld world = new();
     private readonly GameWindow window = new(new LaunchOptions { Width = 320, Height = 200 });
     private readonly Atmosphere air = new SceneObject("Air").Add<Atmosphere>(air => air.SunElevation = 90);
     private readonly Camera camera = new SceneObject("Camera").Add<Camera>();
     private readonly MeshRenderer slab = Level(2, Material.Coated(Color.Red));
+    private readonly Action draw;
 
     public PictureTests()
     {
+        draw = window.Draw;
         Level(60, Material.Matte(Color.White)).CastsShadows = false;
         camera.Owner.SetPose(new Vector3(0, 8, -10), Rotations.Euler(35, 0, 0));
         slab.Owner.Position = SlabPlace;
@@ -81,9 +86,11 @@ public sealed class PictureTests : IDisposable
             Assert.True(Seen(glowing).R > 0.9f);
         }
 
+        // Past the warm-up, which draws too.
+        Draw(ShaderWarmUpFrames);
         var together = window.Cost.Draws;
         lamps.OwnMaterial(1).Color = Color.Red;
-        Seen(spots.First);
+        Draw(1);
         Assert.Equal(together + 1, window.Cost.Draws);
     }
 
@@ -92,7 +99,6 @@ public sealed class PictureTests : IDisposable
     {
         slab.Owner.Add<ContactShadow>();
         slab.Owner.Add<ParticleEmitter>(smoke => (smoke.Material, smoke.Burst, smoke.Lifetime) = (new Material(), 64, 100));
-        Action draw = window.Draw;
         Quality.Level = QualityLevel.Low;
         camera.DrawsShadows = false;
         Draw(450);
@@ -104,13 +110,14 @@ public sealed class PictureTests : IDisposable
         slab.DestroyNow();
         Draw(250);
         Assert.Equal(held - 1, window.Cost.Meshes);
+    }
 
-        void Draw(int frames)
+    /// <summary>Allocates nothing.</summary>
+    private void Draw(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
         {
-            for (var frame = 0; frame < frames; frame++)
-            {
-                world.World.RunFrame(TestWorld.FrameTime, draw);
-            }
+            world.World.RunFrame(TestWorld.FrameTime, draw);
         }
     }
 
