@@ -74,7 +74,7 @@ internal static class TrafficTemplates
         var mount = root.AddChild($"{model.Kind} Light", model.Position);
         return mount.Add<TrafficLamp>(lamp =>
         {
-            lamp.lens = model.Renderer;
+            (lamp.lens, lamp.slot) = (model.Renderer, model.Slot);
             lamp.glow = glow;
             lamp.flares = Array.ConvertAll(flaresAt, x => mount.AddChild("Flare", Vectors.Right * x).Add<LensFlare>(flare =>
             {

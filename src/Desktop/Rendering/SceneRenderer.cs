@@ -10,7 +10,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly GpuDevice device = new();
     private readonly View view = new();
-    private readonly VisibleSet visible = new();
+    private readonly VisibleSet visible;
     private readonly SurfacePainter painter;
     private readonly ShadowPass shadows;
     private readonly SkyPass sky;
@@ -27,6 +27,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <param name="font">What world texts are set in.</param>
     public SceneRenderer(Font font)
     {
+        visible = new VisibleSet(device.Meshes);
         painter = new SurfacePainter(device, view);
         shadows = new ShadowPass(device, view, painter);
         sky = new SkyPass(device, view);

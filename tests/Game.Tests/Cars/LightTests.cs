@@ -101,6 +101,6 @@ public sealed class LightTests : IDisposable
     private KOVA_Light Lamp(KOVA_Light.LightType kind) => Lights.lights.First(lamp => lamp.lightType == kind);
 
     private KOVA_Light.LightType[] Glowing() => Lights.lights
-        .Where(lamp => lamp.emissiveRenderer!.ShownMaterial(0).Emission.R > 0.5f)
+        .Where(lamp => lamp.emissiveRenderer!.ShownMaterial(lamp.emissiveMaterialIndex).Emission.R > 0.5f)
         .Select(lamp => lamp.lightType).Distinct().Order().ToArray();
 }

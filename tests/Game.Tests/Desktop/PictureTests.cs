@@ -12,14 +12,19 @@ public sealed class PictureTests : IDisposable
     private static readonly Vector3 UnderSlab = SlabPlace with { Y = 0 };
     private static readonly Vector3 OpenFloor = new(-3, 0, 0);
 
+    /// <summary>Frames in which a young scene also draws with every shader it may need.</summary>
+    private const int ShaderWarmUpFrames = 300;
+
     private readonly TestWorld world = new();
     private readonly GameWindow window = new(new LaunchOptions { Width = 320, Height = 200 });
     private readonly Atmosphere air = new SceneObject("Air").Add<Atmosphere>(air => air.SunElevation = 90);
     private readonly Camera camera = new SceneObject("Camera").Add<Camera>();
     private readonly MeshRenderer slab = Level(2, Material.Coated(Color.Red));
+    private readonly Action draw;
 
     public PictureTests()
     {
+        draw = window.Draw;
         Level(60, Material.Matte(Color.White)).CastsShadows = false;
         camera.Owner.SetPose(new Vector3(0, 8, -10), Rotations.Euler(35, 0, 0));
         slab.Owner.Position = SlabPlace;
@@ -62,11 +67,38 @@ public sealed class PictureTests : IDisposable
     }
 
     [WindowFact]
+    public void Slots_that_differ_only_in_their_glow_take_one_draw_and_each_glows_with_its_own()
+    {
+        (Vector3 First, Vector3 Second) spots = (OpenFloor + Vectors.Up, UnderSlab + Vectors.Up);
+        var (first, second) = (new MeshBuilder(), new MeshBuilder());
+        first.Floor(spots.First, 2, 2);
+        second.Floor(spots.Second, 2, 2);
+        var lens = Material.Coated(Color.White);
+        var lamps = new SceneObject("Lamps").AddMesh(MeshBuilder.Join("Lamps", first, second), lens, lens);
+        (slab.Enabled, camera.DrawsShadows) = (false, false);
+        (air.SunIntensity, air.AmbientSky) = (0, Color.Black);
+        foreach (var lit in (int[])[0, 1])
+        {
+            lamps.OwnMaterial(lit).Emission = Color.White;
+            lamps.OwnMaterial(1 - lit).Emission = Color.Black;
+            var (glowing, dark) = lit == 0 ? spots : (spots.Second, spots.First);
+            Assert.True(Seen(dark).R < 0.5f);
+            Assert.True(Seen(glowing).R > 0.9f);
+        }
+
+        // Past the warm-up, which draws too.
+        Draw(ShaderWarmUpFrames);
+        var together = window.Cost.Draws;
+        lamps.OwnMaterial(1).Color = Color.Red;
+        Draw(1);
+        Assert.Equal(together + 1, window.Cost.Draws);
+    }
+
+    [WindowFact]
     public void Frames_allocate_nothing_and_the_copies_of_a_destroyed_mesh_are_freed()
     {
         slab.Owner.Add<ContactShadow>();
         slab.Owner.Add<ParticleEmitter>(smoke => (smoke.Material, smoke.Burst, smoke.Lifetime) = (new Material(), 64, 100));
-        Action draw = window.Draw;
         Quality.Level = QualityLevel.Low;
         camera.DrawsShadows = false;
         Draw(450);
@@ -78,13 +110,14 @@ public sealed class PictureTests : IDisposable
         slab.DestroyNow();
         Draw(250);
         Assert.Equal(held - 1, window.Cost.Meshes);
+    }
 
-        void Draw(int frames)
+    /// <summary>Allocates nothing.</summary>
+    private void Draw(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
         {
-            for (var frame = 0; frame < frames; frame++)
-            {
-                world.World.RunFrame(TestWorld.FrameTime, draw);
-            }
+            world.World.RunFrame(TestWorld.FrameTime, draw);
         }
     }
 

@@ -21,9 +21,10 @@ internal static class LightFitting
     {
         var facing = Rotations.Euler(0, lamp.Position.Z > 0 ? 0 : 180, 0);
         var position = CarRig.FromModel(lamp.Position) + facing.Rotate(Vectors.Forward) * LensClearance;
-        light.Name = lamp.Renderer.Name;
+        light.Name = lamp.Name;
         light.SetLocalPose(position, facing * light.LocalRotation);
-        light.Get<KOVA_Light>()!.emissiveRenderer = lamp.Renderer;
+        var glow = light.Get<KOVA_Light>()!;
+        (glow.emissiveRenderer, glow.emissiveMaterialIndex) = (lamp.Renderer, lamp.Slot);
     }
 
     private static SceneObject? TemplateOf(CarLamp lamp, KOVA_Settings settings) => lamp.Kind switch

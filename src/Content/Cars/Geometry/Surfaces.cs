@@ -38,23 +38,36 @@ internal static class Surfaces
     };
 
     /// <summary>Triangulates the faces, sharing the vertices that agree in every respect.</summary>
-    public static Mesh ToMesh(this IEnumerable<Face> faces, string name)
+    public static Mesh ToMesh(this IEnumerable<Face> faces, string name) => ToMesh([faces], name);
+
+    /// <summary>
+    /// One mesh with a material slot for each list of faces, when there are several. The vertices that agree in every
+    /// respect are shared, but never between slots.
+    /// </summary>
+    public static Mesh ToMesh(this IReadOnlyList<IEnumerable<Face>> slots, string name)
     {
-        var vertices = new OrderedDictionary<(Corner Corner, Finish Finish, Color Colour), int>();
+        var vertices = new OrderedDictionary<(int Slot, Corner Corner, Finish Finish, Color Colour), int>();
         var indices = new List<int>();
-        foreach (var face in faces)
+        var parts = new MeshPart[slots.Count];
+        foreach (var (slot, faces) in slots.Index())
         {
-            int IndexOf(Corner corner)
+            var firstIndex = indices.Count;
+            foreach (var face in faces)
             {
-                var vertex = (corner, face.Surface.Finish(), face.Colour());
-                vertices.TryAdd(vertex, vertices.Count);
-                return vertices[vertex];
+                int IndexOf(Corner corner)
+                {
+                    var vertex = (slot, corner, face.Surface.Finish(), face.Colour());
+                    vertices.TryAdd(vertex, vertices.Count);
+                    return vertices[vertex];
+                }
+
+                for (var i = 2; i < face.Corners.Length; i++)
+                {
+                    indices.AddRange(IndexOf(face.Corners[0]), IndexOf(face.Corners[i - 1]), IndexOf(face.Corners[i]));
+                }
             }
 
-            for (var i = 2; i < face.Corners.Length; i++)
-            {
-                indices.AddRange(IndexOf(face.Corners[0]), IndexOf(face.Corners[i - 1]), IndexOf(face.Corners[i]));
-            }
+            parts[slot] = new MeshPart(firstIndex, indices.Count - firstIndex);
         }
 
         return new Mesh
@@ -65,6 +78,7 @@ internal static class Surfaces
             Colors = [.. vertices.Keys.Select(vertex => vertex.Colour)],
             Finishes = [.. vertices.Keys.Select(vertex => vertex.Finish)],
             Indices = [.. indices],
+            Parts = slots.Count > 1 ? parts : [],
         };
     }
 }

@@ -18,7 +18,7 @@ public sealed class CarModel
     private readonly Piece rearBumper;
     private readonly Piece? stockSpoiler;
     private readonly Piece wheel;
-    private readonly LampPiece[] lamps;
+    private readonly LampSet lamps;
 
     internal CarModel(CarDesign design)
     {
@@ -34,7 +34,7 @@ public sealed class CarModel
         stockSpoiler = design.Spoiler is { } spoiler ? SpoilerPiece("Stock Spoiler", spoiler) : null;
         Spoilers = [.. AccessoryRange.OnSale.Spoilers.Select(item =>
             SpoilerPiece(item.Name, item.Look with { HalfSpan = design.SpoilerSeat.X, Z = design.SpoilerSeat.Y }))];
-        lamps = [.. LampLayout.Select(lamp => LampPiece.Of(lamp.Kind, lamp.Side, near, far))];
+        lamps = new LampSet([.. LampLayout.Select(lamp => LampPiece.Of(lamp.Kind, lamp.Side, near, far))]);
         wheel = StandardWheel.Model("Stock Wheel", design.Wheel);
 
         var tips = design.Exhausts.Select(pipe => Fittings.ExhaustTip(near.Shell, pipe));
@@ -100,7 +100,7 @@ public sealed class CarModel
             frontBumper.Create(root, paint),
             rearBumper.Create(root, paint),
             stockSpoiler?.Create(root, paint),
-            [.. lamps.Select(lamp => lamp.Create(root, lens))]);
+            lamps.Create(root, lens));
     }
 
     /// <summary>Makes a wheel that spins about its object's x axis.</summary>

@@ -1,7 +1,7 @@
 namespace TUVA.Content.Cars;
 
-/// <summary>The meshes of one lamp.</summary>
-internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Piece Piece)
+/// <summary>The faces of one lamp, and where its light comes from.</summary>
+internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Face[] Near, Face[] Far)
 {
     public static LampPiece Of(Surface kind, int side, CarFaces near, CarFaces far)
     {
@@ -9,10 +9,22 @@ internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Piece
         float end = kind is Surface.LowBeam or Surface.HighBeam ? 1 : -1;
         var centres = near.Lamp(kind, side).Select(face => face.Centre).Where(centre => centre.Z * end > 0).ToList();
         var middle = centres.Aggregate(Vector3.Add) / centres.Count;
-        var name = side == 0 ? $"{kind}" : $"{kind} {(side < 0 ? "Left" : "Right")}";
-        return new LampPiece(kind, side, middle, Piece.Of(name, near.Lamp(kind, side), far.Lamp(kind, side)));
+        return new LampPiece(kind, side, middle, [.. near.Lamp(kind, side)], [.. far.Lamp(kind, side)]);
     }
+}
 
-    public CarLamp Create(SceneObject parent, Material lens) =>
-        new(Kind, Side, Position, Piece.Create(parent, lens, castsShadows: false));
+/// <summary>
+/// All the lamps of a body in one mesh, with a material slot for each: they cost a single draw, and each still glows on
+/// its own.
+/// </summary>
+internal sealed class LampSet(IReadOnlyList<LampPiece> lamps)
+{
+    private readonly Piece piece = Piece.Of("Lamps", [.. lamps.Select(lamp => lamp.Near)], [.. lamps.Select(lamp => lamp.Far)]);
+
+    /// <param name="offset">From the car's space to the parent's.</param>
+    public IReadOnlyList<CarLamp> Create(SceneObject parent, Material lens, Vector3 offset = default)
+    {
+        var renderer = piece.Create(parent, lens, castsShadows: false);
+        return [.. lamps.Select((lamp, slot) => new CarLamp(lamp.Kind, lamp.Side, lamp.Position + offset, renderer, slot))];
+    }
 }

@@ -1,6 +1,6 @@
 namespace TUVA.Content.Cars;
 
-/// <summary>The objects of one traffic vehicle. A lamp is lit by setting the emission of its renderer's own material.</summary>
+/// <summary>The objects of one traffic vehicle. A lamp is lit by setting the emission of its slot's own material.</summary>
 /// <param name="Root">On the ground under the middle of the vehicle, facing +z.</param>
 /// <param name="Size">Width, height above the ground and length, without the mirrors.</param>
 /// <param name="Shell">Its material's colour is the paint.</param>

@@ -6,10 +6,7 @@ internal sealed class TrafficModel
     private readonly CarDesign design;
     private readonly Piece shell;
     private readonly Piece[] axles;
-    private readonly LampPiece headLamps;
-    private readonly LampPiece brakeLamps;
-    private readonly LampPiece leftIndicators;
-    private readonly LampPiece rightIndicators;
+    private readonly LampSet lamps;
 
     public TrafficModel(CarDesign design)
     {
@@ -18,10 +15,13 @@ internal sealed class TrafficModel
         var far = new CarFaces(design, Fineness.Distant);
         shell = Piece.Of("Shell", near.Body, far.Body);
         axles = [Axle("Front Wheels", design.Axle), Axle("Rear Wheels", -design.Axle)];
-        headLamps = LampPiece.Of(Surface.LowBeam, 0, near, far);
-        brakeLamps = LampPiece.Of(Surface.TailLamp, 0, near, far);
-        leftIndicators = LampPiece.Of(Surface.Indicator, -1, near, far);
-        rightIndicators = LampPiece.Of(Surface.Indicator, 1, near, far);
+        lamps = new LampSet(
+        [
+            LampPiece.Of(Surface.LowBeam, 0, near, far),
+            LampPiece.Of(Surface.TailLamp, 0, near, far),
+            LampPiece.Of(Surface.Indicator, -1, near, far),
+            LampPiece.Of(Surface.Indicator, 1, near, far),
+        ]);
     }
 
     public TrafficBody Create(Color? paint, SceneObject? parent)
@@ -31,18 +31,19 @@ internal sealed class TrafficModel
         var unpainted = Material.Coated(Color.White);
         CarShadow.Add(body, design);
 
-        CarLamp Lamp(LampPiece piece) => piece.Create(body, unpainted) with { Position = piece.Position + body.LocalPosition };
-
         var bounds = shell.Near.Bounds;
+        var shellRenderer = shell.Create(body, Material.Coated(paint ?? design.Paint));
+        SceneObject[] wheels = [.. axles.Select(axle => axle.Create(body, unpainted, castsShadows: false).Owner)];
+        var lamp = lamps.Create(body, unpainted, offset: body.LocalPosition);
         return new TrafficBody(
             root,
             new Vector3(2 * design.ArchX(-design.Axle), bounds.Max.Y, design.Nose.Z - design.Tail.Z),
-            shell.Create(body, Material.Coated(paint ?? design.Paint)),
-            [.. axles.Select(axle => axle.Create(body, unpainted, castsShadows: false).Owner)],
-            Lamp(headLamps),
-            Lamp(brakeLamps),
-            Lamp(leftIndicators),
-            Lamp(rightIndicators));
+            shellRenderer,
+            wheels,
+            lamp[0],
+            lamp[1],
+            lamp[2],
+            lamp[3]);
     }
 
     private Piece Axle(string name, float z)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Rlgl = Raylib_cs.Rlgl;
 
@@ -13,6 +14,12 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
     private int indexCapacity;
     private int? version;
 
+    /// <summary>
+    /// Whether each vertex carries the number of the one slot whose triangles use it, so that a run of slots can be drawn
+    /// at once and still told apart. Not so when slots share vertices, or when there is only one.
+    /// </summary>
+    public bool NumbersSlots { get; private set; }
+
     public void Refresh(Mesh source)
     {
         if (version == source.Version)
@@ -23,6 +30,8 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
         version = source.Version;
         var memory = NativeMemory.Alloc((nuint)source.Positions.Length, GpuVertex.Size);
         var vertices = new Span<GpuVertex>(memory, source.Positions.Length);
+        var slots = ArrayPool<byte>.Shared.Rent(vertices.Length);
+        NumbersSlots = FindSlots(source, slots.AsSpan(0, vertices.Length));
         for (var i = 0; i < vertices.Length; i++)
         {
             vertices[i] = new GpuVertex(
@@ -30,9 +39,11 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
                 At(source.Normals, i, Vector3.UnitY),
                 At(source.Uvs, i, Vector2.Zero),
                 At(source.Colors, i, Color.White),
-                At(source.Finishes, i, Finish.Paint));
+                At(source.Finishes, i, Finish.Paint),
+                slots[i]);
         }
 
+        ArrayPool<byte>.Shared.Return(slots);
         Upload(vertices, source.Indices);
         NativeMemory.Free(memory);
     }
@@ -68,6 +79,39 @@ internal sealed unsafe class GpuMesh : IGpuCopy<Mesh>
             Rlgl.UnloadVertexBuffer(indexBuffer);
             array = 0;
         }
+    }
+
+    /// <summary>Writes each vertex's slot, or zeros when that is not one slot for every vertex.</summary>
+    private static bool FindSlots(Mesh source, Span<byte> slots)
+    {
+        slots.Clear();
+        if (source.Parts.Length is <= 1 or > GpuVertex.MostSlots)
+        {
+            return false;
+        }
+
+        // Written one higher, so that 0 is a vertex not yet seen.
+        for (var slot = 0; slot < source.Parts.Length; slot++)
+        {
+            var part = source.Parts[slot];
+            foreach (var vertex in source.Indices.AsSpan(part.FirstIndex, part.IndexCount))
+            {
+                if (slots[vertex] != 0 && slots[vertex] != slot + 1)
+                {
+                    slots.Clear();
+                    return false;
+                }
+
+                slots[vertex] = (byte)(slot + 1);
+            }
+        }
+
+        foreach (ref var slot in slots)
+        {
+            slot = (byte)Math.Max(slot - 1, 0);
+        }
+
+        return true;
     }
 
     private static T At<T>(T[] values, int index, T fallback) => index < values.Length ? values[index] : fallback;

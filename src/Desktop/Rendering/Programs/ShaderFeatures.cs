@@ -26,4 +26,7 @@ internal enum ShaderFeatures
     LampMapped = 1 << 15,
     Software = 1 << 16,
     VertexLamps = 1 << 17,
+
+    /// <summary>Each vertex glows with the emission of its own slot: see <see cref="GlowRun"/>.</summary>
+    Glows = 1 << 18,
 }

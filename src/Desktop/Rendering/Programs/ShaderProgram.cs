@@ -40,6 +40,14 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Set(Uniform uniform, Vector4 value) => Set(uniform, &value, ShaderUniformDataType.Vec4, 1);
 
+    public void Set(Uniform uniform, ReadOnlySpan<Vector3> values)
+    {
+        fixed (Vector3* first = values)
+        {
+            Set(uniform, first, ShaderUniformDataType.Vec3, values.Length);
+        }
+    }
+
     public void Set(Uniform uniform, ReadOnlySpan<Vector4> values)
     {
         fixed (Vector4* first = values)

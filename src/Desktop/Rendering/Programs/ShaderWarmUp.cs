@@ -51,7 +51,7 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         {
             foreach (var material in renderer.IsBackdrop ? [] : renderer.Materials)
             {
-                WarmSurface(renderer.Mesh ?? Nothing, material);
+                WarmSurface(renderer.Mesh ?? Nothing, material, mayRun: renderer.Materials.Length > 1);
             }
         }
 
@@ -65,9 +65,11 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         }
     }
 
-    private void WarmSurface(Mesh mesh, Material material)
+    /// <param name="mayRun">Whether the material's slot may be drawn in a <see cref="GlowRun"/> with others.</param>
+    private void WarmSurface(Mesh mesh, Material material, bool mayRun)
     {
         var ways = LampPicker.WaysToLight(mesh, material);
+        var isRun = mayRun && material.Shading == Shading.Coated;
         foreach (var way in LampWays)
         {
             if (way != ShaderFeatures.None && (view.Darkness == 0 || (ways & way) == 0))
@@ -75,11 +77,20 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
                 continue;
             }
 
-            WarmVariant(material, way);
+            WarmVariants(material, way, isRun);
             if (occasion.HasShadows && ways != ShaderFeatures.None)
             {
-                WarmVariant(material, way | ShaderFeatures.Shadowed);
+                WarmVariants(material, way | ShaderFeatures.Shadowed, isRun);
             }
+        }
+    }
+
+    private void WarmVariants(Material material, ShaderFeatures features, bool isRun)
+    {
+        WarmVariant(material, features);
+        if (isRun)
+        {
+            WarmVariant(material, features | ShaderFeatures.Glows);
         }
     }
 

@@ -22,6 +22,7 @@ internal enum Uniform
     Model,
     Tint,
     Emission,
+    Glows,
     FogAmount,
     DepthPull,
     Matte,

@@ -30,14 +30,20 @@ out float open;                  // how open to the sky
 
 void applyFinish() {
     bool isWhole = wholeFinish >= 0.;
-    int kind = int(isWhole ? wholeFinish : normalAndFinish.w);
+    int code = int(normalAndFinish.w);   // the finish, and 256 times the slot
+    int kind = isWhole ? int(wholeFinish) : code % 256;
+#ifdef GLOWS
+    vec3 emitted = glows[code / 256];
+#else
+    vec3 emitted = emission;
+#endif
     vec4 finish = FINISHES[kind];
     vec3 own = toLinear(vertexColour.rgb);
     vec3 hue = kind == GLASS ? vec3(.7, 1.2, 1.9) : kind == TAIL_LAMP || kind == TAIL_LENS ? vec3(1., .02, .02) : vec3(1.);
     float shine = kind == HEAD_LAMP || kind == TAIL_LAMP ? 1. : kind == TAIL_LENS ? .1 : isWhole ? 1. : 0.;
 
     colour = vec4(own * hue * finish.x * (isWhole || kind == PAINT ? tint.rgb : vec3(1.)), vertexColour.a * tint.a);
-    glow = emission * own * shine;
+    glow = emitted * own * shine;
     coating = finish.yzw;
     open = mix(.5, 1., smoothstep(.05, .6, place.y - groundHeight));
     pattern = vec3(kind == PAINT, kind == GRILLE, isWhole || kind == PLATE);

@@ -31,6 +31,7 @@ uniform mat4 model;             // for a shadow, all the way to clip space; for 
 uniform float depthPull;        // slides the surface towards the eye without moving it on the screen
 uniform vec4 tint;
 uniform vec3 emission;
+uniform vec3 glows[12];         // for slots drawn at once, the emission of each, by slot: see GlowRun
 uniform float fogAmount;
 uniform vec4 matte;             // self light, light map strength, gloss, what the rain leaves of the colour
 uniform vec4 lightMapArea;      // least x and z, then 1 / size

@@ -17,6 +17,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
 
     private readonly LampPicker lamps = new();
     private readonly Footings footings = new();
+    private readonly Vector3[] glows = new Vector3[GlowRun.MostSlots];
     private Frustum? shadowed;
     private int nextStart;
 
@@ -50,7 +51,8 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         var material = item.Material;
         var isLit = material.Shading is not (Shading.Unlit or Shading.Water) && (item.Features & ShaderFeatures.Backdrop) == 0;
         var lampWays = isLit ? LampPicker.WaysToLight(item.Mesh, material) : ShaderFeatures.None;
-        var features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, lampWays);
+        var features = item.Features | FeaturesOf(material) | lamps.Pick(item.Place, lampWays)
+            | When(item.Glows.IsRun, ShaderFeatures.Glows);
         if (isLit && shadowed?.Sees(item.Place.Center, item.Place.Extents) == true)
         {
             features |= ShaderFeatures.Shadowed;
@@ -58,6 +60,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
 
         var program = Prepare(KindOf(material), features, material, item.Place.Pose);
         lamps.Supply(program);
+        SupplyGlows(program, item.Glows);
         program.Set(Uniform.DepthPull, 1 - (material.DepthLayer + item.Lift) * PullPerLayer);
         SetShading(program, item);
         GpuDevice.SetCulling(material.IsTwoSided, item.Place.IsMirrored != ((features & ShaderFeatures.Mirrored) != 0));
@@ -73,7 +76,7 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
         view.Supply(program);
         program.Set(Uniform.Model, pose);
         program.Set(Uniform.Tint, new Vector4(material.Color.Linear(), material.Color.A));
-        program.Set(Uniform.Emission, material.Emission.Emitted() * LitLamp);
+        program.Set(Uniform.Emission, GlowOf(material));
         program.Set(Uniform.FogAmount, material.Fog);
         program.Set(Uniform.DepthPull, 1);
         device.Bind(TextureSlot.Picture, material.Texture);
@@ -106,6 +109,23 @@ internal sealed class SurfacePainter(GpuDevice device, View view)
             GpuDevice.StartDrawing();
         }
     }
+
+    private void SupplyGlows(ShaderProgram program, in GlowRun run)
+    {
+        if (run.Renderer is not { } renderer)
+        {
+            return;
+        }
+
+        for (var slot = run.First; slot <= run.Last; slot++)
+        {
+            glows[slot] = GlowOf(renderer.ShownMaterial(slot));
+        }
+
+        program.Set(Uniform.Glows, glows.AsSpan(0, run.Last + 1));
+    }
+
+    private static Vector3 GlowOf(Material material) => material.Emission.Emitted() * LitLamp;
 
     private static ShaderKind KindOf(Material material) => material.Shading switch
     {

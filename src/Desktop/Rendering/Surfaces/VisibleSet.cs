@@ -9,9 +9,15 @@ internal sealed class VisibleSet
     /// <summary>Metres.</summary>
     private const float NearGroundReach = 15;
 
+    private readonly GpuCache<Mesh, GpuMesh> meshes;
     private readonly DrawList[] lists;
 
-    public VisibleSet() => lists = [Floors, NearGround, Scenery, Bodywork, Backdrops, BlendedBackdrops, Blended, Casters];
+    /// <param name="meshes">The meshes on the graphics card, which know whether their slots can be told apart.</param>
+    public VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
+    {
+        this.meshes = meshes;
+        lists = [Floors, NearGround, Scenery, Bodywork, Backdrops, BlendedBackdrops, Blended, Casters];
+    }
 
     public DrawList Floors { get; } = new();
 
@@ -93,10 +99,19 @@ internal sealed class VisibleSet
 
     private void AddSlots(MeshRenderer renderer, Mesh mesh, in Placed place, float distance)
     {
-        for (var slot = 0; slot < SlotCount(renderer, mesh); slot++)
+        var slots = SlotCount(renderer, mesh);
+        for (var slot = 0; slot < slots; slot++)
         {
             var material = renderer.ShownMaterial(slot);
             var item = new DrawItem(mesh, mesh.Part(slot), material, place);
+            if (GlowRun.LastWith(renderer, mesh, slot, slots) is var last && last > slot && meshes[mesh].NumbersSlots)
+            {
+                var end = mesh.Part(last);
+                var part = new MeshPart(item.Part.FirstIndex, end.FirstIndex + end.IndexCount - item.Part.FirstIndex);
+                item = item with { Part = part, Glows = new GlowRun(renderer, slot, last) };
+                slot = last;
+            }
+
             var isBlended = material.Blending >= Blending.Alpha;
             if (item.Part.IndexCount == 0 || (isBlended && material.Color.A <= 0))
             {

@@ -6,6 +6,9 @@ public sealed class TrafficLamp : Component
     [Required]
     public Renderer lens = null!;
 
+    /// <summary>The slot of <see cref="lens"/> that is this lamp's.</summary>
+    public int slot;
+
     /// <summary>The lens's emission at full intensity.</summary>
     public Color glow = Color.White;
 
@@ -29,7 +32,7 @@ public sealed class TrafficLamp : Component
 
     private void Show()
     {
-        lens.OwnMaterial().Emission = (glow * Intensity).WithAlpha(1);
+        lens.OwnMaterial(slot).Emission = (glow * Intensity).WithAlpha(1);
         foreach (var flare in flares)
         {
             flare.Intensity = Intensity;
