@@ -150,21 +150,11 @@ public sealed partial class SceneObject
         worldPoseKnown = true;
     }
 
-    private void PoseChanged()
-    {
-        worldPoseKnown = false;
-        NotifyMoved();
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].CarriedAlong();
-        }
-    }
-
     /// <summary>
-    /// An object above has moved. A pose is only ever known below a known one, so a tree whose top is already stale is
-    /// stale throughout, and need not be walked again unless someone in it hears of moves.
+    /// This object or one above it has moved. A pose is only ever known below a known one, so a tree whose top is already
+    /// stale is stale throughout, and need not be walked again unless someone in it hears of moves.
     /// </summary>
-    private void CarriedAlong()
+    private void PoseChanged()
     {
         if (!worldPoseKnown && !heardBelow)
         {
@@ -175,7 +165,7 @@ public sealed partial class SceneObject
         NotifyMoved();
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].CarriedAlong();
+            children[i].PoseChanged();
         }
     }
 
