@@ -8,12 +8,14 @@ namespace TUVA.Server.Testing;
 /// <summary>A bare client of the room relay, which sends whatever it is told to, allowed or not.</summary>
 public sealed class RelayPeer : IDisposable
 {
+    private const int MostCalls = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly WireWriter writer = new();
     private readonly NetManager transport;
-    private readonly NetPeer server;
+    private NetPeer server;
     private bool isConnected;
+    private DisconnectReason? loss;
     private string transportReason = "";
 
     public RelayPeer(int port, byte[]? greeting = null)
@@ -22,7 +24,7 @@ public sealed class RelayPeer : IDisposable
         listener.PeerConnectedEvent += _ => isConnected = true;
         listener.PeerDisconnectedEvent += (_, info) =>
         {
-            transportReason = $"{info.Reason} {info.SocketErrorCode}";
+            (loss, transportReason) = (info.Reason, $"{info.Reason} {info.SocketErrorCode}");
             End = (info.AdditionalData is { IsNull: false } data ? Handshake.ReadCause(data.GetRemainingBytesSpan()) : null)
                 ?? DisconnectCause.Timeout;
         };
@@ -35,8 +37,27 @@ public sealed class RelayPeer : IDisposable
             MaxConnectAttempts = 100,
         };
         transport.Start();
-        server = transport.Connect(new IPEndPoint(IPAddress.Loopback, port), greeting ?? Handshake.Greeting);
-        WaitUntil(() => isConnected || End is not null);
+
+        // The transport sends its acceptance a moment before it files the new peer, so a relay on a busy machine can take
+        // the peer's first packets for a stranger's and hang up. A peer that it has not yet answered calls again.
+        var address = new IPEndPoint(IPAddress.Loopback, port);
+        for (var calls = 1; ; calls++)
+        {
+            (isConnected, End, loss) = (false, null, null);
+            server = transport.Connect(address, greeting ?? Handshake.Greeting);
+            WaitUntil(() => isConnected || End is not null);
+            if (isConnected)
+            {
+                Send(EmptyJoin);
+                WaitUntil(() => End is not null || Inbox.Count > 0);
+            }
+
+            if (loss != DisconnectReason.PeerNotFound || calls == MostCalls)
+            {
+                Inbox.Clear();
+                return;
+            }
+        }
     }
 
     public event Action<StreamHeader, ReadOnlySpan<byte>>? StreamReceived;
@@ -100,7 +121,7 @@ public sealed class RelayPeer : IDisposable
     /// </summary>
     public void Settle()
     {
-        Send(new Request.Join(JoinMode.Join, "", [], new RoomOptions(), "", []));
+        Send(EmptyJoin);
         Take<Notice.JoinFailed>();
     }
 
@@ -122,6 +143,9 @@ public sealed class RelayPeer : IDisposable
     }
 
     public void Dispose() => transport.Stop();
+
+    /// <summary>A join that fails, since no room has an empty name: its answer shows that all before it was read.</summary>
+    private static Request EmptyJoin => new Request.Join(JoinMode.Join, "", [], new RoomOptions(), "", []);
 
     private void Receive(ReadOnlySpan<byte> message)
     {
