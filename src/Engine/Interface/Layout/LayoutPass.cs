@@ -97,11 +97,11 @@ internal sealed class LayoutPass
         collecting = replaced;
         try
         {
-            foreach (var element in moved)
+            for (var index = 0; index < moved.Count && !isStale; index++)
             {
-                if (!isStale && !HasMovedAncestor(element))
+                if (!HasMovedAncestor(moved[index]))
                 {
-                    PlaceAgain(element);
+                    PlaceAgain(moved[index]);
                 }
             }
         }
