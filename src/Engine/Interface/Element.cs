@@ -8,37 +8,48 @@ namespace TUVA.Engine;
 public sealed class Element : Widget
 {
     /// <summary>The fractions of the parent that the corners hang from. Where they differ, the element stretches.</summary>
-    public Vector2 AnchorMin { get; set; }
+    public Vector2 AnchorMin { get; set => Relayout(ref field, value); }
 
-    public Vector2 AnchorMax { get; set; }
+    public Vector2 AnchorMax { get; set => Relayout(ref field, value); }
 
     /// <summary>The fraction of this rectangle that <see cref="Offset"/> places.</summary>
-    public Vector2 Pivot { get; set; }
+    public Vector2 Pivot { get; set => Relayout(ref field, value); }
 
     /// <summary>From the anchors to the pivot.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                InterfaceSystem.Find()?.Moved(this);
+            }
+        }
+    }
 
     /// <summary>Added to the distance between the anchors; the least size on an axis that fits its content.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size { get; set => Relayout(ref field, value); }
 
     /// <summary>Whether the width is that of the text or the laid-out children.</summary>
-    public bool FitsWidth { get; set; }
+    public bool FitsWidth { get; set => Relayout(ref field, value); }
 
-    public bool FitsHeight { get; set; }
+    public bool FitsHeight { get; set => Relayout(ref field, value); }
 
     /// <summary>This element's share of the spare room in a row or column.</summary>
-    public float Growth { get; set; }
+    public float Growth { get; set => Relayout(ref field, value); }
 
     /// <summary>Placed by its anchors even when the parent has a layout.</summary>
-    public bool IgnoresLayout { get; set; }
+    public bool IgnoresLayout { get; set => Relayout(ref field, value); }
 
     /// <summary>Covers the whole window whatever its parent's rectangle is, as a scrim does.</summary>
-    public bool FillsWindow { get; set; }
+    public bool FillsWindow { get; set => Relayout(ref field, value); }
 
-    public bool ClipsChildren { get; set; }
+    public bool ClipsChildren { get; set => Relayout(ref field, value); }
 
     /// <summary>Drawn over the rest of its canvas and never clipped, as a drop-down list or a tooltip is.</summary>
-    public bool Floats { get; set; }
+    public bool Floats { get; set => Relayout(ref field, value); }
 
     /// <summary>Keeps the pointer from what lies behind. An element with a pointer handler does so anyway.</summary>
     public bool BlocksPointer { get; set; }
@@ -56,6 +67,18 @@ public sealed class Element : Widget
 
     [field: Transient]
     internal Placement Placement { get; set; }
+
+    /// <summary>What the parent handed down when it was last laid out, to place it again from there.</summary>
+    [field: Transient]
+    internal Placement Inherited { get; set; }
+
+    /// <summary>The full walk of the layout that last reached it.</summary>
+    [field: Transient]
+    internal int LaidOutIn { get; set; }
+
+    /// <summary>Waits to be placed again because it moved.</summary>
+    [field: Transient]
+    internal bool IsMoved { get; set; }
 
     /// <summary>The part of <see cref="ScreenRect"/> that is neither clipped nor outside the window.</summary>
     internal Rect VisibleRect => ScreenRect.Overlap(Placement.Clip);
@@ -94,6 +117,8 @@ public sealed class Element : Widget
 
         return new Rect(parent.PointAt(AnchorMin) + span * Pivot + Offset - size * Pivot, size);
     }
+
+    protected override void OnMoved() => InterfaceSystem.Find()?.Moved(this);
 
     /// <summary>The element of a child object, if that child is shown as a part of its parent.</summary>
     internal static Element? OfChild(SceneObject child) =>

@@ -17,6 +17,9 @@ public sealed class InterfaceSystem : WorldSystem
 
     public static InterfaceSystem Current => World.Current.Get<InterfaceSystem>();
 
+    /// <summary>The current world's, if it has one yet; one made later lays everything out the first time anyway.</summary>
+    internal static InterfaceSystem? Find() => World.Current.Find<InterfaceSystem>();
+
     /// <summary>In pixels.</summary>
     public static Vector2 WindowSize => RenderScene.Current.ViewSize;
 
@@ -84,9 +87,23 @@ public sealed class InterfaceSystem : WorldSystem
         }
 
         canvases.Insert(index, canvas);
+        layout.Invalidate();
     }
 
-    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+    internal void Remove(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        layout.Invalidate();
+    }
+
+    /// <summary>Something that sizes, orders or shows elements has changed.</summary>
+    internal void Invalidate() => layout.Invalidate();
+
+    /// <summary>An element has moved or faded, and is placed again with what is under it.</summary>
+    internal void Moved(Element element) => layout.Moved(element);
+
+    /// <summary>An element's content has changed, and with it maybe its size.</summary>
+    internal void Resized(Element element) => layout.Resized(element);
 
     internal void Focus(Interactive control) => focus.Visit(control);
 
@@ -128,7 +145,7 @@ public sealed class InterfaceSystem : WorldSystem
 
     private List<Element> LayOut()
     {
-        layout.Run(canvases, WindowSize);
+        layout.Run(canvases, WindowSize, Highlighted, Editing);
         return layout.Shown;
     }
 }

@@ -99,6 +99,7 @@ public abstract partial class Component : Entity
         }
 
         IsRunning = shouldRun;
+        OnTreeChanged();
         if (shouldRun)
         {
             World.Current.Hooks.Enrol(this);
@@ -123,6 +124,11 @@ public abstract partial class Component : Entity
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;
+
+    /// <summary>When it starts or stops running, or its object takes another place among its siblings or parents.</summary>
+    internal virtual void OnTreeChanged()
+    {
+    }
 
     internal void Receive(string message)
     {

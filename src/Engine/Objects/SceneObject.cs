@@ -62,6 +62,7 @@ public sealed partial class SceneObject : Entity
         {
             Siblings.Remove(this);
             Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            TellPlaceChanged();
         }
     }
 
@@ -240,5 +241,14 @@ public sealed partial class SceneObject : Entity
         }
 
         Siblings.Add(this);
+        TellPlaceChanged();
+    }
+
+    private void TellPlaceChanged()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].OnTreeChanged();
+        }
     }
 }

@@ -74,6 +74,62 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Last", InterfaceSystem.Current.HitTest(new Vector2(50, 80))?.Name);
     }
 
+    [Theory]
+    [InlineData("hidden", 50, 20, null)]
+    [InlineData("faded out", 50, 20, null)]
+    [InlineData("faded half", 50, 20, "Target")]
+    [InlineData("moved", 50, 20, null)]
+    [InlineData("moved", 150, 80, "Target")]
+    [InlineData("panel moved", 50, 20, null)]
+    [InlineData("panel moved", 350, 20, "Target")]
+    [InlineData("panel grown", 50, 20, null)]
+    [InlineData("panel grown", 50, 120, "Target")]
+    public void A_change_after_the_screen_was_laid_out_decides_what_the_next_press_lands_on(
+        string change, float x, float y, string? expected)
+    {
+        var panel = screen.Box("Panel", 0, 0, 200, 100);
+        var group = panel.Owner.Add<CanvasGroup>();
+        var target = screen.Control<Button>("Target", 0, 0, panel).Element;
+        target.AnchorMin = target.AnchorMax = new Vector2(0, 1);
+        target.Pivot = new Vector2(0, 1);
+        target.Offset = new Vector2(0, -60);
+        screen.RunFrames();
+        Assert.Equal("Target", InterfaceSystem.Current.HitTest(Inside)?.Name);
+
+        switch (change)
+        {
+            case "hidden": target.Owner.SetActive(false); break;
+            case "faded out": group.Alpha = 0; break;
+            case "faded half": group.Alpha = 0.5f; break;
+            case "moved": target.Offset = new Vector2(100, 0); break;
+            case "panel moved": panel.Owner.LocalPosition = new Vector3(300, 0, 0); break;
+            case "panel grown": panel.Size = new Vector2(200, 200); break;
+        }
+
+        Assert.Equal(expected, InterfaceSystem.Current.HitTest(new Vector2(x, y))?.Name);
+    }
+
+    [Fact]
+    public void The_text_on_a_hovered_button_takes_the_ink_of_its_highlighted_plate()
+    {
+        var hovered = new Plate { Ink = Color.Blue };
+        var plain = new Plate { Ink = Color.Red, Highlighted = hovered };
+        var button = screen.Control<Button>("Button", 0, 0);
+        button.Owner.Add<Picture>(picture => picture.Sprite = plain);
+        var text = screen.Box("Text", 0, 0, parent: button.Element);
+
+        List<Plate?> backings = [];
+        foreach (var pixel in new[] { Outside, Inside, Outside })
+        {
+            Input.Devices.MovePointer(pixel);
+            screen.RunFrames();
+            InterfaceSystem.Current.Draw();
+            backings.Add(text.Placement.Backing);
+        }
+
+        Assert.Equal([plain, hovered, plain], backings);
+    }
+
     private sealed class ClickSpy : Component, IClickHandler
     {
         public Action? Heard { get; set; }

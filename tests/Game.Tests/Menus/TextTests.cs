@@ -54,6 +54,25 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_text_that_grows_widens_its_row_and_moves_what_follows_it()
+    {
+        var row = canvas.AddRow("Row").At(Anchor.TopLeft, 100, 100);
+        var speed = row.AddLabel("9");
+        var unit = row.AddLabel("KM/H");
+        world.RunFrames();
+        var (rowWidth, textWidth) = (row.Element.ActualSize.X, speed.Element.ActualSize.X);
+        var unitLeft = unit.Element.ScreenRect.Left;
+
+        speed.Set($"{188}");
+        world.RunFrames();
+
+        var growth = speed.Element.ActualSize.X - textWidth;
+        Assert.InRange(growth, 10, 100);
+        Assert.Equal(rowWidth + growth, row.Element.ActualSize.X, 0.01);
+        Assert.Equal(unitLeft + growth, unit.Element.ScreenRect.Left, 0.01);
+    }
+
+    [Fact]
     public void A_screen_is_laid_out_and_drawn_without_allocating()
     {
         var panel = canvas.WithFocus().AddPanel("Panel").Sized(600).At(Anchor.Center);

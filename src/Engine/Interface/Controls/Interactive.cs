@@ -3,16 +3,16 @@ namespace TUVA.Engine;
 /// <summary>Something that the player works with the pointer or the keys. An object has at most one.</summary>
 public abstract class Interactive : Widget, IClickHandler
 {
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Relayout(ref field, value); } = true;
 
     /// <summary>
     /// Keeps the full look and the focus while it is not interactable, because another <see cref="IClickHandler"/> on the
     /// object still answers: a locked item that is bought by clicking it.
     /// </summary>
-    public bool AnswersWhenLocked { get; set; }
+    public bool AnswersWhenLocked { get; set => Relayout(ref field, value); }
 
     /// <summary>Whether the arrows stop here.</summary>
-    public bool TakesFocus { get; set; } = true;
+    public bool TakesFocus { get; set => Relayout(ref field, value); } = true;
 
     /// <summary>Takes the focus whenever it appears.</summary>
     public bool FocusFirst { get; set; }

@@ -3,7 +3,7 @@ namespace TUVA.Engine;
 /// <summary>Shows a sprite, tinted by its colour. Without a sprite it shows nothing.</summary>
 public sealed class Picture : Graphic
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Relayout(ref field, value); }
 
     /// <summary>The share that is shown, from the left or, with <see cref="FillsUpwards"/>, from the bottom.</summary>
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;

@@ -3,11 +3,11 @@ namespace TUVA.Engine;
 /// <summary>Cells of one size, filled row by row.</summary>
 public sealed class GridLayout : Layout
 {
-    public int Columns { get; set; } = 1;
+    public int Columns { get; set => Relayout(ref field, value); } = 1;
 
-    public Vector2 CellSize { get; set; }
+    public Vector2 CellSize { get; set => Relayout(ref field, value); }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => Relayout(ref field, value); }
 
     private protected override Vector2 Measure(List<Element> items, float? width)
     {

@@ -6,7 +6,7 @@ public abstract class Layout : Widget
     [Transient]
     private readonly List<Element> items = [];
 
-    public Insets Padding { get; set; }
+    public Insets Padding { get; set => Relayout(ref field, value); }
 
     /// <summary>The size that holds all the children; <paramref name="width"/> is given when that is already decided.</summary>
     internal Vector2 Measure(float? width) => Measure(CollectItems(), width - Padding.Total.X) + Padding.Total;

@@ -3,15 +3,15 @@ namespace TUVA.Engine;
 /// <summary>A row or a column.</summary>
 public sealed class StackLayout : Layout
 {
-    public bool IsVertical { get; set; }
+    public bool IsVertical { get; set => Relayout(ref field, value); }
 
     /// <summary>Between neighbours. It may be negative, which tucks slanted plates into each other.</summary>
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Relayout(ref field, value); }
 
     /// <summary>Where the children gather when none of them grows.</summary>
-    public Alignment Along { get; set; }
+    public Alignment Along { get; set => Relayout(ref field, value); }
 
-    public Alignment Across { get; set; } = Alignment.Center;
+    public Alignment Across { get; set => Relayout(ref field, value); } = Alignment.Center;
 
     private int Main => IsVertical ? 1 : 0;
 

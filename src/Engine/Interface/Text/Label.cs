@@ -13,12 +13,12 @@ public sealed class Label : Graphic
     [Transient]
     private readonly SetText set = new();
 
-    public string Text { get; set; } = "";
+    public string Text { get; set => Reset(ref field, value); } = "";
 
-    public TextStyle Style { get; set; }
+    public TextStyle Style { get; set => Reset(ref field, value); }
 
     /// <summary>When set, whatever follows the last digit is shown in this style: the "KM/H" of a speed.</summary>
-    public TextStyle? UnitStyle { get; set; }
+    public TextStyle? UnitStyle { get; set => Reset(ref field, value); }
 
     public Color UnitColor { get; set; } = Color.White;
 
@@ -27,7 +27,7 @@ public sealed class Label : Graphic
     public Alignment Vertical { get; set; } = Alignment.Center;
 
     /// <summary>Whether lines break at the rectangle's width, and not only at line feeds.</summary>
-    public bool Wraps { get; set; }
+    public bool Wraps { get; set => Reset(ref field, value); }
 
     /// <summary>A rim round the letters, for text that stands on the bare scene.</summary>
     public float OutlineWidth { get; set; }
@@ -77,6 +77,21 @@ public sealed class Label : Graphic
         }
 
         DrawGlyphs(list, area, unit, color, UnitColor);
+    }
+
+    /// <summary>Only an element that fits its text is sized by it; any other sets the text afresh as it is drawn.</summary>
+    private void Reset<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+
+        field = value;
+        if (Owner?.Get<Element>() is { } element && (element.FitsWidth || element.FitsHeight))
+        {
+            InterfaceSystem.Find()?.Resized(element);
+        }
     }
 
     /// <summary>Sets the text for a rectangle and returns the factor, at most 1, that makes it fit.</summary>
