@@ -18,7 +18,7 @@ public sealed class CarModelTests
 
         var body = model.CreateBody(null);
 
-        AssertSound(body.Root, nearBudget: 4500, farBudget: 1300, coarseBudget: 900);
+        AssertSound(body.Root, nearBudget: 4500, farBudget: 1300, coarseBudget: 1300);
         Assert.True(body.FrontBumper.Bounds.Min.Z > model.FrontHub.Z + model.WheelRadius);
         Assert.True(body.RearBumper.Bounds.Max.Z < model.RearHub.Z - model.WheelRadius);
         Assert.All(body.Lamps, lamp => Assert.True(lamp.Position.X * lamp.Side >= 0));

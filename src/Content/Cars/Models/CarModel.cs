@@ -25,17 +25,17 @@ public sealed class CarModel
         Design = design;
         var near = new CarFaces(design, Fineness.Showroom);
         var far = new CarFaces(design, Fineness.Distant);
-        var coarse = new CarFaces(design, Fineness.Remote);
         Bodywork = near.Body;
 
-        var (nearParts, farParts, coarseParts) = (near.SplitOffBumpers(), far.SplitOffBumpers(), coarse.SplitOffBumpers());
-        shell = Piece.Of("Shell", nearParts.Remainder, farParts.Remainder, coarseParts.Remainder);
-        frontBumper = Piece.Of("Front Bumper", nearParts.Front, farParts.Front, coarseParts.Front, MiddleOf(nearParts.Front));
-        rearBumper = Piece.Of("Rear Bumper", nearParts.Rear, farParts.Rear, coarseParts.Rear, MiddleOf(nearParts.Rear));
+        // Players' cars are seldom far from the camera: a coarse level would cost more memory to model than it saves in drawing.
+        var (nearParts, farParts) = (near.SplitOffBumpers(), far.SplitOffBumpers());
+        shell = Piece.Of("Shell", nearParts.Remainder, farParts.Remainder, []);
+        frontBumper = Piece.Of("Front Bumper", nearParts.Front, farParts.Front, [], MiddleOf(nearParts.Front));
+        rearBumper = Piece.Of("Rear Bumper", nearParts.Rear, farParts.Rear, [], MiddleOf(nearParts.Rear));
         stockSpoiler = design.Spoiler is { } spoiler ? SpoilerPiece("Stock Spoiler", spoiler) : null;
         Spoilers = [.. AccessoryRange.OnSale.Spoilers.Select(item =>
             SpoilerPiece(item.Name, item.Look with { HalfSpan = design.SpoilerSeat.X, Z = design.SpoilerSeat.Y }))];
-        lamps = new LampSet([.. LampLayout.Select(lamp => LampPiece.Of(lamp.Kind, lamp.Side, near, far, coarse))]);
+        lamps = new LampSet([.. LampLayout.Select(lamp => LampPiece.Of(lamp.Kind, lamp.Side, near, far))]);
         wheel = StandardWheel.Model("Stock Wheel", design.Wheel);
 
         var tips = design.Exhausts.Select(pipe => Fittings.ExhaustTip(near.Shell, pipe));
