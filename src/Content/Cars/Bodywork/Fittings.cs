@@ -26,10 +26,14 @@ internal static class Fittings
         foreach (var lamp in design.SpotLamps)
         {
             var lens = new Vector3(lamp.X, lamp.Y, shell.EndDepth(View.Front, lamp.X, lamp.Y - lamp.Radius) + 0.06f);
-            List<Face> fitting = shell.Fineness.IsFromAfar
-                ? [Lens(lens, lamp.Radius)]
-                : Tube(lens, lamp.Radius, 1, Surface.HighBeam, Surface.Trim);
-            shell.Parts.AddRange(fitting);
+            if (shell.Fineness.IsFromAfar)
+            {
+                shell.Parts.Add(Lens(lens, lamp.Radius));
+            }
+            else
+            {
+                shell.Parts.AddRange(Tube(lens, lamp.Radius, 1, Surface.HighBeam, Surface.Trim));
+            }
         }
 
         if (shell.Fineness.IsFromAfar)
