@@ -18,7 +18,7 @@ public sealed class CarModelTests
 
         var body = model.CreateBody(null);
 
-        AssertSound(body.Root, nearBudget: 4500, farBudget: 1300);
+        AssertSound(body.Root, nearBudget: 4500, farBudget: 1300, coarseBudget: 1300);
         Assert.True(body.FrontBumper.Bounds.Min.Z > model.FrontHub.Z + model.WheelRadius);
         Assert.True(body.RearBumper.Bounds.Max.Z < model.RearHub.Z - model.WheelRadius);
         Assert.All(body.Lamps, lamp => Assert.True(lamp.Position.X * lamp.Side >= 0));
@@ -32,20 +32,30 @@ public sealed class CarModelTests
 
         var vehicle = TrafficModels.Build(kind, Color.Red, null);
 
-        AssertSound(vehicle.Root, nearBudget: 3200, farBudget: 1400);
+        AssertSound(vehicle.Root, nearBudget: 3200, farBudget: 1400, coarseBudget: 950);
         Assert.Equal(0, vehicle.Shell.Bounds.Center.Z, 0.1f);
         Assert.All(vehicle.Axles, axle => Assert.Equal(0, axle.Get<MeshRenderer>()!.Bounds.Min.Y, 0.02f));
     }
 
-    private static void AssertSound(SceneObject root, int nearBudget, int farBudget)
+    /// <summary>Every level has the same slots, and none of them, a lamp's above all, goes missing with distance.</summary>
+    private static void AssertSound(SceneObject root, int nearBudget, int farBudget, int coarseBudget)
     {
         var renderers = root.GetAllInChildren<MeshRenderer>();
         Mesh[] near = [.. renderers.Select(renderer => renderer.Mesh!)];
         Mesh[] far = [.. renderers.Select(renderer => renderer.FarMesh ?? renderer.Mesh!)];
+        Mesh[] coarse = [.. renderers.Select(renderer => renderer.CoarseMesh ?? renderer.FarMesh ?? renderer.Mesh!)];
 
         Assert.InRange(near.Sum(mesh => mesh.TriangleCount), 1, nearBudget);
         Assert.InRange(far.Sum(mesh => mesh.TriangleCount), 1, farBudget);
-        Assert.All(near.Concat(far), mesh =>
+        Assert.InRange(coarse.Sum(mesh => mesh.TriangleCount), 1, coarseBudget);
+        IEnumerable<bool> Filled(Mesh mesh) => Enumerable.Range(0, mesh.PartCount).Select(slot => mesh.Part(slot).IndexCount > 0);
+        for (var i = 0; i < near.Length; i++)
+        {
+            Assert.Equal(Filled(near[i]), Filled(far[i]));
+            Assert.Equal(Filled(near[i]), Filled(coarse[i]));
+        }
+
+        Assert.All(near.Concat(far).Concat(coarse), mesh =>
         {
             Assert.NotEmpty(mesh.Indices);
             Assert.True(mesh.Positions.All(position => position.Length() < 7), $"{mesh.Name} has a stray vertex.");

@@ -67,6 +67,35 @@ public sealed class PictureTests : IDisposable
     }
 
     [WindowFact]
+    public void Each_mesh_of_a_renderer_is_drawn_beyond_its_own_distance_and_no_other()
+    {
+        Mesh Tinted(Color color)
+        {
+            var shape = new MeshBuilder();
+            shape.In(color).Floor(Vector3.Zero, 2, 2);
+            return shape.ToMesh();
+        }
+
+        var levels = new SceneObject("Levels") { Position = OpenFloor + Vectors.Up }.AddMesh(Tinted(Color.Red), new Material());
+        (levels.FarMesh, levels.CoarseMesh) = (Tinted(Color.Green), Tinted(Color.Blue));
+        (slab.Enabled, camera.DrawsShadows, Quality.Level) = (false, false, QualityLevel.Medium);
+
+        // Distances are measured to the nearest point of the bounds, a little nearer than the middle.
+        var distance = Vector3.Distance(camera.Owner.Position, levels.Owner.Position);
+        foreach (var (far, coarse, shown) in new[]
+        {
+            (distance + 3, distance + 6, Color.Red),
+            (distance - 3, distance + 3, Color.Green),
+            (distance - 6, distance - 3, Color.Blue),
+        })
+        {
+            (levels.FarDistance, levels.CoarseDistance) = (far, coarse);
+            var seen = Seen(levels.Owner.Position);
+            Assert.True(seen.R > 0.5f == shown.R > 0.5f && seen.G > 0.5f == shown.G > 0.5f && seen.B > 0.5f == shown.B > 0.5f);
+        }
+    }
+
+    [WindowFact]
     public void Slots_that_differ_only_in_their_glow_take_one_draw_and_each_glows_with_its_own()
     {
         (Vector3 First, Vector3 Second) spots = (OpenFloor + Vectors.Up, UnderSlab + Vectors.Up);

@@ -5,6 +5,9 @@ internal static class Fittings
 {
     private const int PipeSides = 10;
 
+    /// <summary>The sides of a spot lamp's lens from afar, where its housing is too small to see but its light is not.</summary>
+    private const int LensSides = 6;
+
     /// <summary>A mirror's cross-section as (z, y), starting along its glass.</summary>
     private static readonly Vector2[] MirrorSection =
     [
@@ -20,7 +23,20 @@ internal static class Fittings
             shell.Parts.AddRange(Faces.Slab(block.Surface, block.FromX, block.ToX, block.Outline).Tinted(block.Colour));
         }
 
-        if (shell.Fineness == Fineness.Distant)
+        foreach (var lamp in design.SpotLamps)
+        {
+            var lens = new Vector3(lamp.X, lamp.Y, shell.EndDepth(View.Front, lamp.X, lamp.Y - lamp.Radius) + 0.06f);
+            if (shell.Fineness.IsFromAfar)
+            {
+                shell.Parts.Add(Lens(lens, lamp.Radius));
+            }
+            else
+            {
+                shell.Parts.AddRange(Tube(lens, lamp.Radius, 1, Surface.HighBeam, Surface.Trim));
+            }
+        }
+
+        if (shell.Fineness.IsFromAfar)
         {
             return;
         }
@@ -30,13 +46,13 @@ internal static class Fittings
         {
             shell.Parts.AddRange(Tube(ExhaustTip(shell, pipe), pipe.Radius, -1, Surface.Cavity, Surface.Chrome));
         }
-
-        foreach (var lamp in design.SpotLamps)
-        {
-            var lens = new Vector3(lamp.X, lamp.Y, shell.EndDepth(View.Front, lamp.X, lamp.Y - lamp.Radius) + 0.06f);
-            shell.Parts.AddRange(Tube(lens, lamp.Radius, 1, Surface.HighBeam, Surface.Trim));
-        }
     }
+
+    /// <summary>A flat disc that faces forwards.</summary>
+    private static Face Lens(Vector3 centre, float radius) => Face.Flat(
+        Surface.HighBeam,
+        [.. Blend.Steps(0, MathF.Tau, LensSides).SkipLast(1)
+            .Select(angle => centre + new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0) * radius)]);
 
     public static Vector3 ExhaustTip(Shell shell, Pipe pipe) =>
         new(pipe.X, pipe.Y, shell.EndDepth(View.Rear, pipe.X, pipe.Y) - 0.055f);

@@ -30,7 +30,7 @@ internal sealed class Glasshouse
         foot = cabin.Roof.Start;
         bow = new Profile(new(foot, -0.12f), new(cabin.RoofEnd, -0.04f), new(cabin.Header, 0.1f), new(cabin.Cowl, 0.28f));
 
-        var leastSteps = shell.Fineness == Fineness.Distant ? 1 : 2;
+        var leastSteps = shell.Fineness.IsFromAfar ? 1 : 2;
         IEnumerable<float> Span(float from, float to) =>
             StepsOfAtMost(from, to, shell.Fineness.StationSpacing, leastSteps).SkipLast(1);
 
@@ -95,11 +95,12 @@ internal sealed class Glasshouse
 
         Vector3 Crown(float across) => new(railX * across, CrownHeight(z, across), Bowed(z, across));
 
-        return
-        [
-            Wall(0), Wall(belt), Wall(MathF.Max(glassTop * 0.55f, belt)), Wall(glassTop),
-            Crown(1), Crown(screen), Crown(screen * 0.68f), Crown(screen * 0.34f), Crown(0),
-        ];
+        Vector3[] walls = [Wall(0), Wall(belt), Wall(MathF.Max(glassTop * 0.55f, belt)), Wall(glassTop)];
+
+        // From afar the roof's gentle crown cannot be told from a straight line across.
+        return shell.Fineness == Fineness.Remote
+            ? [.. walls, Crown(1), Crown(screen), Crown(0)]
+            : [.. walls, Crown(1), Crown(screen), Crown(screen * 0.68f), Crown(screen * 0.34f), Crown(0)];
     }
 
     private float Bowed(float z, float across) => z + cabin.Bow * bow.At(z) * (1 - across * across);

@@ -13,13 +13,14 @@ internal sealed class Hull
 
     private static readonly int[] AllRows = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
     private static readonly int[] MainRows = [0, 3, 5, 6, 8, 11];
+    private static readonly int[] OutlineRows = [0, 5, 6, 8, 11];
 
     private readonly CarDesign design;
 
     public Hull(CarDesign design, Fineness fineness)
     {
         this.design = design;
-        var rows = fineness == Fineness.Showroom ? AllRows : MainRows;
+        var rows = fineness == Fineness.Showroom ? AllRows : fineness == Fineness.Remote ? OutlineRows : MainRows;
         var sections = Sections(fineness.StationSpacing);
         Vector3[][] tail = [.. Cap(sections[0], rows).Reverse().Select(ring => Shape(ring, rows))];
         Vector3[][] middle = [.. sections.Select(ring => Shape(ring, rows))];

@@ -32,7 +32,7 @@ internal static class NumberPlate
         const float BandEnd = -HalfWidth + 0.03f;
         yield return Print(Strip(-HalfWidth, BandEnd), Band, 0.012f);
         yield return Print(Strip(BandEnd, HalfWidth), Ground, 0.012f);
-        if (shell.Fineness == Fineness.Distant)
+        if (shell.Fineness.IsFromAfar)
         {
             yield break;
         }

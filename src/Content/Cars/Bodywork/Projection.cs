@@ -25,7 +25,7 @@ internal sealed class Projection
 
     public static void ApplyDetails(Shell shell)
     {
-        var distant = shell.Fineness == Fineness.Distant;
+        var distant = shell.Fineness.IsFromAfar;
         foreach (var detail in shell.Design.Details.Where(detail => !distant || ShowsFromAfar(detail)))
         {
             foreach (var outline in detail.Outlines())

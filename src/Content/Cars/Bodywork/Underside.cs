@@ -11,7 +11,7 @@ internal static class Underside
     public static void Build(Shell shell)
     {
         AddFloor(shell);
-        if (shell.Fineness == Fineness.Distant)
+        if (shell.Fineness.IsFromAfar)
         {
             return;
         }

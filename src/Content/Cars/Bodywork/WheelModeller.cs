@@ -10,7 +10,7 @@ internal sealed class WheelModeller(WheelShape shape, Fineness fineness)
 
     public IEnumerable<Face> Wheel()
     {
-        if (fineness == Fineness.Distant)
+        if (fineness.IsFromAfar)
         {
             return PlainWheel();
         }

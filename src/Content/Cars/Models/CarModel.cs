@@ -27,10 +27,11 @@ public sealed class CarModel
         var far = new CarFaces(design, Fineness.Distant);
         Bodywork = near.Body;
 
+        // Players' cars are seldom far from the camera: a coarse level would cost more memory to model than it saves in drawing.
         var (nearParts, farParts) = (near.SplitOffBumpers(), far.SplitOffBumpers());
-        shell = Piece.Of("Shell", nearParts.Remainder, farParts.Remainder);
-        frontBumper = Piece.Of("Front Bumper", nearParts.Front, farParts.Front, MiddleOf(nearParts.Front));
-        rearBumper = Piece.Of("Rear Bumper", nearParts.Rear, farParts.Rear, MiddleOf(nearParts.Rear));
+        shell = Piece.Of("Shell", nearParts.Remainder, farParts.Remainder, []);
+        frontBumper = Piece.Of("Front Bumper", nearParts.Front, farParts.Front, [], MiddleOf(nearParts.Front));
+        rearBumper = Piece.Of("Rear Bumper", nearParts.Rear, farParts.Rear, [], MiddleOf(nearParts.Rear));
         stockSpoiler = design.Spoiler is { } spoiler ? SpoilerPiece("Stock Spoiler", spoiler) : null;
         Spoilers = [.. AccessoryRange.OnSale.Spoilers.Select(item =>
             SpoilerPiece(item.Name, item.Look with { HalfSpan = design.SpoilerSeat.X, Z = design.SpoilerSeat.Y }))];
@@ -115,7 +116,7 @@ public sealed class CarModel
     public SceneObject CreateCaliper(string name, SceneObject? parent, bool onRight)
     {
         var faces = new WheelModeller(Design.Wheel, Fineness.Showroom).Caliper(Design.Calipers);
-        var piece = Piece.Of(name, onRight ? faces : faces.Select(face => face.Mirrored()), []);
+        var piece = Piece.Of(name, onRight ? faces : faces.Select(face => face.Mirrored()));
         var renderer = piece.Create(parent, Material.Coated(Color.White), castsShadows: false);
         renderer.DrawDistance = 16;
         return renderer.Owner;
@@ -125,7 +126,7 @@ public sealed class CarModel
     public Vector3 TopAt(float z) => new(0, View.Top.Probe(Bodywork, new(0.01f, z))?.Position.Y ?? Design.Deck.At(z), z);
 
     private Piece SpoilerPiece(string name, SpoilerShape shape) =>
-        Piece.Of(name, new SpoilerModeller(shape, Bodywork).Build(), []);
+        Piece.Of(name, new SpoilerModeller(shape, Bodywork).Build());
 
     private static Bounds Box(float halfWidth, float bottom, float top, float back, float front) =>
         new(new Vector3(0, bottom + top, back + front) / 2, new Vector3(2 * halfWidth, top - bottom, front - back));

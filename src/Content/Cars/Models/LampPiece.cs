@@ -1,15 +1,16 @@
 namespace TUVA.Content.Cars;
 
 /// <summary>The faces of one lamp, and where its light comes from.</summary>
-internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Face[] Near, Face[] Far)
+internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Face[] Near, Face[] Far, Face[] Coarse)
 {
-    public static LampPiece Of(Surface kind, int side, CarFaces near, CarFaces far)
+    public static LampPiece Of(Surface kind, int side, CarFaces near, CarFaces far, CarFaces? coarse = null)
     {
         // Indicators are at both ends; their light is put at the tail, where the chase camera sees it.
         float end = kind is Surface.LowBeam or Surface.HighBeam ? 1 : -1;
         var centres = near.Lamp(kind, side).Select(face => face.Centre).Where(centre => centre.Z * end > 0).ToList();
         var middle = centres.Aggregate(Vector3.Add) / centres.Count;
-        return new LampPiece(kind, side, middle, [.. near.Lamp(kind, side)], [.. far.Lamp(kind, side)]);
+        Face[] Faces(CarFaces? level) => [.. level?.Lamp(kind, side) ?? []];
+        return new LampPiece(kind, side, middle, Faces(near), Faces(far), Faces(coarse));
     }
 }
 
@@ -19,7 +20,11 @@ internal sealed record LampPiece(Surface Kind, int Side, Vector3 Position, Face[
 /// </summary>
 internal sealed class LampSet(IReadOnlyList<LampPiece> lamps)
 {
-    private readonly Piece piece = Piece.Of("Lamps", [.. lamps.Select(lamp => lamp.Near)], [.. lamps.Select(lamp => lamp.Far)]);
+    private readonly Piece piece = Piece.Of(
+        "Lamps",
+        [.. lamps.Select(lamp => lamp.Near)],
+        [.. lamps.Select(lamp => lamp.Far)],
+        [.. lamps.Select(lamp => lamp.Coarse)]);
 
     /// <param name="offset">From the car's space to the parent's.</param>
     public IReadOnlyList<CarLamp> Create(SceneObject parent, Material lens, Vector3 offset = default)

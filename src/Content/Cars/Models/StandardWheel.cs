@@ -17,6 +17,6 @@ internal static class StandardWheel
         IEnumerable<Face> LeftWheel(Fineness fineness) =>
             new WheelModeller(standard, fineness).Wheel().Select(face => face.Mirrored());
 
-        return Piece.Of(name, LeftWheel(Fineness.Showroom), LeftWheel(Fineness.Distant));
+        return Piece.Of(name, LeftWheel(Fineness.Showroom), LeftWheel(Fineness.Distant), []);
     }
 }

@@ -13,14 +13,15 @@ internal sealed class TrafficModel
         this.design = design;
         var near = new CarFaces(design, Fineness.Traffic);
         var far = new CarFaces(design, Fineness.Distant);
-        shell = Piece.Of("Shell", near.Body, far.Body);
+        var coarse = new CarFaces(design, Fineness.Remote);
+        shell = Piece.Of("Shell", near.Body, far.Body, coarse.Body);
         axles = [Axle("Front Wheels", design.Axle), Axle("Rear Wheels", -design.Axle)];
         lamps = new LampSet(
         [
-            LampPiece.Of(Surface.LowBeam, 0, near, far),
-            LampPiece.Of(Surface.TailLamp, 0, near, far),
-            LampPiece.Of(Surface.Indicator, -1, near, far),
-            LampPiece.Of(Surface.Indicator, 1, near, far),
+            LampPiece.Of(Surface.LowBeam, 0, near, far, coarse),
+            LampPiece.Of(Surface.TailLamp, 0, near, far, coarse),
+            LampPiece.Of(Surface.Indicator, -1, near, far, coarse),
+            LampPiece.Of(Surface.Indicator, 1, near, far, coarse),
         ]);
     }
 
@@ -51,6 +52,6 @@ internal sealed class TrafficModel
         var hub = design.Hub(z);
         IEnumerable<Face> Pair(Fineness fineness) => new WheelModeller(design.Wheel, fineness).Wheel().Moved(hub).BothSides();
 
-        return Piece.Of(name, Pair(Fineness.Traffic), Pair(Fineness.Distant), hub with { X = 0 });
+        return Piece.Of(name, Pair(Fineness.Traffic), Pair(Fineness.Distant), Pair(Fineness.Remote), hub with { X = 0 });
     }
 }

@@ -44,7 +44,7 @@ internal static class Cockpit
         var roofless =
             shell.Where(face => face.Corners.All(corner => corner.Position.Y < design.Deck.At(corner.Position.Z) + 0.04f));
         car.Body.Shell.Mesh = roofless.ToMesh("Shell");
-        car.Body.Shell.FarMesh = null;
+        (car.Body.Shell.FarMesh, car.Body.Shell.CoarseMesh) = (null, null);
     }
 
     private static void DrawTub(MeshBuilder mesh)

@@ -53,7 +53,7 @@ internal static class LoosePanels
         CarRig car, string name, List<Face> faces, DetachablePartType type, Vector3 hingeEdge, Vector3 axis, float swing)
     {
         var bounds = Bounds.Around([.. faces.SelectMany(face => face.Corners).Select(corner => corner.Position)]);
-        var panel = Piece.Of(name, faces, [], bounds.Center).Create(car.Body.Root, car.Body.Paint);
+        var panel = Piece.Of(name, faces, bounds.Center).Create(car.Body.Root, car.Body.Paint);
 
         // Far away, the shell's simpler mesh is whole.
         panel.DrawDistance = car.Body.Shell.FarDistance;

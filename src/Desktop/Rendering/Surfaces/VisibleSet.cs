@@ -71,8 +71,18 @@ internal sealed class VisibleSet
         distance < MathF.Min(renderer.DrawDistance * view.Profile.DetailReach, view.Camera.FarClip)
         && distance >= renderer.MinDistance * view.Profile.DetailReach;
 
-    private static bool IsFar(View view, MeshRenderer renderer, float distance) =>
-        renderer.FarMesh is not null && distance > renderer.FarDistance * view.Profile.DetailReach;
+    /// <summary>The simplest of the renderer's meshes whose distance has been passed.</summary>
+    private static Mesh LevelAt(View view, MeshRenderer renderer, Mesh mesh, float distance) =>
+        renderer.CoarseMesh is { } coarse && distance > renderer.CoarseDistance * view.Profile.DetailReach ? coarse
+        : renderer.FarMesh is { } far && distance > renderer.FarDistance * view.Profile.DetailReach ? far
+        : mesh;
+
+    private static bool IsFar(View view, MeshRenderer renderer, Mesh mesh, float distance) =>
+        LevelAt(view, renderer, mesh, distance) != mesh;
+
+    /// <summary>Shadows are soft and small, so a caster is never drawn finer than its far mesh.</summary>
+    private static Mesh CasterAt(View view, MeshRenderer renderer, Mesh mesh, float distance) =>
+        LevelAt(view, renderer, mesh, distance) is var level && level == mesh ? renderer.FarMesh ?? mesh : level;
 
     private static int SlotCount(MeshRenderer renderer, Mesh mesh) => Math.Min(mesh.PartCount, renderer.Materials.Length);
 
@@ -88,12 +98,12 @@ internal sealed class VisibleSet
 
         if (view.Frustum.Sees(place.Center, place.Extents))
         {
-            AddSlots(renderer, IsFar(view, renderer, distance) ? renderer.FarMesh! : mesh, place, distance);
+            AddSlots(renderer, LevelAt(view, renderer, mesh, distance), place, distance);
         }
 
         if (renderer is { CastsShadows: true, IsBackdrop: false } && sunSees?.Sees(place.Center, place.Extents) == true)
         {
-            AddCaster(renderer, renderer.FarMesh ?? mesh, place);
+            AddCaster(renderer, CasterAt(view, renderer, mesh, distance), place);
         }
     }
 
@@ -177,8 +187,9 @@ internal sealed class VisibleSet
 
             var place = new Placed(surface, receiver.Owner.WorldMatrix, view.Eye);
             var distance = place.DistanceTo(Vector3.Zero);
-            var isShown =
-                distance < projector.DrawDistance && IsInReach(view, receiver, distance) && !IsFar(view, receiver, distance);
+            var isShown = distance < projector.DrawDistance
+                && IsInReach(view, receiver, distance)
+                && !IsFar(view, receiver, surface, distance);
             if (isShown && view.Frustum.Sees(place.Center, place.Extents))
             {
                 var imprint = projector.ImprintOn(i);

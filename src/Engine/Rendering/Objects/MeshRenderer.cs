@@ -13,6 +13,14 @@ public sealed class MeshRenderer : Renderer
 
     public float FarDistance { get; set; } = 60;
 
+    /// <summary>
+    /// A coarser mesh still, with the same slots, for use beyond <see cref="CoarseDistance"/>, where the far mesh's triangles
+    /// would be smaller than pixels. It casts the shadows there too.
+    /// </summary>
+    public Mesh? CoarseMesh { get; set; }
+
+    public float CoarseDistance { get; set; } = 120;
+
     /// <summary>Nothing is drawn beyond this, nor beyond the camera's far distance.</summary>
     public float DrawDistance { get; set; } = float.PositiveInfinity;
 
@@ -52,5 +60,5 @@ public sealed class MeshRenderer : Renderer
     protected override void OnDisable() => RenderScene.Current.Meshes.Remove(this);
 
     /// <summary>A stale reference to anything in an ended scene must not hold all its meshes and textures in memory.</summary>
-    protected override void OnDestroy() => (Mesh, FarMesh, ownMesh, Material) = (null, null, null, null);
+    protected override void OnDestroy() => (Mesh, FarMesh, CoarseMesh, ownMesh, Material) = (null, null, null, null, null);
 }
