@@ -15,7 +15,8 @@ public sealed class LightMap
 
     private const byte Sunlit = 255;
 
-    private readonly byte[] sun;
+    /// <summary>The sun's visibility before it is softened into the texture. Only the bake reads it.</summary>
+    private byte[] sun;
     private readonly int width;
     private readonly int height;
 
@@ -46,6 +47,7 @@ public sealed class LightMap
         map.ShadeHills(terrain, towardsSun);
         Parallel.ForEach(casters, prop => map.CastShadow(prop, towardsSun, leaves));
         Parallel.For(0, map.height, map.SoftenRow);
+        map.sun = [];
         return map.WithLamps(casters);
     }
 
