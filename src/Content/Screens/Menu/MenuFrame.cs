@@ -142,7 +142,7 @@ public sealed class MenuFrame
         Manager.currencyText = chips.AddChip("Money", Icons.Money, iconColor: Theme.Primary).Flashing(Theme.Primary);
         Manager.racePointsText = chips.AddChip("Experience", Icons.Spark, iconColor: Theme.Selection);
         Manager.racePointsText.GetInParents<StackLayout>(includeInactive: true)
-            ?.WithTooltip("Race points: the better you finish a race, the more you earn.");
+            ?.WithTooltip("XP: the better you finish a race, the more you earn.");
         Manager.settingsBtn = chips.AddIconButton("Settings", Icons.Settings);
         Manager.settingsBtn.FocusLast = true;
         return profile.Owner;

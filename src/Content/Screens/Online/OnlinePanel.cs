@@ -79,7 +79,7 @@ internal sealed partial class OnlinePanel
         column.AddSpace(88);
         var panel = column.AddPanel("Server", spacing: 16);
         panel.AddLabel("RACE REAL DRIVERS", TextStyles.Heading.Sized(38));
-        panel.AddParagraph("Meet up to six other players in a room and race them for prize money and race points.");
+        panel.AddParagraph("Meet up to six other players in a room and race them for prize money and XP.");
         panel.AddDivider();
         var region = panel.AddRow("Region row");
         region.AddLabel("Region").Growing();
