@@ -57,7 +57,7 @@ internal static class ResultsPanel
         const float HeadHeight = 32;
         var head = column.AddRow("Head", Theme.Gap + 2).Padded(new Insets(Theme.Slant * RowHeight + 12, 0));
         head.Sized(Width, HeadHeight).At(Anchor.TopLeft, 0, Top);
-        Arrange(head.AddCaption("PLACE"), head.AddCaption("NAME"), head.AddCaption("TIME"), head.AddCaption("POINTS"));
+        Arrange(head.AddCaption("PLACE"), head.AddCaption("NAME"), head.AddCaption("TIME"), head.AddCaption("XP"));
 
         var table = column.AddColumn("Finishers", 6).Sized(Width).At(Anchor.TopLeft, 0, Top + HeadHeight);
         var (row, highlight) = RaceHud.AddRacerRow(table, RowHeight, Plates.ListRow);
