@@ -111,9 +111,9 @@ public sealed class Painter
     public void Polygon(Vector2[] outline, Color color, float softness = 1) =>
         Fill(Area.Around(outline), point => Polygons.SignedDistance(outline, point), color, softness);
 
-    public Texture ToTexture(string name = "", bool repeats = false)
+    public Texture ToTexture(string name = "", bool repeats = false, bool keepsPixels = true)
     {
-        var texture = new Texture(Width, Height) { Name = name, Repeats = repeats };
+        var texture = new Texture(Width, Height) { Name = name, Repeats = repeats, KeepsPixels = keepsPixels };
         CopyTo(texture, 0, 0);
         return texture;
     }

@@ -147,20 +147,39 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Gl.DepthRange(isOn ? NearDepth : 0, isOn ? 1 : NearDepth);
     }
 
+    /// <summary>
+    /// Sends the textures that the scene wears to the graphics card before they are drawn, so that the pixels which need
+    /// not stay can be collected at once rather than linger through play.
+    /// </summary>
+    public void SendTextures(RenderScene scene) => WantWorn(scene, sends: true);
+
     /// <summary>A mesh is quickly sent again; a texture is not, so it is kept while anything in the scene wears it.</summary>
     private void FreeUnused(RenderScene scene)
+    {
+        WantWorn(scene, sends: false);
+        device.Meshes.Sweep();
+        device.Textures.Sweep();
+    }
+
+    /// <summary>Spares every texture that the scene wears from the next sweep, and sends those not yet sent if asked.</summary>
+    private void WantWorn(RenderScene scene, bool sends)
     {
         foreach (var renderer in scene.Meshes)
         {
             foreach (var material in renderer.Materials)
             {
-                device.Textures.Keep(material.Texture);
-                device.Textures.Keep(material.EmissionTexture);
-                device.Textures.Keep(material.LightMap);
+                foreach (var texture in (ReadOnlySpan<Texture?>)[material.Texture, material.EmissionTexture, material.LightMap])
+                {
+                    if (sends && texture is not null)
+                    {
+                        _ = device.Textures[texture];
+                    }
+                    else
+                    {
+                        device.Textures.Keep(texture);
+                    }
+                }
             }
         }
-
-        device.Meshes.Sweep();
-        device.Textures.Sweep();
     }
 }

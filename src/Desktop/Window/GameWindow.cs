@@ -106,6 +106,10 @@ public sealed class GameWindow : IDisposable
             renderer.ForgetScene();
             interfacePainter.ForgetScene();
             ProcessMemory.ReturnWhatIsFree();
+
+            // Again once the scene's textures are on the graphics card, for the pixels that they let go.
+            renderer.SendTextures(RenderScene.Current);
+            ProcessMemory.ReturnWhatIsFree();
         }
     }
 

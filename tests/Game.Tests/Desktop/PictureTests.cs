@@ -141,6 +141,30 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(held - 1, window.Cost.Meshes);
     }
 
+    [WindowFact]
+    public void A_texture_that_lets_its_pixels_go_to_the_graphics_card_gets_the_same_ones_back_when_its_copy_is_freed()
+    {
+        (slab.Enabled, camera.DrawsShadows) = (false, false);
+        foreach (var keeps in (bool[])[true, false])
+        {
+            var texture = new Texture(8, 4) { KeepsPixels = keeps, HasMipmaps = false };
+            for (var i = 0; i < 32; i++)
+            {
+                texture[i % 8, i / 8] = Color.FromBytes((byte)(i * 8), (byte)(255 - i), (byte)(i % 3 * 100), (byte)(200 + i));
+            }
+
+            byte[] painted = [.. texture.Pixels];
+            var board = Level(4, new Material { Texture = texture });
+            board.Owner.Position = OpenFloor + Vectors.Up;
+            Draw(1);
+            Assert.Equal(keeps ? painted : [], texture.Pixels);
+
+            board.DestroyNow();
+            Draw(250);
+            Assert.Equal(painted, texture.Pixels);
+        }
+    }
+
     /// <summary>Allocates nothing.</summary>
     private void Draw(int frames)
     {

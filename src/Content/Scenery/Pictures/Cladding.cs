@@ -23,7 +23,7 @@ public static class Cladding
     /// <summary>Paints the texture, with more windows lit the darker it is.</summary>
     public static Texture Paint(float darkness)
     {
-        var texture = new Texture(Width, BandHeight * Styles.Length) { Name = "Cladding" };
+        var texture = new Texture(Width, BandHeight * Styles.Length) { Name = "Cladding", KeepsPixels = false };
         Parallel.For(0, Styles.Length, i => PaintBand(Styles[i], darkness, new Dice(i)).CopyTo(texture, 0, i * BandHeight));
         return texture;
     }

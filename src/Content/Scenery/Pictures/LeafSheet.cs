@@ -47,7 +47,7 @@ public sealed class LeafSheet
     /// <summary>A sheet of <see cref="People"/>.</summary>
     public static Area Figures => TileArea(6);
 
-    public Texture Texture { get; } = new(Size, Size) { Name = "Leaves", Repeats = false };
+    public Texture Texture { get; } = new(Size, Size) { Name = "Leaves", Repeats = false, KeepsPixels = false };
 
     /// <summary>Paints a plant as it looks from the front, and returns two crossed cards that show it.</summary>
     public Model Portrait(MeshBuilder plant)

@@ -57,7 +57,7 @@ public static class SignSheet
         Parallel.For(0, Towns.Length, index => PaintDirection(painter, index));
         Parallel.For(0, NeonWords.Length, index => PaintNeon(painter, index));
         PaintMarkers(painter);
-        return painter.ToTexture("Signs");
+        return painter.ToTexture("Signs", keepsPixels: false);
     }
 
     private static Area BannerArea(int index) => new(index % 2 * 512, index / 2 * 64, 512, 64);

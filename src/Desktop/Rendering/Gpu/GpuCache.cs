@@ -60,6 +60,17 @@ internal sealed class GpuCache<TSource, TCopy>
         entries.Clear();
     }
 
+    /// <inheritdoc cref="IGpuCopy{TSource}.Abandon"/>
+    public void Abandon()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.Copy.Abandon();
+        }
+
+        entries.Clear();
+    }
+
     private sealed class Entry
     {
         public TCopy Copy { get; } = new();

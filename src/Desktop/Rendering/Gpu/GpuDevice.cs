@@ -149,7 +149,7 @@ internal sealed unsafe class GpuDevice : IDisposable
     public void Dispose()
     {
         Meshes.Clear();
-        Textures.Clear();
+        Textures.Abandon();
         ForgetPrograms();
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using PixelFormat = Raylib_cs.PixelFormat;
+using Raylib = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace TUVA.Desktop.Rendering;
@@ -13,6 +14,9 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
     private const int Anisotropy = 8;
 
     private int? version;
+
+    /// <summary>The texture whose pixels only this copy holds.</summary>
+    private Texture? holding;
 
     public uint Id { get; private set; }
 
@@ -34,15 +38,43 @@ internal sealed unsafe class GpuTexture : IGpuCopy<Texture>
         {
             Gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, Anisotropy);
         }
+
+        source.HandOverPixels();
+        holding = source.KeepsPixels ? null : source;
     }
 
     public void Dispose()
     {
         if (Id != 0)
         {
+            GiveBackPixels();
             Rlgl.UnloadTexture(Id);
             Id = 0;
         }
+    }
+
+    /// <summary>Leaves the pixels that only this copy holds to go with it.</summary>
+    public void Abandon()
+    {
+        holding = null;
+        Dispose();
+    }
+
+    /// <summary>The first level is the picture as it was sent, row for row.</summary>
+    private void GiveBackPixels()
+    {
+        if (holding is null)
+        {
+            return;
+        }
+
+        var pixels = new byte[holding.Width * holding.Height * Texture.BytesPerPixel];
+        Rlgl.ActiveTextureSlot((int)TextureSlot.Upload);
+        var read = Rlgl.ReadTexturePixels(Id, holding.Width, holding.Height, PixelFormat.UncompressedR8G8B8A8);
+        new ReadOnlySpan<byte>(read, pixels.Length).CopyTo(pixels);
+        Raylib.MemFree(read);
+        holding.TakeBackPixels(pixels);
+        holding = null;
     }
 
     private int Upload(Texture source, ReadOnlySpan<byte> pixels, int levels)

@@ -16,8 +16,14 @@ public sealed class Texture : Asset
 
     public int Height { get; }
 
-    /// <summary>Red, green, blue and alpha of each pixel.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>Red, green, blue and alpha of each pixel; empty while only the graphics card holds them.</summary>
+    public byte[] Pixels { get; private set; }
+
+    /// <summary>
+    /// Whether the pixels stay here once the graphics card has its copy. A picture that is painted once and never read
+    /// again can let them go, and gets them back whenever that copy is freed.
+    /// </summary>
+    public bool KeepsPixels { get; init; } = true;
 
     /// <summary>Whether the picture tiles; otherwise its edge is stretched.</summary>
     public bool Repeats { get; set; } = true;
@@ -59,6 +65,26 @@ public sealed class Texture : Asset
 
     /// <summary>Call after changing a texture that may already have been drawn.</summary>
     public void MarkChanged() => Version++;
+
+    /// <summary>Lets the pixels go to the copy that has just been made of them, if they need not stay.</summary>
+    public void HandOverPixels()
+    {
+        if (!KeepsPixels)
+        {
+            Pixels = [];
+        }
+    }
+
+    /// <summary>Takes back the pixels that a copy held, before that copy is freed.</summary>
+    public void TakeBackPixels(byte[] pixels)
+    {
+        if (pixels.Length != Width * Height * BytesPerPixel)
+        {
+            throw new ArgumentException($"{Name} has {Width}x{Height} pixels, not {pixels.Length / BytesPerPixel}.");
+        }
+
+        Pixels = pixels;
+    }
 
     private Span<byte> PixelAt(int x, int y) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
 }
