@@ -6,6 +6,9 @@ namespace TUVA.Desktop.Rendering;
 /// <summary>The text of one variant of a shader, assembled from the embedded files.</summary>
 internal sealed partial record ShaderSource(string Vertex, string Fragment)
 {
+    /// <summary>The features of surfaces that relay their uniforms; see <see cref="PaysToRelay"/>.</summary>
+    private const ShaderFeatures Broad = ShaderFeatures.FewLamps | ShaderFeatures.ManyLamps | ShaderFeatures.LightMapped;
+
     private static readonly string Uniforms = Read("uniforms.glsl");
     private static readonly string Common = Read("common.glsl");
 
@@ -40,11 +43,17 @@ internal sealed partial record ShaderSource(string Vertex, string Fragment)
 
     /// <summary>
     /// A relayed uniform costs every vertex a copy and every triangle its setup, on the one thread that feeds the
-    /// rasteriser. That pays only where each pixel reads a great many: the lamps'. Bodywork has so many uniforms and such
-    /// small triangles that relaying them costs more than it saves even then.
+    /// rasteriser. That pays where each pixel reads a great many, the lamps', and where few triangles cover many pixels:
+    /// the passes over the whole picture, the square of a contact shadow and light-mapped ground. Backdrops drew no faster
+    /// for it. Bodywork has so many uniforms and such small triangles that relaying them costs more than it saves even
+    /// under lamps.
     /// </summary>
-    private static bool PaysToRelay(ShaderKind kind, ShaderFeatures features) =>
-        kind != ShaderKind.Coated && (features & (ShaderFeatures.FewLamps | ShaderFeatures.ManyLamps)) != 0;
+    private static bool PaysToRelay(ShaderKind kind, ShaderFeatures features) => kind switch
+    {
+        ShaderKind.Coated => false,
+        ShaderKind.Sky or ShaderKind.Bright or ShaderKind.Blur or ShaderKind.Finish or ShaderKind.Contact => true,
+        _ => (features & Broad) != 0,
+    };
 
     private static string VertexFileOf(ShaderKind kind) => kind switch
     {
