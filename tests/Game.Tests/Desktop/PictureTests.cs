@@ -124,6 +124,22 @@ public sealed class PictureTests : IDisposable
     }
 
     [WindowFact]
+    public void A_young_scene_warms_what_a_renderer_comes_to_wear_and_nothing_twice()
+    {
+        // Each frame compiles for a few milliseconds at most, and then leaves the rest to the next.
+        Draw(60);
+        var settled = window.Cost.Draws;
+        Draw(1);
+        Assert.Equal(settled, window.Cost.Draws);
+
+        slab.Materials[0] = Material.Coated(Color.Blue);
+        Draw(1);
+        Assert.True(window.Cost.Draws > settled);
+        Draw(1);
+        Assert.Equal(settled, window.Cost.Draws);
+    }
+
+    [WindowFact]
     public void Frames_allocate_nothing_and_the_copies_of_a_destroyed_mesh_are_freed()
     {
         slab.Owner.Add<ContactShadow>();

@@ -22,7 +22,12 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         [ShaderFeatures.None, ShaderFeatures.FewLamps, ShaderFeatures.ManyLamps, ShaderFeatures.VertexLamps];
 
     private readonly HashSet<(Material, ShaderFeatures)> done = [];
+
+    /// <summary>Renderers all of whose ways are warm, with the mesh and materials that they had then.</summary>
+    private readonly Dictionary<MeshRenderer, (Mesh Mesh, Material[] Materials)> warm = [];
+
     private (Scene Scene, bool HasShadows) occasion;
+    private bool wasDark;
     private int age;
     private long start;
 
@@ -34,6 +39,14 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         {
             (occasion, age) = ((Scenes.Active, hasShadows), 0);
             done.Clear();
+            warm.Clear();
+        }
+
+        // Lamps light nothing by day, so what was warm then lacks their ways.
+        if (wasDark != view.Darkness > 0)
+        {
+            wasDark = view.Darkness > 0;
+            warm.Clear();
         }
 
         if (view.Air.IsStudio || age >= FramesOfYouth)
@@ -49,9 +62,9 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         start = Stopwatch.GetTimestamp();
         foreach (var renderer in view.Scene.Meshes)
         {
-            foreach (var material in renderer.IsBackdrop ? [] : renderer.Materials)
+            if (!renderer.IsBackdrop && !IsWarm(renderer))
             {
-                WarmSurface(renderer.Mesh ?? Nothing, material, mayRun: renderer.Materials.Length > 1);
+                Warm(renderer);
             }
         }
 
@@ -63,11 +76,39 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
                 painter.Submit(Nothing);
             }
         }
+
+        if (age == FramesOfYouth)
+        {
+            warm.Clear();
+        }
     }
 
-    /// <param name="mayRun">Whether the material's slot may be drawn in a <see cref="GlowRun"/> with others.</param>
-    private void WarmSurface(Mesh mesh, Material material, bool mayRun)
+    /// <summary>Whether every way of drawing the renderer has been warmed, and it still wears what it wore then.</summary>
+    private bool IsWarm(MeshRenderer renderer) =>
+        warm.TryGetValue(renderer, out var was)
+        && was.Mesh == (renderer.Mesh ?? Nothing)
+        && renderer.Materials.AsSpan().SequenceEqual(was.Materials, ReferenceEqualityComparer.Instance);
+
+    private void Warm(MeshRenderer renderer)
     {
+        var mesh = renderer.Mesh ?? Nothing;
+        var isDone = true;
+        foreach (var material in renderer.Materials)
+        {
+            isDone &= WarmSurface(mesh, material, mayRun: renderer.Materials.Length > 1);
+        }
+
+        if (isDone)
+        {
+            warm[renderer] = (mesh, [.. renderer.Materials]);
+        }
+    }
+
+    /// <summary>Returns whether every way was warmed, rather than some left for lack of time.</summary>
+    /// <param name="mayRun">Whether the material's slot may be drawn in a <see cref="GlowRun"/> with others.</param>
+    private bool WarmSurface(Mesh mesh, Material material, bool mayRun)
+    {
+        var isDone = true;
         var ways = LampPicker.WaysToLight(mesh, material);
         var isRun = mayRun && material.Shading == Shading.Coated;
         foreach (var way in LampWays)
@@ -77,24 +118,20 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
                 continue;
             }
 
-            WarmVariants(material, way, isRun);
+            isDone &= WarmVariants(material, way, isRun);
             if (occasion.HasShadows && ways != ShaderFeatures.None)
             {
-                WarmVariants(material, way | ShaderFeatures.Shadowed, isRun);
+                isDone &= WarmVariants(material, way | ShaderFeatures.Shadowed, isRun);
             }
         }
+
+        return isDone;
     }
 
-    private void WarmVariants(Material material, ShaderFeatures features, bool isRun)
-    {
-        WarmVariant(material, features);
-        if (isRun)
-        {
-            WarmVariant(material, features | ShaderFeatures.Glows);
-        }
-    }
+    private bool WarmVariants(Material material, ShaderFeatures features, bool isRun) =>
+        WarmVariant(material, features) & (!isRun || WarmVariant(material, features | ShaderFeatures.Glows));
 
-    private void WarmVariant(Material material, ShaderFeatures features)
+    private bool WarmVariant(Material material, ShaderFeatures features)
     {
         if (!done.Contains((material, features)) && HasTime)
         {
@@ -102,5 +139,7 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
             painter.Prepare(new DrawItem(Nothing, Nothing.Part(0), material, Nowhere) { Features = features });
             painter.Submit(Nothing);
         }
+
+        return done.Contains((material, features));
     }
 }
