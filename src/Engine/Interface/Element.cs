@@ -37,7 +37,7 @@ public sealed class Element : Widget
 
     public bool FitsHeight { get; set => Relayout(ref field, value); }
 
-    /// <summary>The widest that fitting may make it. A wrapping text that would be wider breaks into lines at this width.</summary>
+    /// <summary>The widest that fitting may make it: a wrapping text that would be wider breaks into lines there.</summary>
     public float MaxWidth { get; set => Relayout(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>This element's share of the spare room in a row or column.</summary>

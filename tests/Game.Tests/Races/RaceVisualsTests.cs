@@ -74,8 +74,9 @@ public sealed class RaceVisualsTests
         }
 
         // The line of sight over the middle of the road, then one through the clock at the top of the screen.
+        float ScreenY(float height) => camera.WorldToScreen(camera.Owner.PointToWorld(new Vector3(0, height, 20))).Y;
         var underTimer = Enumerable.Range(0, 400).Select(step => step * 0.05f)
-            .First(height => camera.WorldToScreen(camera.Owner.PointToWorld(new Vector3(0, height, 20))).Y < timer.ScreenRect.Center.Y);
+            .First(height => ScreenY(height) < timer.ScreenRect.Center.Y);
         Assert.Equal((1, 0), AlphasWith(0, 0));
         Assert.Equal((1, 1), AlphasWith(0, 1.5f));
         Assert.Equal((0, 1), AlphasWith(underTimer, 0));
