@@ -37,6 +37,9 @@ public sealed class Element : Widget
 
     public bool FitsHeight { get; set => Relayout(ref field, value); }
 
+    /// <summary>The widest that fitting may make it: a wrapping text that would be wider breaks into lines there.</summary>
+    public float MaxWidth { get; set => Relayout(ref field, value); } = float.PositiveInfinity;
+
     /// <summary>This element's share of the spare room in a row or column.</summary>
     public float Growth { get; set => Relayout(ref field, value); }
 
@@ -102,9 +105,18 @@ public sealed class Element : Widget
         }
 
         width ??= FitsWidth ? null : Size.X;
-        var wanted = Vector2.Max(Size, Owner.Get<Layout>()?.Measure(width) ?? Owner.Get<Label>()?.Measure(width) ?? default);
+        var wanted = MeasureContent(width);
+        if (width is null && wanted.X > MaxWidth)
+        {
+            width = MaxWidth;
+            wanted = MeasureContent(width);
+        }
+
         return new Vector2(width ?? wanted.X, FitsHeight ? wanted.Y : Size.Y);
     }
+
+    private Vector2 MeasureContent(float? width) =>
+        Vector2.Max(Size, Owner.Get<Layout>()?.Measure(width) ?? Owner.Get<Label>()?.Measure(width) ?? default);
 
     internal Rect AnchoredIn(Rect parent)
     {

@@ -35,7 +35,7 @@ public sealed class RaceVisualsTests
 
         float AlphaAt(float depth)
         {
-            race.Rivals[0].Owner.Position = Camera.Main!.Owner.PointToWorld(new Vector3(0, 10, depth)) - tag.offset;
+            race.Rivals[0].Owner.Position = Camera.Main!.Owner.PointToWorld(new Vector3(0, 0, depth)) - tag.offset;
             race.World.RunFrames(2);
             return tag.cGroup.Alpha;
         }
@@ -45,5 +45,40 @@ public sealed class RaceVisualsTests
         Assert.Equal(race.Rivals[0].nickName, tag.playerName.Text);
         AlphaAt(-20);
         Assert.True(tag.Element.ScreenRect.Center.Y < 0);
+    }
+
+    [Fact]
+    public void A_name_tag_gives_way_to_a_nearer_name_and_to_the_read_outs()
+    {
+        using var race = new TestRace();
+        var template = MZ_UI_CanvasManager.Instance!.nameTagTemplate!.Owner;
+        var tags = race.Rivals.Take(2).Select(rival =>
+        {
+            var tag = template.Instantiate(template.Parent, copy => copy.SetActive(true)).Get<MZ_PlayerNameTag>()!;
+            tag.Initialize(rival);
+            return tag;
+        }).ToArray();
+        var camera = Camera.Main!;
+        var timer = tags[0].covers.Single(cover => cover.Name == "Timer");
+
+        (float Near, float Far) AlphasWith(float nearHeight, float farHeight)
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                race.Rivals[0].Owner.Position = camera.Owner.PointToWorld(new Vector3(0, nearHeight, 20)) - tags[0].offset;
+                race.Rivals[1].Owner.Position = camera.Owner.PointToWorld(new Vector3(0, farHeight, 30)) - tags[1].offset;
+                race.World.RunFrames();
+            }
+
+            return (tags[0].cGroup.Alpha, tags[1].cGroup.Alpha);
+        }
+
+        // The line of sight over the middle of the road, then one through the clock at the top of the screen.
+        float ScreenY(float height) => camera.WorldToScreen(camera.Owner.PointToWorld(new Vector3(0, height, 20))).Y;
+        var underTimer = Enumerable.Range(0, 400).Select(step => step * 0.05f)
+            .First(height => ScreenY(height) < timer.ScreenRect.Center.Y);
+        Assert.Equal((1, 0), AlphasWith(0, 0));
+        Assert.Equal((1, 1), AlphasWith(0, 1.5f));
+        Assert.Equal((0, 1), AlphasWith(underTimer, 0));
     }
 }

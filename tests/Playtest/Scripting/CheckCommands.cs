@@ -22,6 +22,21 @@ public static class CheckCommands
     [Command("absent")]
     public static void Absent(TestGame game, string text) => Require(!game.Shows(text), $"\"{text}\" is visible.");
 
+    /// <summary>Fails when the plate of a shown text lies over any other text, as a toast over a title would.</summary>
+    [Command("clear")]
+    public static void Clear(TestGame _, string text)
+    {
+        var labels = InterfaceSystem.Current.VisibleLabels().ToList();
+        foreach (var label in labels.Where(label => label.Text.Contains(text, StringComparison.OrdinalIgnoreCase)))
+        {
+            var plate = label.Owner.Parent?.Get<Element>() ?? label.Element;
+            var covered = labels.Where(other => !other.Owner.IsWithin(plate.Owner))
+                .Where(other => !plate.ScreenRect.Overlap(other.Element.ScreenRect).IsEmpty)
+                .Select(other => $"\"{other.Text}\"");
+            Require(!covered.Any(), $"\"{label.Text}\" lies over {string.Join(", ", covered)}.");
+        }
+    }
+
     /// <summary>
     /// Checks a member of the save file on disk, wherever it is nested, as in <c>saved playerMoney > 10000</c>,
     /// <c>saved LevelUnlockData.coast = true</c> or <c>saved vehiclesList has hatch</c>.

@@ -56,6 +56,9 @@ public static class SceneServices
     private static void AddToast()
     {
         const float Height = 56;
+
+        // Between a screen's title and its chips; a longer message takes two lines.
+        const float TextWidth = 420;
         var canvas = Containers.NewCanvas("Toast", ToastOrder);
         var paper = new Plate { Slant = Theme.Slant, Fill = Theme.Text, Ink = Theme.Background };
         var banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
@@ -66,7 +69,9 @@ public static class SceneServices
         canvas.Owner.Add<MZ_UI_Informer>(toast =>
         {
             toast.banner = banner.Owner;
-            toast.infoText = banner.AddLabel("", TextStyles.Heading with { Capitals = false }).Sized(height: Height).Centered();
+            var text = banner.AddLabel("", TextStyles.Heading with { Capitals = false }).Sized(height: Height).Centered();
+            (text.Wraps, text.Element.MaxWidth) = (true, TextWidth);
+            toast.infoText = text;
             toast.chime = AddSource(canvas.Owner, SoundBank.Toast);
             toast.animator = canvas.Owner.Add<Animator>(animator => animator.UsesRealTime = true);
             toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.ShowClip, (0, 48), (0.14f, -4), (0.22f, 0)));

@@ -12,7 +12,7 @@ public static class RaceDisplay
         {
             var overlay = canvas.AddElement("Overlay").Stretched();
             display.nameTagTemplate = RaceCaptions.AddNameTag(overlay.AddElement("Name Tags").Stretched());
-            RaceHud.Add(overlay, display);
+            display.nameTagTemplate.covers = RaceHud.Add(overlay, display);
             RaceCaptions.AddCountdown(overlay, display);
             ResultsPanel.Add(canvas, display);
             AddFade(canvas, display);

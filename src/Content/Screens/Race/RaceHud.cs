@@ -7,18 +7,23 @@ namespace TUVA.Content.Screens;
 /// <summary>The read-outs that frame the road while racing.</summary>
 internal static class RaceHud
 {
-    public static void Add(Element parent, MZ_UI_CanvasManager display)
+    /// <summary>Gives the read-outs that names over the cars must not cover.</summary>
+    public static Element[] Add(Element parent, MZ_UI_CanvasManager display)
     {
         var page = parent.AddPage("Racing");
         display.gamePlayPanel = page.Owner;
-        AddPosition(page, display);
-        AddStandings(page, display);
-        AddTimer(page, display);
-        AddLapAndPause(page, display);
-        AddDriver(page, display);
+        Element[] readOuts =
+        [
+            AddPosition(page, display),
+            AddStandings(page, display),
+            AddTimer(page, display),
+            AddLapAndPause(page, display),
+            AddDriver(page, display),
+        ];
         display.currentSpeed = page.AddSpeedometer();
         AddWrongWay(page, display);
         TouchControls.AddToDisplay(page);
+        return [.. readOuts, display.currentSpeed.Owner.Parent!.Get<Element>()!];
     }
 
     /// <summary>A place as a large figure with its raised ending, added to a row.</summary>
@@ -37,15 +42,16 @@ internal static class RaceHud
         return (row, row.AddPicture("You", Plates.Selected).Stretched());
     }
 
-    private static void AddPosition(Element page, MZ_UI_CanvasManager display)
+    private static Element AddPosition(Element page, MZ_UI_CanvasManager display)
     {
         var plate = page.AddPicture("Position", Plates.Chip).Sized(176, LargePlate).At(Anchor.TopLeft)
             .AsRow(6).Aligned(Alignment.Center);
         plate.AddEdge();
         (display.currentPosition, display.currentPositionExtensionWord) = AddPlace(plate, 84);
+        return plate.Element;
     }
 
-    private static void AddStandings(Element page, MZ_UI_CanvasManager display)
+    private static Element AddStandings(Element page, MZ_UI_CanvasManager display)
     {
         var table = page.AddColumn("Standings", 3).Sized(208).At(Anchor.TopLeft, 0, LargePlate + 12);
         var (row, highlight) = AddRacerRow(table, 28, Plates.SlantedBlock);
@@ -58,16 +64,18 @@ internal static class RaceHud
             score.playerPlace = row.AddLabel("", TextStyles.Figure.Sized(18)).Sized(18).Centered();
             score.playerName = row.AddLabel("", TextStyles.Body.Sized(18)).Sized(142);
         });
+        return table.Element;
     }
 
-    private static void AddTimer(Element page, MZ_UI_CanvasManager display)
+    private static Element AddTimer(Element page, MZ_UI_CanvasManager display)
     {
         var strip = page.AddStrip("Timer").At(Anchor.Top);
         strip.AddIcon(Icons.Timer);
         display.timer = strip.AddLabel("00:00:00", TextStyles.Figure);
+        return strip.Element;
     }
 
-    private static void AddLapAndPause(Element page, MZ_UI_CanvasManager display)
+    private static Element AddLapAndPause(Element page, MZ_UI_CanvasManager display)
     {
         var corner = page.AddButtonRow("Corner", Theme.MediumButton).At(Anchor.TopRight);
         var laps = corner.AddStrip("Laps");
@@ -79,13 +87,15 @@ internal static class RaceHud
 
         var latency = page.AddLabel("", TextStyles.Strong.Sized(18)).Named("Latency").Rimmed();
         latency.At(Anchor.TopRight, Theme.Gap, Theme.MediumButton + Theme.Gap).Owner.Add<MZ_UI_LatencyText>();
+        return corner.Element;
     }
 
-    private static void AddDriver(Element page, MZ_UI_CanvasManager display)
+    private static Element AddDriver(Element page, MZ_UI_CanvasManager display)
     {
         var strip = page.AddStrip("Driver").At(Anchor.BottomLeft);
         strip.AddIcon(Icons.Account);
         display.playerName = strip.AddLabel("", TextStyles.Strong);
+        return strip.Element;
     }
 
     private static void AddWrongWay(Element page, MZ_UI_CanvasManager display)
