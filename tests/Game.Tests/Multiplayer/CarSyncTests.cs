@@ -55,6 +55,26 @@ public sealed class CarSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_fast_copy_whose_packets_are_late_drives_on_rather_than_jumping_back()
+    {
+        const float Speed = 50;
+        own.Rigid.Velocity = new Vector3(Speed, 0, 0);
+        StreamOwnStateToCopy(at: Adrift);
+        Step();
+
+        // Half a second without news takes the copy 25 m on, past the distance at which it would jump.
+        var positions = new List<float>();
+        for (var step = 0; step < 0.5f / Time.Step; step++)
+        {
+            Step();
+            positions.Add(copy.Owner.Position.X);
+        }
+
+        Assert.All(positions.Zip(positions.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 2 * Speed * Time.Step));
+        Assert.InRange(positions[^1], 0.4f * Speed, 0.6f * Speed);
+    }
+
+    [Fact]
     public void A_hit_pushes_the_other_car_away_on_its_owners_side_and_a_hit_from_there_pushes_this_one()
     {
         StreamOwnStateToCopy(at: Adrift + new Vector3(0, 0, 6));

@@ -113,16 +113,18 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
     private void FollowPose(Body body)
     {
-        if (Vector3.Distance(Owner.Position, correctPlayerPos) < SnapDistance)
+        // The error is measured from where the last state says the car is by now: measured from the state's own pose, a fast
+        // car whose packets came late would be thrown back along the road it had rightly driven on.
+        var expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
+        if (Vector3.Distance(Owner.Position, expected) < SnapDistance)
         {
             var blend = Maths.Clamp01(Time.Step * BlendRate);
-            var expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
             Owner.SetPose(
                 Vector3.Lerp(Owner.Position, expected, blend), Quaternion.Lerp(Owner.Rotation, correctPlayerRot, blend));
         }
         else
         {
-            Owner.SetPose(correctPlayerPos, correctPlayerRot);
+            Owner.SetPose(expected, correctPlayerRot);
         }
 
         body.Velocity = currentVelocity;
