@@ -22,12 +22,17 @@ public static class CheckCommands
     [Command("absent")]
     public static void Absent(TestGame game, string text) => Require(!game.Shows(text), $"\"{text}\" is visible.");
 
-    /// <summary>Fails when the plate of a shown text lies over any other text, as a toast over a title would.</summary>
+    /// <summary>
+    /// Fails when the text is not shown, or when the plate of a shown text lies over any other text, as a toast over a title
+    /// would.
+    /// </summary>
     [Command("clear")]
     public static void Clear(TestGame _, string text)
     {
         var labels = InterfaceSystem.Current.VisibleLabels().ToList();
-        foreach (var label in labels.Where(label => label.Text.Contains(text, StringComparison.OrdinalIgnoreCase)))
+        var shown = labels.Where(label => label.Text.Contains(text, StringComparison.OrdinalIgnoreCase)).ToList();
+        Require(shown.Count > 0, $"\"{text}\" is not visible.");
+        foreach (var label in shown)
         {
             var plate = label.Owner.Parent?.Get<Element>() ?? label.Element;
             var covered = labels.Where(other => !other.Owner.IsWithin(plate.Owner))
