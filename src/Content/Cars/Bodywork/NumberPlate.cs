@@ -20,8 +20,20 @@ internal static class NumberPlate
     public static IEnumerable<Face> Build(Shell shell)
     {
         var seat = SeatOn(shell);
-        yield return seat.Print(Strip(-HalfWidth, BandEnd), Band, 0.012f);
-        yield return seat.Print(Strip(BandEnd, HalfWidth), Ground, 0.012f);
+
+        // Dents move each corner by itself: a plate of one piece would bow less than its letters and hide them.
+        var (columns, rows) = shell.Fineness.IsFromAfar ? (1, 1) : (8, 2);
+        var cell = new Vector2((HalfWidth - BandEnd) / columns, 2 * HalfHeight / rows);
+        for (var row = 0; row < rows; row++)
+        {
+            var (bottom, top) = (-HalfHeight + row * cell.Y, -HalfHeight + (row + 1) * cell.Y);
+            yield return seat.Print(Strip(-HalfWidth, BandEnd, bottom, top), Band, 0.012f);
+            for (var column = 0; column < columns; column++)
+            {
+                var left = BandEnd + column * cell.X;
+                yield return seat.Print(Strip(left, left + cell.X, bottom, top), Ground, 0.012f);
+            }
+        }
     }
 
     /// <summary>The letters of a plate: none on a body that is seen from afar.</summary>
@@ -58,8 +70,8 @@ internal static class NumberPlate
         return new Seat(height, tail);
     }
 
-    private static Vector2[] Strip(float left, float right) =>
-        [new(left, -HalfHeight), new(right, -HalfHeight), new(right, HalfHeight), new(left, HalfHeight)];
+    private static Vector2[] Strip(float left, float right, float bottom, float top) =>
+        [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
 
     private static IEnumerable<Vector2[]> Strokes(string text, float middle)
     {
