@@ -40,10 +40,13 @@ internal static class TrafficTemplates
         var model = TrafficModels.Build(vehicles.Kind, paint, parent: null);
         var root = model.Root;
         float[] pair = isDark ? [-PairSpread * model.Size.X, PairSpread * model.Size.X] : [];
-        foreach (var detail in root.GetAllInChildren<MeshRenderer>().Where(renderer => renderer != model.Shell))
+        var details = root.GetAllInChildren<MeshRenderer>().Where(renderer => renderer != model.Shell && renderer != model.Plate);
+        foreach (var detail in details)
         {
             detail.DrawDistance = DetailSight;
         }
+
+        root.Add<NumberPlates>(plates => (plates.plate, plates.plates) = (model.Plate, [.. model.Plates]));
 
         root.Add<Body>(body => body.Mass = vehicles.Mass);
         root.Add<TrafficCar>(car =>

@@ -1,5 +1,8 @@
+using TUVA.Content;
 using TUVA.Content.Cars;
+using TUVA.Content.Circuits;
 using TUVA.Engine.Tests;
+using TUVA.Race;
 
 namespace TUVA.Game.Tests.Cars;
 
@@ -35,7 +38,27 @@ public sealed class CarModelTests
         AssertSound(vehicle.Root, nearBudget: 3200, farBudget: 1400, coarseBudget: 950);
         Assert.Equal(0, vehicle.Shell.Bounds.Center.Z, 0.1f);
         Assert.All(vehicle.Axles, axle => Assert.Equal(0, axle.Get<MeshRenderer>()!.Bounds.Min.Y, 0.02f));
+        Assert.Equal(vehicle.Plates.Count, vehicle.Plates.Select(Letters).Distinct().Count());
     }
+
+    [Fact]
+    public void No_rival_wears_the_plate_of_another_car_of_its_model()
+    {
+        using var world = new TestWorld(GameContent.CreateCatalog());
+
+        foreach (var id in CarModels.Ids)
+        {
+            var rivals = RivalRoster.Shipped.Cars.Where(rival => rival.Model == id);
+            string[] cars = [$"Cars/{id}", .. rivals.Select(rival => RaceProtocol.RivalCarFolder + rival.Name)];
+            var plates = cars.Select(car => string.Join(' ', Assets.Template(car).GetAllInChildren<MeshRenderer>()
+                .Where(renderer => renderer.Owner.Name == "Plate").Select(renderer => Letters(renderer.Mesh!)))).ToList();
+            Assert.All(plates, plate => Assert.NotEmpty(plate));
+            Assert.Equal(cars.Length, plates.Distinct().Count());
+        }
+    }
+
+    /// <summary>The shape of a plate's letters, which is the same for the same text on the same model.</summary>
+    private static string Letters(Mesh plate) => string.Join(' ', plate.Positions.Select(point => $"{point:F3}"));
 
     /// <summary>Every level has the same slots, and none of them, a lamp's above all, goes missing with distance.</summary>
     private static void AssertSound(SceneObject root, int nearBudget, int farBudget, int coarseBudget)

@@ -1,4 +1,5 @@
 using TUVA.Advertising;
+using TUVA.Content.Highways;
 using TUVA.Gameplay;
 using static TUVA.Core.EndlessModeManager;
 using static TUVA.Gameplay.TrafficCar;
@@ -23,6 +24,21 @@ public sealed class TrafficTests
         run.World.RunFrames(3);
         Assert.Equal(0.3f, fast.brakeLights[0].Intensity);
         Assert.True(fast.maximumSpeed > 22);
+    }
+
+    [Fact]
+    public void A_car_comes_out_again_with_another_plate()
+    {
+        using var run = new TestRun();
+        var car = run.AddCar(lane: 0, ahead: 30);
+        var plate = car.Get<NumberPlates>()!.plate;
+        var first = plate.Mesh;
+
+        car.Owner.SetActive(false);
+        run.AddCar(lane: 0, ahead: 30);
+
+        Assert.NotSame(first, plate.Mesh);
+        Assert.True(plate.Owner.IsWithin(car.Owner) && plate.Owner.ActiveInTree);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class RaceVisualsTests
     public void A_name_tag_fades_with_distance_and_leaves_the_screen_behind_the_camera()
     {
         using var race = new TestRace();
-        var template = MZ_UI_CanvasManager.Instance!.nameTagTemplate!.Owner;
+        var template = NameTagOnEmptyScreen(race);
         var tag = template.Instantiate(template.Parent, copy => copy.SetActive(true)).Get<MZ_PlayerNameTag>()!;
         tag.Initialize(race.Rivals[0]);
 
@@ -48,10 +48,10 @@ public sealed class RaceVisualsTests
     }
 
     [Fact]
-    public void A_name_tag_gives_way_to_a_nearer_name_and_to_the_read_outs()
+    public void A_name_tag_gives_way_to_a_nearer_name_to_the_read_outs_and_to_the_count()
     {
         using var race = new TestRace();
-        var template = MZ_UI_CanvasManager.Instance!.nameTagTemplate!.Owner;
+        var template = NameTagOnEmptyScreen(race);
         var tags = race.Rivals.Take(2).Select(rival =>
         {
             var tag = template.Instantiate(template.Parent, copy => copy.SetActive(true)).Get<MZ_PlayerNameTag>()!;
@@ -75,10 +75,25 @@ public sealed class RaceVisualsTests
 
         // The line of sight over the middle of the road, then one through the clock at the top of the screen.
         float ScreenY(float height) => camera.WorldToScreen(camera.Owner.PointToWorld(new Vector3(0, height, 20))).Y;
-        var underTimer = Enumerable.Range(0, 400).Select(step => step * 0.05f)
-            .First(height => ScreenY(height) < timer.ScreenRect.Center.Y);
+        float HeightUnder(Element cover) => Enumerable.Range(0, 400).Select(step => step * 0.05f)
+            .First(height => ScreenY(height) < cover.ScreenRect.Center.Y);
         Assert.Equal((1, 0), AlphasWith(0, 0));
         Assert.Equal((1, 1), AlphasWith(0, 1.5f));
-        Assert.Equal((0, 1), AlphasWith(underTimer, 0));
+        Assert.Equal((0, 1), AlphasWith(HeightUnder(timer), 0));
+
+        // The big figures of the count stand over the grid, where the cars ahead are.
+        var countdown = MZ_UI_CanvasManager.Instance!.countdownPanel;
+        countdown.SetActive(true);
+        var count = tags[0].covers.Single(cover => cover.Owner.IsWithin(countdown));
+        Assert.Equal((0, 1), AlphasWith(HeightUnder(count), 0));
+        countdown.SetActive(false);
+        Assert.Equal((1, 1), AlphasWith(HeightUnder(count), 0));
+    }
+
+    /// <summary>The template of the names, once the call of the start has gone from the screen.</summary>
+    private static SceneObject NameTagOnEmptyScreen(TestRace race)
+    {
+        race.World.Run(1.1f);
+        return MZ_UI_CanvasManager.Instance!.nameTagTemplate!.Owner;
     }
 }

@@ -50,10 +50,11 @@ public static class CarAssembler
     }
 
     /// <summary>What every car has, whoever drives it.</summary>
-    public static CarRig Drivable(string id)
+    /// <param name="plate">The text of its number plate, if not the one that the model comes with.</param>
+    public static CarRig Drivable(string id, string? plate = null)
     {
         var model = CarModels.Build(id);
-        var car = new CarRig(model.Design.Name, model, CarTuning.Of(id));
+        var car = new CarRig(model.Design.Name, model, CarTuning.Of(id), plate);
         ChassisFitting.Fit(car);
         car.Root.Add<MZ_PlayerManager>();
         car.Root.Add<MZ_RacePositioner>();

@@ -5,14 +5,15 @@ namespace TUVA.Content.Cars;
 /// <summary>A car while it is being assembled: what the steps that fit its parts have to share.</summary>
 public sealed class CarRig
 {
-    public CarRig(string name, CarModel model, CarTuning tuning)
+    /// <param name="plate">The text of its number plate, if not the one that the model comes with.</param>
+    public CarRig(string name, CarModel model, CarTuning tuning, string? plate = null)
     {
         (Model, Tuning) = (model, tuning);
         Root = new SceneObject(name);
         Root.Add<Body>(body => body.Mass = tuning.Mass);
         Controller = Root.Add<KOVA_CarController>();
 
-        Body = model.CreateBody(Root.AddChild(nameof(KOVA_BodyTilt_Anchor)).Add<KOVA_BodyTilt_Anchor>().Owner);
+        Body = model.CreateBody(Root.AddChild(nameof(KOVA_BodyTilt_Anchor)).Add<KOVA_BodyTilt_Anchor>().Owner, plate);
         Body.Root.LocalPosition = FromModel(Vector3.Zero);
         Body.Root.GetInChildren<ContactShadow>()?.Owner.SetParent(Root);
     }

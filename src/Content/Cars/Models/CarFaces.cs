@@ -23,11 +23,17 @@ internal sealed class CarFaces
     public IEnumerable<Face> Lamp(Surface kind, int side) =>
         lamps.Where(face => face.Surface == kind && face.Centre.X * side >= 0);
 
-    public (List<Face> Front, List<Face> Rear, List<Face> Remainder) SplitOffBumpers()
+    /// <summary>The letters of a number plate, on the blank plate of the body.</summary>
+    public IEnumerable<Face> Lettering(string plate) => NumberPlate.Letters(Shell, plate);
+
+    public (List<Face> Front, List<Face> Rear, List<Face> Remainder) SplitOffBumpers() => SplitOffBumpers(Body);
+
+    /// <summary>Parts faces on the body, such as a plate's letters, as the body is parted.</summary>
+    public (List<Face> Front, List<Face> Rear, List<Face> Remainder) SplitOffBumpers(IEnumerable<Face> faces)
     {
         // The cut runs just clear of the arches' flares and of the chassis behind the bumpers.
         var start = design.Axle + design.Wheel.Radius + WheelArch.Gap + Underside.ChassisOverhang + 0.005f;
-        var (front, rest) = Body.Split(point => point.Z - start, point => design.Nose.BumperTop - point.Y);
+        var (front, rest) = faces.Split(point => point.Z - start, point => design.Nose.BumperTop - point.Y);
         (var rear, rest) = rest.Split(point => -point.Z - start, point => design.Tail.BumperTop - point.Y);
         return (front, rear, rest);
     }

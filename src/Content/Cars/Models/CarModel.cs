@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace TUVA.Content.Cars;
 
 /// <summary>
@@ -19,11 +21,15 @@ public sealed class CarModel
     private readonly Piece? stockSpoiler;
     private readonly Piece wheel;
     private readonly LampSet lamps;
+    private readonly CarFaces near;
+
+    /// <summary>The letters of each plate made so far: those on the shell, and those on the rear bumper.</summary>
+    private readonly ConcurrentDictionary<string, Lazy<(Piece? Shell, Piece? Bumper)>> plates = new();
 
     internal CarModel(CarDesign design)
     {
         Design = design;
-        var near = new CarFaces(design, Fineness.Showroom);
+        near = new CarFaces(design, Fineness.Showroom);
         var far = new CarFaces(design, Fineness.Distant);
         Bodywork = near.Body;
 
@@ -87,14 +93,15 @@ public sealed class CarModel
     private CabinShape Cabin => Design.Cabin;
 
     /// <summary>Makes the body, with its contact shadow but without wheels or colliders.</summary>
-    public CarBody CreateBody(SceneObject? parent)
+    /// <param name="plate">The text of its number plate, if not the one that the model comes with.</param>
+    public CarBody CreateBody(SceneObject? parent, string? plate = null)
     {
         var root = new SceneObject("Body", parent);
         var paint = Material.Coated(Design.Paint);
         paint.StripeWidth = Design.StripeWidth;
         var lens = Material.Coated(Color.White);
         CarShadow.Add(root, Design);
-        return new CarBody(
+        var body = new CarBody(
             root,
             paint,
             shell.Create(root, paint),
@@ -102,6 +109,10 @@ public sealed class CarModel
             rearBumper.Create(root, paint),
             stockSpoiler?.Create(root, paint),
             lamps.Create(root, lens));
+        var letters = plates.GetOrAdd(plate ?? Design.Plate, text => new(() => Letters(text))).Value;
+        AddLetters(letters.Shell, body.Shell, paint);
+        AddLetters(letters.Bumper, body.RearBumper, paint);
+        return body;
     }
 
     /// <summary>Makes a wheel that spins about its object's x axis.</summary>
@@ -124,6 +135,24 @@ public sealed class CarModel
 
     /// <summary>The top of the bodywork on the centre line.</summary>
     public Vector3 TopAt(float z) => new(0, View.Top.Probe(Bodywork, new(0.01f, z))?.Position.Y ?? Design.Deck.At(z), z);
+
+    /// <summary>A plate's letters, parted as the plate is: where it spans the cut, some go with the bumper.</summary>
+    private (Piece? Shell, Piece? Bumper) Letters(string text)
+    {
+        var (_, onBumper, onShell) = near.SplitOffBumpers(near.Lettering(text));
+        return (onShell.Count > 0 ? Piece.Of("Plate", onShell) : null,
+            onBumper.Count > 0 ? Piece.Of("Plate", onBumper, rearBumper.Origin) : null);
+    }
+
+    /// <summary>Hangs letters on the part that carries them, so that they stay on it when it dents or comes loose.</summary>
+    private static void AddLetters(Piece? letters, MeshRenderer part, Material paint)
+    {
+        if (letters?.Create(part.Owner, paint, castsShadows: false) is { } renderer)
+        {
+            // The part stands at the letters' origin already.
+            (renderer.Owner.LocalPosition, renderer.DrawDistance) = (Vector3.Zero, Piece.FarDistance);
+        }
+    }
 
     private Piece SpoilerPiece(string name, SpoilerShape shape) =>
         Piece.Of(name, new SpoilerModeller(shape, Bodywork).Build());

@@ -5,7 +5,7 @@ namespace TUVA.Content.Cars;
 internal sealed record Piece(string Name, Mesh Near, Mesh? Far, Mesh? Coarse, Vector3 Origin)
 {
     /// <summary>Metres from the camera at which the far version takes over.</summary>
-    private const float FarDistance = 32;
+    public const float FarDistance = 32;
 
     /// <summary>Metres from the camera at which a car is a few dozen pixels long, and the coarse version takes over.</summary>
     private const float CoarseDistance = 75;

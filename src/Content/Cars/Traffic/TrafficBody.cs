@@ -5,6 +5,7 @@ namespace TUVA.Content.Cars;
 /// <param name="Size">Width, height above the ground and length, without the mirrors.</param>
 /// <param name="Shell">Its material's colour is the paint.</param>
 /// <param name="Axles">Each is a pair of wheels that spins about its x axis.</param>
+/// <param name="Plate">The letters of its number plate, which can be any of <paramref name="Plates"/>.</param>
 public sealed record TrafficBody(
     SceneObject Root,
     Vector3 Size,
@@ -13,4 +14,6 @@ public sealed record TrafficBody(
     CarLamp HeadLamps,
     CarLamp BrakeLamps,
     CarLamp LeftIndicators,
-    CarLamp RightIndicators);
+    CarLamp RightIndicators,
+    MeshRenderer Plate,
+    IReadOnlyList<Mesh> Plates);

@@ -3,7 +3,11 @@ namespace TUVA.Content.Cars;
 /// <summary>The meshes of one kind of traffic.</summary>
 internal sealed class TrafficModel
 {
+    /// <summary>Plates for each kind: so many that the vehicles of a kind seldom meet wearing the same.</summary>
+    private const int PlateCount = 7;
+
     private readonly CarDesign design;
+    private readonly Mesh[] plates;
     private readonly Piece shell;
     private readonly Piece[] axles;
     private readonly LampSet lamps;
@@ -16,6 +20,9 @@ internal sealed class TrafficModel
         var coarse = new CarFaces(design, Fineness.Remote);
         shell = Piece.Of("Shell", near.Body, far.Body, coarse.Body);
         axles = [Axle("Front Wheels", design.Axle), Axle("Rear Wheels", -design.Axle)];
+        plates = [.. Enumerable.Range(0, PlateCount).Select(number => Piece.Of("Plate", near.Lettering(number == 0
+            ? design.Plate
+            : NumberPlate.Variant(design.Plate, $"{design.Name} {number}"))).Near)];
         lamps = new LampSet(
         [
             LampPiece.Of(Surface.LowBeam, 0, near, far, coarse),
@@ -34,6 +41,8 @@ internal sealed class TrafficModel
 
         var bounds = shell.Near.Bounds;
         var shellRenderer = shell.Create(body, Material.Coated(paint ?? design.Paint));
+        var plate = body.AddChild("Plate").AddMesh(plates[0], shellRenderer.Materials[0]);
+        (plate.CastsShadows, plate.DrawDistance) = (false, Piece.FarDistance);
         SceneObject[] wheels = [.. axles.Select(axle => axle.Create(body, unpainted, castsShadows: false).Owner)];
         var lamp = lamps.Create(body, unpainted, offset: body.LocalPosition);
         return new TrafficBody(
@@ -44,7 +53,9 @@ internal sealed class TrafficModel
             lamp[0],
             lamp[1],
             lamp[2],
-            lamp[3]);
+            lamp[3],
+            plate,
+            plates);
     }
 
     private Piece Axle(string name, float z)

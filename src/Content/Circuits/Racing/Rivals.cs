@@ -36,7 +36,8 @@ public static class Rivals
 
     private static SceneObject Build(RivalDesign design)
     {
-        var car = CarAssembler.Drivable(design.Model);
+        // Each rival has a plate of its own, which is never the one on the player's car of that model.
+        var car = CarAssembler.Drivable(design.Model, NumberPlate.Variant(CarModels.Design(design.Model).Plate, design.Name));
         car.Root.Name = design.Name;
         car.Body.Paint.Color = design.Paint;
         car.Controller.Engine!.maximumTorqueAsNM *= design.Power;

@@ -18,19 +18,22 @@ internal static class RaceCaptions
         plate.Owner.Add<Animator>(animator => animator.DefaultClip = clip);
     }
 
-    public static void AddCountdown(Element parent, MZ_UI_CanvasManager display)
+    /// <summary>Returns the words of the count, which the names over the cars give way to as they do to the read-outs.</summary>
+    public static Element[] AddCountdown(Element parent, MZ_UI_CanvasManager display)
     {
         var panel = parent.AddElement("Countdown").Stretched().Hidden();
         display.countdownPanel = panel.Owner;
+        var count = panel.AddCall("READY", Theme.Text);
+        var go = parent.AddCall("GO!", Theme.Ready).Hidden();
         parent.Owner.Root.AddChild("Starter").Add<RaceStarter>(starter =>
         {
-            starter.count = panel.AddCall("READY", Theme.Text);
-            starter.go = parent.AddCall("GO!", Theme.Ready).Hidden();
+            (starter.count, starter.go) = (count, go);
             starter.speaker = starter.Owner.Add<AudioSource>();
             starter.countBeep = SoundBank.CountdownBeep;
             starter.startBeep = SoundBank.StartBeep;
             starter.finishFanfare = SoundBank.Finish;
         });
+        return [count.Element, go.Element];
     }
 
     public static MZ_PlayerNameTag AddNameTag(Widget parent)

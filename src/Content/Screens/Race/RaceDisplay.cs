@@ -12,8 +12,8 @@ public static class RaceDisplay
         {
             var overlay = canvas.AddElement("Overlay").Stretched();
             display.nameTagTemplate = RaceCaptions.AddNameTag(overlay.AddElement("Name Tags").Stretched());
-            display.nameTagTemplate.covers = RaceHud.Add(overlay, display);
-            RaceCaptions.AddCountdown(overlay, display);
+            var readOuts = RaceHud.Add(overlay, display);
+            display.nameTagTemplate.covers = [.. readOuts, .. RaceCaptions.AddCountdown(overlay, display)];
             ResultsPanel.Add(canvas, display);
             AddFade(canvas, display);
             AddWaiting(canvas, display);

@@ -137,9 +137,10 @@ internal static class Crossings
         var mesh = model.Plain;
         mesh.BothSides(() =>
         {
+            // The strut between the knees is of the legs' concrete: in a colour of its own it reads as a bar hung in the sky.
             mesh.In(Palette.White.Lit(0.25f)).Beam(new(Span + 2, -9, 0), new(Span - 1, 14, 0), 2.6f, 2.2f);
             mesh.Beam(new(Span - 1, 13.6f, 0), new(0.6f, Top, 0), 2.6f, 2);
-            mesh.In(paint.Lit(0.5f)).Beam(new(0, 14, 0), new(Span - 1, 14, 0), 2, 1.6f);
+            mesh.Beam(new(0, 14, 0), new(Span - 1, 14, 0), 2, 1.6f);
             for (var cable = -Cables; cable <= Cables; cable++)
             {
                 var anchor = new Vector3(0.6f, Top - 2 + Math.Abs(cable), 0);
