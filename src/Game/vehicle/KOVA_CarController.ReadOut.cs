@@ -7,6 +7,9 @@ public sealed partial class KOVA_CarController
 {
     private const int MostAxlesAveraged = 20;
 
+    /// <summary>A sum of the driven wheels' rpm up to this, or of their radii below it, is taken whole, not averaged.</summary>
+    private const float LeastAveragedSum = 0.1f;
+
     public float engineRPM;
     public float minEngineRPM = 800;
     public float maxEngineRPM = 8000;
@@ -85,7 +88,10 @@ public sealed partial class KOVA_CarController
         }
     }
 
-    private static float Mean(List<KOVA_Axle> axles, Func<KOVA_Axle, float> valueOf)
+    private static float Mean(List<KOVA_Axle> axles, Func<KOVA_Axle, float> valueOf) =>
+        Sum(axles, valueOf) / Math.Clamp(axles.Count, 1, MostAxlesAveraged);
+
+    private static float Sum(List<KOVA_Axle> axles, Func<KOVA_Axle, float> valueOf)
     {
         var sum = 0f;
         foreach (var axle in axles)
@@ -93,7 +99,7 @@ public sealed partial class KOVA_CarController
             sum += valueOf(axle);
         }
 
-        return sum / Math.Clamp(axles.Count, 1, MostAxlesAveraged);
+        return sum;
     }
 
     private void ReadVehicleInputs()
@@ -173,8 +179,11 @@ public sealed partial class KOVA_CarController
     private void ReadSpeeds()
     {
         var powered = PoweredAxles;
-        var wheelRpm = Mean(powered, static axle => axle.MeanOfWheels(static wheel => MathF.Abs(wheel.Rpm)));
-        var radius = Mean(powered, static axle => axle.MeanOfWheels(static wheel => wheel.Radius));
+        var wheels = Math.Clamp(2 * powered.Count, 1, 2 * MostAxlesAveraged);
+        var wheelRpm = Sum(powered, static axle => axle.SumOfWheels(static wheel => MathF.Abs(wheel.Rpm)));
+        var radius = Sum(powered, static axle => axle.SumOfWheels(static wheel => wheel.Radius));
+        wheelRpm = wheelRpm > LeastAveragedSum ? wheelRpm / wheels : wheelRpm;
+        radius = radius >= LeastAveragedSum ? radius / wheels : radius;
 
         speed = LocalVelocity.Z * Units.KmhPerMetrePerSecond;
         tractionWheelRPM2EngineRPM = gearInput_V * wheelRpm * differentialRatio * currentGearRatio * (1 - clutchInput_V);

@@ -84,6 +84,25 @@ public sealed class CarControlTests
         Assert.True(new SceneObject("Coupling").Add<KOVA_TrailerAttacher>().Enabled);
     }
 
+    /// <summary>Near a stop the driven wheels' rpm is summed rather than averaged, so that it does not vanish.</summary>
+    [Theory]
+    [InlineData(0.02f, 0.04f)]
+    [InlineData(0.05f, 0.1f)]
+    [InlineData(100, 100)]
+    public void The_read_out_averages_the_driven_wheels_only_once_they_turn(float eachWheel, float readRpm)
+    {
+        using var track = new TestTrack();
+        foreach (var axle in track.Car.PoweredAxles)
+        {
+            axle.leftWheelCollider!.WheelCollider.Rpm = axle.rightWheelCollider!.WheelCollider.Rpm = eachWheel;
+        }
+
+        track.World.World.RunFrame(0);
+
+        var radius = track.Car.PoweredAxles[0].leftWheelCollider!.WheelCollider.Radius;
+        Assert.Equal(readRpm, track.Car.wheelRPM2Speed / Units.RollingSpeed(1, radius), 0.001f);
+    }
+
     [Fact]
     public void An_overturned_car_is_put_back_on_its_wheels()
     {

@@ -54,9 +54,12 @@ public sealed class KOVA_Axle : KOVA_Component
         (leftWheelCollider?.wheelSlipAmountForward ?? 0) + (rightWheelCollider?.wheelSlipAmountForward ?? 0);
 
     /// <summary>The mean of a figure over both sides; a missing or disabled wheel counts as 0.</summary>
-    public float MeanOfWheels(Func<Wheel, float> valueOf)
+    public float MeanOfWheels(Func<Wheel, float> valueOf) => SumOfWheels(valueOf) / 2;
+
+    /// <summary>The sum of a figure over both sides; a missing or disabled wheel adds nothing.</summary>
+    public float SumOfWheels(Func<Wheel, float> valueOf)
     {
-        return (ValueOf(leftWheelCollider) + ValueOf(rightWheelCollider)) / 2;
+        return ValueOf(leftWheelCollider) + ValueOf(rightWheelCollider);
 
         float ValueOf(KOVA_WheelCollider? wheel) => wheel is { IsAttached: true } ? valueOf(wheel.WheelCollider) : 0;
     }
