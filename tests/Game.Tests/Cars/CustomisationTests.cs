@@ -146,6 +146,22 @@ public sealed class CustomisationTests
     }
 
     [Fact]
+    public void A_car_built_off_the_middle_of_its_travel_keeps_its_height_through_a_loadout_and_a_reset()
+    {
+        using var track = new TestTrack(alter: car =>
+            Array.ForEach(car.GetAllInChildren<Wheel>(includeInactive: true), wheel => wheel.TargetPosition = 0.3f));
+        var customizer = track.Car.Customizer!;
+
+        customizer.Initialize();
+        track.World.Run(0.1f);
+        customizer.Delete();
+        track.World.Run(0.1f);
+
+        Assert.All(track.Car.AllWheelColliders, wheel => Assert.Equal(0.3f, wheel.WheelCollider.TargetPosition, 0.0001f));
+        Assert.Equal(0.7f, customizer.CustomizationManager!.customizationData.suspensionTargetRear, 0.0001f);
+    }
+
+    [Fact]
     public void A_remote_copy_takes_on_the_owners_look_once_and_saves_nothing()
     {
         using var track = new TestTrack();

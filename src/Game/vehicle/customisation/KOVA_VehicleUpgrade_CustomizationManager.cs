@@ -127,6 +127,7 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
         RecordOnce(customizationData);
     }
 
+    /// <summary>Records the car as it is, with the targets counted from the record's end of the travel.</summary>
     private void RecordOnce(KOVA_CustomizationData record)
     {
         if (record.initialized)
@@ -137,7 +138,7 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
         if (Front?.leftWheelCollider is { WheelCollider: var front } frontWheel)
         {
             record.cambersFront = frontWheel.camber;
-            record.suspensionTargetFront = front.TargetPosition;
+            record.suspensionTargetFront = 1 - front.TargetPosition;
             record.suspensionDistanceFront = front.SuspensionDistance;
             record.suspensionSpringForceFront = front.Spring;
             record.suspensionDamperFront = front.Damper;
@@ -146,7 +147,7 @@ public sealed class KOVA_VehicleUpgrade_CustomizationManager : KOVA_UpgradeCompo
         if (Rear?.leftWheelCollider is { WheelCollider: var rear } rearWheel)
         {
             record.cambersRear = rearWheel.camber;
-            record.suspensionTargetRear = rear.TargetPosition;
+            record.suspensionTargetRear = 1 - rear.TargetPosition;
             record.suspensionDistanceRear = rear.SuspensionDistance;
             record.suspensionSpringForceRear = rear.Spring;
             record.suspensionDamperRear = rear.Damper;
