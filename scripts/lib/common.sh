@@ -15,6 +15,20 @@ build() {
     }
 }
 
+# The platform name of this machine, as the .NET runtimes are named.
+host_platform() {
+    local system architecture
+    case $(uname -s) in
+    Darwin) system=osx ;;
+    *) system=linux ;;
+    esac
+    case $(uname -m) in
+    arm64 | aarch64) architecture=arm64 ;;
+    *) architecture=x64 ;;
+    esac
+    echo "$system-$architecture"
+}
+
 # install_packages NAME...: installs those that this Debian lacks. Other systems are left to bring their own.
 install_packages() {
     command -v dpkg-query >/dev/null || return 0

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Npgsql;
@@ -31,15 +32,18 @@ public sealed class Database : IDisposable
         """;
 
     private readonly DbDataSource source;
+    private readonly bool isPostgres;
 
     /// <param name="location">A PostgreSQL connection string, or the path of a SQLite file.</param>
-    public Database(string location) =>
-        source = location.Split(';').Any(IsHostSetting) ? NpgsqlDataSource.Create(location) : SqliteSource(location);
+    public Database(string location)
+    {
+        isPostgres = location.Split(';').Any(IsHostSetting);
+        source = isPostgres ? PostgresSource(location) : SqliteSource(location);
+    }
 
     public Task CreateTables()
     {
-        var preamble =
-            source is NpgsqlDataSource ? $"SELECT pg_advisory_xact_lock({SchemaLock});" : "PRAGMA journal_mode = WAL;";
+        var preamble = isPostgres ? $"SELECT pg_advisory_xact_lock({SchemaLock});" : "PRAGMA journal_mode = WAL;";
         return Execute(preamble + Schema);
     }
 
@@ -82,6 +86,10 @@ public sealed class Database : IDisposable
 
     private static bool IsHostSetting(string setting) =>
         setting.Split('=') is [string key, _] && key.Trim().ToLowerInvariant() is "host" or "server";
+
+    /// <summary>Apart, so that the PostgreSQL driver is loaded only by a server that uses it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static DbDataSource PostgresSource(string connection) => NpgsqlDataSource.Create(connection);
 
     private static DbDataSource SqliteSource(string path)
     {

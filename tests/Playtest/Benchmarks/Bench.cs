@@ -45,6 +45,18 @@ public static class Bench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Starts an executable assembly as this process was started: by its own launcher where it was published with one,
+    /// and through the dotnet host where it was only built.
+    /// </summary>
+    public static ProcessStartInfo Launch(Assembly program, params string[] arguments)
+    {
+        var launcher = Path.ChangeExtension(program.Location, OperatingSystem.IsWindows() ? ".exe" : null);
+        return Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" || !File.Exists(launcher)
+            ? new ProcessStartInfo("dotnet", [program.Location, .. arguments])
+            : new ProcessStartInfo(launcher, arguments);
+    }
+
     private static int Measure(MethodInfo benchmark, string[] figures)
     {
         var values = (double[])benchmark.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null)!;
@@ -58,7 +70,7 @@ public static class Bench
 
     private static int MeasureApart(string figure)
     {
-        using var process = Process.Start("dotnet", [typeof(Bench).Assembly.Location, "bench", figure]);
+        using var process = Process.Start(Launch(typeof(Bench).Assembly, "bench", figure))!;
         process.WaitForExit();
         return process.ExitCode;
     }

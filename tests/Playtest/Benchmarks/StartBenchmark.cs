@@ -29,8 +29,9 @@ public static class StartBenchmark
     {
         var data = Directory.CreateTempSubdirectory("tuva-start-");
         var clock = Stopwatch.StartNew();
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", data.FullName, .. options];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
+        var launch = Bench.Launch(typeof(GameWindow).Assembly, ["--data-dir", data.FullName, .. options]);
+        launch.RedirectStandardError = true;
+        using var game = Process.Start(launch)!;
         try
         {
             while (!HasDrawn(Path.Combine(data.FullName, "game.log")))

@@ -13,4 +13,8 @@ internal static class SolverAccess
     /// <summary>Fits the body's shapes in the broadphase to its pose and, when it is swept, its velocity.</summary>
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "UpdateBroadphase")]
     public static extern void MoveBounds(RigidBody body);
+
+    /// <summary>Whether the solver is looking for what its swept bodies run into, rather than for ordinary contacts.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "get_IsDiscoveringCcdContacts")]
+    public static extern bool IsSweeping(Jitter2.World world);
 }

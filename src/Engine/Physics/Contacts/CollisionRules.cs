@@ -1,12 +1,19 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace TUVA.Engine;
 
 /// <summary>Tells the solver which colliders stop each other, and how they rub and bounce when they do.</summary>
 internal sealed class CollisionRules : IBroadPhaseFilter
 {
+    /// <summary>
+    /// Metres that a swept body may close on a fixed triangle within a step and still be stopped by the contacts alone, as
+    /// it would be without sweeping; far less than any body is thick.
+    /// </summary>
+    private const float UnsweptApproach = 0.05f;
+
     /// <summary>Whether two bodies are the same, or tied together by a joint.</summary>
     public static bool AreOne(Body? first, Body? second) =>
         first != null && second != null && (first == second || first.Partner == second || second.Partner == first);
@@ -36,10 +43,34 @@ internal sealed class CollisionRules : IBroadPhaseFilter
         return (ColliderOf(arbiter.Body1, key), ColliderOf(arbiter.Body2, key));
     }
 
+    /// <summary>Asked for every pair the tree finds, and again for every pair that a swept body may run into.</summary>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         var (first, second) = (ColliderOf(proxyA), ColliderOf(proxyB));
-        return !first.IsTrigger && !second.IsTrigger && first.Notices(second) && !AreOne(first.Body, second.Body);
+        return !first.IsTrigger && !second.IsTrigger && first.Notices(second) && !AreOne(first.Body, second.Body)
+            && !IsSweepNeedless(proxyA, proxyB);
+    }
+
+    /// <summary>
+    /// Whether the pair is a swept body and a fixed triangle that it hardly moves towards this step, so that a sweep could
+    /// find nothing that the contacts miss. A car running fast along its road closes on it only as fast as its springs
+    /// work, and most of what its sweep would test is the road beneath it.
+    /// </summary>
+    private bool IsSweepNeedless(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        var (triangle, other) = proxyA is TriangleShape a ? (a, proxyB) : (proxyB as TriangleShape, proxyA);
+        if (triangle is null || other is not RigidBodyShape { RigidBody: var body } shape || !SolverAccess.IsSweeping(body.World))
+        {
+            return false;
+        }
+
+        ref var data = ref body.Data;
+        var normal = triangle.Mesh.Indices[triangle.Index].Normal;
+        JVector.Transform(normal, triangle.RigidBody.Data.Orientation, out normal);
+        shape.CalculateBoundingBox(data.Orientation, data.Position, out var bounds);
+        var reach = JVector.Max(JVector.Abs(bounds.Min - data.Position), JVector.Abs(bounds.Max - data.Position)).Length();
+        var closing = MathF.Abs(JVector.Dot(data.Velocity, normal)) + (data.AngularVelocity % normal).Length() * reach;
+        return closing * Time.Step < UnsweptApproach;
     }
 
     private static bool IsFixed(IDynamicTreeProxy proxy) => proxy is RigidBodyShape { RigidBody.MotionType: MotionType.Static };
