@@ -1,4 +1,5 @@
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace TUVA.Engine;
 
@@ -14,11 +15,14 @@ internal sealed class RayCaster
     private readonly DynamicTree.RayCastFilterPre isCandidate;
     private readonly DynamicTree.RayCastFilterPost isFromOutside = result => result.Normal.LengthSquared() > 0;
     private readonly List<Collider> alreadyHit = [];
+    private readonly List<IDynamicTreeProxy> nearWheels = [];
 
     private LayerMask layers;
     private bool seesTriggers;
     private Wheel? wheel;
     private Body? wheelBody;
+    private Body? gatheredFor;
+    private JBoundingBox gathered;
 
     public RayCaster(DynamicTree tree)
     {
@@ -45,10 +49,23 @@ internal sealed class RayCaster
         alreadyHit.Clear();
     }
 
+    /// <summary>
+    /// Finds once what the wheels of a body may stand on in this step, in a box that holds all their rays, so that each
+    /// wheel tests only that rather than walking the tree again.
+    /// </summary>
+    public void GatherGround(Body body, Vector3 low, Vector3 high)
+    {
+        nearWheels.Clear();
+        (gatheredFor, gathered) = (body, new JBoundingBox(low, high));
+        tree.Query(nearWheels, gathered);
+    }
+
     public RayHit? ForWheel(Wheel caster, Body body, Vector3 origin, Vector3 direction, float length)
     {
         (wheel, wheelBody) = (caster, body);
-        return Cast(origin, direction, length);
+        var along = Vector3.Normalize(direction);
+        var isGathered = body == gatheredFor && gathered.Contains(origin) && gathered.Contains(origin + along * length);
+        return isGathered ? CastAmong(nearWheels, origin, along, length) : Cast(origin, direction, length);
     }
 
     private RayHit? Cast(Vector3 origin, Vector3 direction, float length)
@@ -62,6 +79,31 @@ internal sealed class RayCaster
         var reach = MathF.Min(length, LongestRay);
         return tree.RayCast(origin, along, reach, isCandidate, isFromOutside, out var proxy, out var normal, out var distance)
             ? new RayHit(((IColliderShape)proxy!).Collider, origin + along * distance, Vector3.Normalize(normal), distance)
+            : null;
+    }
+
+    /// <summary>The same as a cast into the tree, for a ray that lies wholly in the box the candidates came from.</summary>
+    private RayHit? CastAmong(List<IDynamicTreeProxy> candidates, Vector3 origin, Vector3 along, float length)
+    {
+        if (!float.IsFinite((origin + along).LengthSquared()) || !(length > 0))
+        {
+            return null;
+        }
+
+        (IDynamicTreeProxy? Proxy, JVector Normal, float Distance) nearest = (null, default, length);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is IRayCastable shape && isCandidate(proxy)
+                && shape.RayCast(origin, along, out var normal, out var distance) && distance < nearest.Distance
+                && isFromOutside(new DynamicTree.RayCastResult { Entity = proxy, Normal = normal, Lambda = distance }))
+            {
+                nearest = (proxy, normal, distance);
+            }
+        }
+
+        return nearest.Proxy is { } hit
+            ? new RayHit(((IColliderShape)hit).Collider, origin + along * nearest.Distance, Vector3.Normalize(nearest.Normal),
+                nearest.Distance)
             : null;
     }
 

@@ -125,8 +125,7 @@ public sealed class Wheel : Component
         var top = frame.Apply(poseInBody);
         var up = Vector3.Transform(Vector3.UnitY, top.Rotation);
         var reach = SuspensionDistance + Radius;
-        var fall = MathF.Max(0, -Vector3.Dot(chassis.Velocity, up)) * step;
-        ground = PhysicsScene.Current.Rays.ForWheel(this, carrier, top.Position, -up, reach + fall);
+        ground = PhysicsScene.Current.Rays.ForWheel(this, carrier, top.Position, -up, reach + Fall(chassis, up, step));
         if (ground is not { } hit || Vector3.Dot(hit.Normal, up) < SteepestGround)
         {
             (ground, suspension.Compression) = (null, 0);
@@ -143,6 +142,18 @@ public sealed class Wheel : Component
         tyre.Forward = chassis.Axis(forward, arm + up * ForceHeight, groundVelocity);
         tyre.Sideways = chassis.Axis(Vector3.Cross(hit.Normal, forward), arm + up * ForceHeight, groundVelocity);
     }
+
+    /// <summary>Where the step's ray starts, and where it ends.</summary>
+    internal (Vector3 Top, Vector3 Bottom) Ray(Body carrier, in Chassis chassis, float step)
+    {
+        var top = RigidPose.Of(carrier.Owner).Apply(poseInBody);
+        var up = Vector3.Transform(Vector3.UnitY, top.Rotation);
+        return (top.Position, top.Position - up * (SuspensionDistance + Radius + Fall(chassis, up, step)));
+    }
+
+    /// <summary>How far the body falls towards the ground in the step.</summary>
+    private static float Fall(in Chassis chassis, Vector3 up, float step) =>
+        MathF.Max(0, -Vector3.Dot(chassis.Velocity, up)) * step;
 
     internal void Follow(in Chassis chassis, float substep)
     {

@@ -58,6 +58,14 @@ internal sealed class WheelSet
             meanSquare += arm * arm / Count;
         }
 
+        var (low, high) = wheels[0].Ray(body, chassis, step);
+        foreach (var wheel in wheels)
+        {
+            var (top, bottom) = wheel.Ray(body, chassis, step);
+            (low, high) = (Vector3.Min(low, Vector3.Min(top, bottom)), Vector3.Max(high, Vector3.Max(top, bottom)));
+        }
+
+        PhysicsScene.Current.Rays.GatherGround(body, low, high);
         var spread = meanSquare - middle * middle;
         var lean = new Vector3(Lean(middle.X, spread.X), 0, Lean(middle.Z, spread.Z));
         foreach (var wheel in wheels)
