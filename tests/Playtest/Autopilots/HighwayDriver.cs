@@ -82,9 +82,10 @@ public sealed class HighwayDriver : IDriver
     private float Plan(TrafficPooling traffic, Vector3 position, float speed)
     {
         var isInLane = MathF.Abs(position.X - traffic.LaneX(lane)) < InLane;
+        forecast.Observe(traffic, position.Z);
         for (var wanted = speed + 2 * SpeedStep; wanted > 0; wanted -= SpeedStep)
         {
-            forecast.Make(traffic, position.Z, speed, wanted);
+            forecast.Make(speed, wanted);
             var best = forecast.CanStay(lane) ? lane : -1;
             for (var other = lane - 1; isInLane && other <= lane + 1; other += 2)
             {

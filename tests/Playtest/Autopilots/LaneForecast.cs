@@ -24,25 +24,44 @@ internal sealed class LaneForecast
     /// <summary>For each slice, a bit for each lane from which some way leads to the end of the forecast.</summary>
     private readonly int[] open = new int[Slices + SlicesToChangeLane];
 
-    public void Make(TrafficPooling traffic, float z, float speed, float wantedSpeed)
+    /// <summary>The traffic as it is now, read once for all the speeds that are tried.</summary>
+    private readonly List<Sighting> sightings = [];
+
+    private int laneCount;
+
+    /// <summary>Takes in the traffic around the player's car at <paramref name="z"/>, for the forecasts to come.</summary>
+    public void Observe(TrafficPooling traffic, float z)
     {
-        Array.Clear(taken);
+        sightings.Clear();
+        laneCount = traffic.lines.Length;
         foreach (var car in traffic.Cars)
         {
             if (car.Owner.ActiveSelf)
             {
-                Mark(car, LanesOf(car, traffic), car.Owner.Position.Z - z, speed, wantedSpeed);
+                var ahead = car.Owner.Position.Z - z;
+                var speed = car.brakingOn && ahead > 0 ? MathF.Min(car.rigid.Velocity.Z, car.desiredSpeed) : car.rigid.Velocity.Z;
+                sightings.Add(new Sighting(LanesOf(car, traffic), ahead, speed, HalfLength + car.bodyCollider!.Size.Z / 2));
             }
+        }
+    }
+
+    /// <summary>Forecasts the traffic last observed, for a car at that speed driving towards the wanted one.</summary>
+    public void Make(float speed, float wantedSpeed)
+    {
+        Array.Clear(taken);
+        foreach (var sighting in sightings)
+        {
+            Mark(sighting, speed, wantedSpeed);
         }
 
         Array.Fill(open, ~0);
         for (var slice = Slices - 1; slice >= 0; slice--)
         {
             open[slice] = 0;
-            for (var lane = 0; lane < traffic.lines.Length; lane++)
+            for (var lane = 0; lane < laneCount; lane++)
             {
                 var isOpen = CanStay(lane, slice) || (lane > 0 && CanChange(lane, lane - 1, slice))
-                    || (lane + 1 < traffic.lines.Length && CanChange(lane, lane + 1, slice));
+                    || (lane + 1 < laneCount && CanChange(lane, lane + 1, slice));
                 open[slice] |= isOpen ? 1 << lane : 0;
             }
         }
@@ -95,16 +114,18 @@ internal sealed class LaneForecast
     }
 
     /// <summary>A car that is braking is taken to be at the speed it is braking to.</summary>
-    private void Mark(TrafficCar car, int lanes, float ahead, float speed, float wantedSpeed)
+    private void Mark(in Sighting car, float speed, float wantedSpeed)
     {
-        var reach = HalfLength + car.bodyCollider!.Size.Z / 2;
-        var carSpeed = car.brakingOn && ahead > 0 ? MathF.Min(car.rigid.Velocity.Z, car.desiredSpeed) : car.rigid.Velocity.Z;
+        var ahead = car.Ahead;
         for (var slice = 0; slice < Slices; slice++)
         {
             speed = Maths.MoveTowards(speed, wantedSpeed, (wantedSpeed > speed ? Acceleration : Braking) * SliceSeconds);
-            var next = ahead + (carSpeed - speed) * SliceSeconds;
-            taken[slice] |= MathF.Min(ahead, next) < reach && MathF.Max(ahead, next) > -reach ? lanes : 0;
+            var next = ahead + (car.Speed - speed) * SliceSeconds;
+            taken[slice] |= MathF.Min(ahead, next) < car.Reach && MathF.Max(ahead, next) > -car.Reach ? car.Lanes : 0;
             ahead = next;
         }
     }
+
+    /// <summary>A traffic car: the lanes it takes, metres ahead, its speed and how near is too near, along the road.</summary>
+    private readonly record struct Sighting(int Lanes, float Ahead, float Speed, float Reach);
 }
