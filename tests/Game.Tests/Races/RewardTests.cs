@@ -27,8 +27,12 @@ public sealed class RewardTests
         MZ_API.Load();
         var saved = (MZ_API.GetRacePoints(), TestRace.Progress.GetLevelXP(race.Level.levelKeyStr), MZ_API.GetMoney() - money);
         Assert.Equal((points, experience, prize), saved);
-        var row = MZ_UI_CanvasManager.Instance!.allNetworkPlayerEndScores[^1];
+        var display = MZ_UI_CanvasManager.Instance!;
+        var row = display.allNetworkPlayerEndScores[^1];
         Assert.Equal(($"{place}", "Tester", $"{experience}"), (row.playerPlace.Text, row.playerName.Text, row.playerPoints.Text));
+
+        // Without a prize its heading goes too, and leaves no caption over an empty space.
+        Assert.Equal(prize > 0, display.prize.Owner.Parent!.ActiveInTree);
     }
 
     [Theory]

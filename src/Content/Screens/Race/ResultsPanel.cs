@@ -40,15 +40,17 @@ internal static class ResultsPanel
         (display.currentPosition2, display.currentPositionExtensionWord2) = RaceHud.AddPlace(place, 112);
 
         var figures = column.AddRow("Figures", 56).At(Anchor.TopRight, 0, 44);
-        display.prize = AddFigure(figures, "PRIZE", Theme.Primary);
-        display.bestTimeTotal = AddFigure(figures, "TOTAL TIME", Theme.Text);
+        (display.prize, var prize) = AddFigure(figures, "PRIZE", Theme.Primary);
+        figures.Owner.Add<ShownWithValue>(shown => (shown.value, shown.figure) = (display.prize, prize));
+        (display.bestTimeTotal, _) = AddFigure(figures, "TOTAL TIME", Theme.Text);
     }
 
-    private static Label AddFigure(Widget row, string caption, Color color)
+    private static (Label Value, SceneObject Figure) AddFigure(Widget row, string caption, Color color)
     {
         var figure = row.AddColumn(caption, 0);
         figure.AddCaption(caption).Aligned(Alignment.End);
-        return figure.AddLabel("", TextStyles.Figure.Sized(40), color).Sized(height: 52).Aligned(Alignment.End);
+        var value = figure.AddLabel("", TextStyles.Figure.Sized(40), color).Sized(height: 52).Aligned(Alignment.End);
+        return (value, figure.Owner);
     }
 
     private static void AddTable(Element column, MZ_UI_CanvasManager display)
