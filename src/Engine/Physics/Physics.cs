@@ -32,6 +32,14 @@ public static class Physics
         return nearest.HasValue;
     }
 
+    /// <summary>
+    /// Finds the nearest collider along each of several rays from one origin, as <see cref="CastRay"/> would, with one walk
+    /// of the scene for them all. Each direction may have any length.
+    /// </summary>
+    public static void CastRays(
+        Vector3 origin, ReadOnlySpan<Vector3> directions, float maxDistance, LayerMask layers, bool triggers,
+        Span<RayHit?> hits) => FreshScene.Rays.Fan(origin, directions, maxDistance, layers, triggers, hits);
+
     public static bool CastLine(Vector3 from, Vector3 to, out RayHit hit, LayerMask? layers = null, bool triggers = true) =>
         CastRay(from, to - from, out hit, Vector3.Distance(from, to), layers, triggers);
 

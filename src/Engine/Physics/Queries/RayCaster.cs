@@ -15,14 +15,15 @@ internal sealed class RayCaster
     private readonly DynamicTree.RayCastFilterPre isCandidate;
     private readonly DynamicTree.RayCastFilterPost isFromOutside = result => result.Normal.LengthSquared() > 0;
     private readonly List<Collider> alreadyHit = [];
-    private readonly List<IDynamicTreeProxy> nearWheels = [];
+    /// <summary>What the rays under way may hit, found in one walk of the tree.</summary>
+    private readonly List<IDynamicTreeProxy> candidates = [];
 
     private LayerMask layers;
     private bool seesTriggers;
     private Wheel? wheel;
     private Body? wheelBody;
     private Body? gatheredFor;
-    private JBoundingBox gathered;
+    private JBoundingBox gathered;  // where the wheels' candidates were found
 
     public RayCaster(DynamicTree tree)
     {
@@ -34,6 +35,33 @@ internal sealed class RayCaster
     {
         (layers, seesTriggers, wheel) = (mask, triggers, null);
         return Cast(origin, direction, length);
+    }
+
+    /// <summary>The nearest hit along each ray, from candidates found in one walk of the tree for the box of them all.</summary>
+    public void Fan(
+        Vector3 origin, ReadOnlySpan<Vector3> directions, float length, LayerMask mask, bool triggers, Span<RayHit?> hits)
+    {
+        (layers, seesTriggers, wheel) = (mask, triggers, null);
+        var reach = MathF.Min(length, LongestRay);
+        var (low, high) = (origin, origin);
+        foreach (var direction in directions)
+        {
+            var end = origin + Vector3.Normalize(direction) * reach;
+            (low, high) = (Vector3.Min(low, end), Vector3.Max(high, end));
+        }
+
+        // The candidates are for these rays alone, and no wheel's.
+        gatheredFor = null;
+        candidates.Clear();
+        if (float.IsFinite((low + high).LengthSquared()))
+        {
+            tree.Query(candidates, new JBoundingBox(low, high));
+        }
+
+        for (var i = 0; i < directions.Length; i++)
+        {
+            hits[i] = CastAmong(origin, Vector3.Normalize(directions[i]), reach);
+        }
     }
 
     /// <summary>The first hit of each collider, nearest first.</summary>
@@ -55,9 +83,9 @@ internal sealed class RayCaster
     /// </summary>
     public void GatherGround(Body body, Vector3 low, Vector3 high)
     {
-        nearWheels.Clear();
+        candidates.Clear();
         (gatheredFor, gathered) = (body, new JBoundingBox(low, high));
-        tree.Query(nearWheels, gathered);
+        tree.Query(candidates, gathered);
     }
 
     public RayHit? ForWheel(Wheel caster, Body body, Vector3 origin, Vector3 direction, float length)
@@ -65,7 +93,7 @@ internal sealed class RayCaster
         (wheel, wheelBody) = (caster, body);
         var along = Vector3.Normalize(direction);
         var isGathered = body == gatheredFor && gathered.Contains(origin) && gathered.Contains(origin + along * length);
-        return isGathered ? CastAmong(nearWheels, origin, along, length) : Cast(origin, direction, length);
+        return isGathered ? CastAmong(origin, along, length) : Cast(origin, direction, length);
     }
 
     private RayHit? Cast(Vector3 origin, Vector3 direction, float length)
@@ -83,7 +111,7 @@ internal sealed class RayCaster
     }
 
     /// <summary>The same as a cast into the tree, for a ray that lies wholly in the box the candidates came from.</summary>
-    private RayHit? CastAmong(List<IDynamicTreeProxy> candidates, Vector3 origin, Vector3 along, float length)
+    private RayHit? CastAmong(Vector3 origin, Vector3 along, float length)
     {
         if (!float.IsFinite((origin + along).LengthSquared()) || !(length > 0))
         {

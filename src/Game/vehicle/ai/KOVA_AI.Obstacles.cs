@@ -23,20 +23,28 @@ public sealed partial class KOVA_AI
     public float rayInput;
     public bool ignoreWaypointNow;
 
+    private readonly RayHit?[] obstacleHits = new RayHit?[5];
+
     private void LookForObstacles()
     {
         var (inner, outer) = ((int)(raycastAngle / 3), (int)raycastAngle);
         var origin = Owner.Position + Owner.Forward * Nose;
         obstacle = null;
         rayInput = 0;
-        foreach (var angle in (ReadOnlySpan<int>)[0, inner, outer, -outer, -inner])
+        ReadOnlySpan<int> angles = [0, inner, outer, -outer, -inner];
+        Span<Vector3> directions = stackalloc Vector3[angles.Length];
+        for (var i = 0; i < angles.Length; i++)
         {
-            var direction = Rotations.AngleAxis(angle, Owner.Up).Rotate(Owner.Forward);
-            if (Physics.CastRay(origin, direction, out var hit, raycastLength, obstacleLayers, triggers: false)
-                && IsObstacle(hit.Collider))
+            directions[i] = Rotations.AngleAxis(angles[i], Owner.Up).Rotate(Owner.Forward);
+        }
+
+        Physics.CastRays(origin, directions, raycastLength, obstacleLayers, triggers: false, obstacleHits);
+        for (var i = 0; i < angles.Length; i++)
+        {
+            if (obstacleHits[i] is { } hit && IsObstacle(hit.Collider))
             {
                 obstacle = hit.Collider.Owner;
-                rayInput -= Math.Sign(angle) * (1 - Maths.Clamp01(hit.Distance / raycastLength));
+                rayInput -= Math.Sign(angles[i]) * (1 - Maths.Clamp01(hit.Distance / raycastLength));
             }
         }
 
