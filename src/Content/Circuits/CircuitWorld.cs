@@ -32,7 +32,7 @@ public static class CircuitWorld
             chunk.AddTo(scenery, "Chunk", materials);
         }
 
-        Landscape.LightCars(scenery, materials, landscape.Light.Area);
+        landscape.LightCars(scenery, materials, landscape.Light.Area);
         landscape.AddRotors(landscape.Props, scenery);
         landscape.AddWater(scenery);
         Weather.AddSkyline(circuit.Landscape, scenery, materials[Surface.Clad]);

@@ -54,6 +54,35 @@ public class CircuitTests
         Assert.Empty(Obstructions.Between(circuit.Route, root.Find("Scenery")!));
     }
 
+    /// <summary>The cars read a half-size copy of the light map; it must put the shade where the full map does.</summary>
+    [Fact]
+    public void A_car_is_lit_as_the_full_light_map_has_its_ground()
+    {
+        using var world = new TestWorld();
+        var root = new SceneObject("Circuit");
+        _ = CircuitWorld.BuildInSteps(Circuit.Load(0), root).ToList();
+        world.RunFrames(1);
+        var light = root.GetInChildren<GroundLight>()!;
+        var (full, area) = (light.Ground.LightMap!, light.Ground.LightMapArea);
+
+        List<(float Full, float Car)> samples = [];
+        for (var x = area.X + 3; x < area.X + area.Z - 3; x += 9)
+        {
+            for (var z = area.Y + 3; z < area.Y + area.W - 3; z += 9)
+            {
+                var (left, top) = ((int)((x - area.X) / area.Z * full.Width), (int)((z - area.Y) / area.W * full.Height));
+                var sun = Enumerable.Range(0, 49).Average(i => full[left - 3 + i % 7, top - 3 + i / 7].A);
+                samples.Add((sun, GroundLight.At(light.Owner.PointToWorld(new Vector3(x, 0, z))).W));
+            }
+        }
+
+        var shaded = samples.Where(sample => sample.Full < 0.5f).ToList();
+        Assert.True(shaded.Count > 20, $"Only {shaded.Count} of {samples.Count} samples are in shade.");
+        Assert.InRange(samples.Average(sample => MathF.Abs(sample.Full - sample.Car)), 0, 0.03f);
+        Assert.All(shaded, sample => Assert.InRange(sample.Car, 0, 0.75f));
+        Assert.All(samples.Where(sample => sample.Full == 1), sample => Assert.InRange(sample.Car, 0.9f, 1));
+    }
+
     [Fact]
     public void Bends_too_wide_for_the_straight_between_them_are_refused()
     {

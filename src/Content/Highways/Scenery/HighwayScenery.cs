@@ -84,7 +84,7 @@ public static class HighwayScenery
             chunk.AddTo(piece, name, materials);
         }
 
-        Landscape.LightCars(piece, materials, new Area(-BarrierOffset, 0, 2 * BarrierOffset, PieceLength));
+        landscape.LightCars(piece, materials, new Area(-BarrierOffset, 0, 2 * BarrierOffset, PieceLength));
         landscape.AddRotors(PropsOf(landscape, index), piece, Origin(index));
         piece.Children[0].Layer = Layers.Index("Asphalt");
         return piece;

@@ -40,9 +40,10 @@ public sealed class Landscape
     public SceneryMaterials MaterialsAt(Vector3 origin) => Materials.Under(Light, Definition.Sky.Darkness, origin);
 
     /// <summary>Lets the baked light fall on cars within an area of an object's own space.</summary>
-    public static void LightCars(SceneObject ground, SceneryMaterials materials, Area area) => ground.Add<GroundLight>(light =>
+    public void LightCars(SceneObject ground, SceneryMaterials materials, Area area) => ground.Add<GroundLight>(light =>
     {
         light.Ground = materials[Surface.Asphalt];
+        light.Map = Light.Coarse;
         light.Reach = Bounds.FromMinMax(area.Min.AtHeight(-100), area.Max.AtHeight(200));
     });
 

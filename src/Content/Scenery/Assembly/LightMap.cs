@@ -25,7 +25,7 @@ public sealed class LightMap
         width = (int)(area.Width / MetresPerPixel);
         height = (int)(area.Height / MetresPerPixel);
         Area = area with { Width = width * MetresPerPixel, Height = height * MetresPerPixel };
-        Texture = new Texture(width, height) { Name = "Light map", Repeats = false, HasMipmaps = false };
+        Texture = new Texture(width, height) { Name = "Light map", Repeats = false, HasMipmaps = false, KeepsPixels = false };
         sun = new byte[width * height];
     }
 
@@ -34,6 +34,12 @@ public sealed class LightMap
 
     /// <summary>Lamplight in red, green and blue, and the sun's visibility in alpha.</summary>
     public Texture Texture { get; }
+
+    /// <summary>
+    /// The same at half the resolution, for lighting the cars. It stays readable here, where the full map goes to the
+    /// graphics card alone.
+    /// </summary>
+    public Texture Coarse { get; private set; } = null!;
 
     /// <summary>The pixels that may be painted: all but a border, which is what the ground beyond the map gets.</summary>
     private Area Inner => new Area(0, 0, width, height).Grown(-3);
@@ -48,7 +54,34 @@ public sealed class LightMap
         Parallel.ForEach(casters, prop => map.CastShadow(prop, towardsSun, leaves));
         Parallel.For(0, map.height, map.SoftenRow);
         map.sun = [];
-        return map.WithLamps(casters);
+        map.AddLamps(casters);
+        map.Coarse = Halved(map.Texture);
+        return map;
+    }
+
+    /// <summary>Each pixel the mean of a square of four; an odd last row or column is left out.</summary>
+    private static Texture Halved(Texture full)
+    {
+        const int Channels = Texture.BytesPerPixel;
+        var half = new Texture(Math.Max(1, full.Width / 2), Math.Max(1, full.Height / 2)) { Name = "Light for cars" };
+        var (pixels, row) = (full.Pixels, full.Width * Channels);
+        for (var y = 0; y < half.Height; y++)
+        {
+            for (var x = 0; x < half.Width; x++)
+            {
+                var corner = 2 * y * row + 2 * x * Channels;
+                var right = 2 * x + 1 < full.Width ? Channels : 0;
+                var down = 2 * y + 1 < full.Height ? row : 0;
+                for (var c = 0; c < Channels; c++)
+                {
+                    var i = corner + c;
+                    var sum = pixels[i] + pixels[i + right] + pixels[i + down] + pixels[i + right + down];
+                    half.Pixels[(y * half.Width + x) * Channels + c] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+
+        return half;
     }
 
     /// <summary>A prop and, on land that repeats, its copies just before the start and beyond the end.</summary>
@@ -134,7 +167,7 @@ public sealed class LightMap
         }
     }
 
-    private LightMap WithLamps(List<PlacedProp> props)
+    private void AddLamps(List<PlacedProp> props)
     {
         foreach (var prop in props)
         {
@@ -144,8 +177,6 @@ public sealed class LightMap
                 AddPool(ToPixels(Vector3.Transform(lamp.Centre, pose).OnMap()), lamp.Radius / MetresPerPixel, lamp.Color);
             }
         }
-
-        return this;
     }
 
     private void AddPool(Vector2 centre, float radius, Color color)

@@ -10,6 +10,13 @@ public sealed class GroundLight : Component
     [Required]
     public Material Ground { get; set; } = null!;
 
+    /// <summary>
+    /// A copy of that light map, perhaps at a lower resolution, whose pixels stay here: the one drawn may live only on the
+    /// graphics card.
+    /// </summary>
+    [Required]
+    public Texture Map { get; set; } = null!;
+
     /// <summary>The box, in this object's space, within which it applies.</summary>
     public Bounds Reach { get; set; }
 
@@ -19,9 +26,9 @@ public sealed class GroundLight : Component
         foreach (var light in RenderScene.Current.GroundLights)
         {
             var local = light.Owner.PointToLocal(position);
-            if (light.Reach.Contains(local) && light.Ground.LightMap is { } map)
+            if (light.Reach.Contains(local) && light.Ground.LightMap is not null)
             {
-                return light.Read(map, local);
+                return light.Read(local);
             }
         }
 
@@ -32,11 +39,15 @@ public sealed class GroundLight : Component
 
     protected override void OnDisable() => RenderScene.Current.GroundLights.Remove(this);
 
-    /// <summary>Averages a patch about the size of a car, so that dappled shade does not make it flicker.</summary>
-    private Vector4 Read(Texture map, Vector3 local)
+    /// <summary>
+    /// Averages a patch about the size of a car, so that dappled shade does not make it flicker. It is three of the map's
+    /// pixels square, which on the maps that the scenery bakes is about a car's length.
+    /// </summary>
+    private Vector4 Read(Vector3 local)
     {
-        const int Radius = 3;
+        const int Radius = 1;
         const int Side = 2 * Radius + 1;
+        var map = Map;
         var area = Ground.LightMapArea;
         var left = (int)((local.X - area.X) / area.Z * map.Width) - Radius;
         var top = (int)((local.Z - area.Y) / area.W * map.Height) - Radius;
