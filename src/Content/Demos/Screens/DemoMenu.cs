@@ -8,6 +8,12 @@ namespace TUVA.Content.Demos;
 internal static class DemoMenu
 {
     private const int Order = 10;
+
+    /// <summary>
+    /// The way back from a demo scene lies under the scene's own screens, so that their dialogs shade it and hold the
+    /// pointer as they do for the rest of the scene.
+    /// </summary>
+    private const int CornerOrder = -1;
     private const float ButtonHeight = 60;
 
     public static void Build()
@@ -23,7 +29,8 @@ internal static class DemoMenu
             menu.content = AddContent(canvas, menu, credits).Owner;
             menu.loading = canvas.AddDialog("Loading", "Loading...").Root;
 
-            var back = canvas.AddPage("Corner").AddButton("DEMOS", Icons.Back, height: Theme.MediumButton)
+            var corner = Containers.NewCanvas("Corner", CornerOrder, canvas.Owner);
+            var back = corner.AddPage("Page").AddButton("DEMOS", Icons.Back, height: Theme.MediumButton)
                 .At(Anchor.TopLeft).Hidden();
             menu.back = LeadingTo(back, DemoScene.AIO).Owner;
         });
