@@ -40,6 +40,16 @@ public static class Physics
         Vector3 origin, ReadOnlySpan<Vector3> directions, float maxDistance, LayerMask layers, bool triggers,
         Span<RayHit?> hits) => FreshScene.Rays.Fan(origin, directions, maxDistance, layers, triggers, hits);
 
+    /// <summary>As <see cref="CastRay"/>, but passing through every collider that belongs to a body.</summary>
+    public static bool CastRayAtFixed(
+        Vector3 origin, Vector3 direction, out RayHit hit,
+        float maxDistance = float.PositiveInfinity, LayerMask? layers = null, bool triggers = true)
+    {
+        var nearest = FreshScene.Rays.NearestFixed(origin, direction, maxDistance, OrDefault(layers), triggers);
+        hit = nearest.GetValueOrDefault();
+        return nearest.HasValue;
+    }
+
     public static bool CastLine(Vector3 from, Vector3 to, out RayHit hit, LayerMask? layers = null, bool triggers = true) =>
         CastRay(from, to - from, out hit, Vector3.Distance(from, to), layers, triggers);
 

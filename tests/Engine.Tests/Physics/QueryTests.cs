@@ -48,6 +48,24 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_at_the_fixed_passes_through_bodies_and_not_through_fixed_colliders()
+    {
+        var floor = Props.Floor();
+        var crate = Props.Crate(Vector3.Zero);
+        var shelf = Props.Block(Vectors.Up * 3, Vector3.One);
+        world.RunFrames(1);
+
+        Assert.True(Physics.CastRay(Vectors.Up * 2, Vectors.Down, out var nearest));
+        Assert.Same(crate, nearest.Body);
+        Assert.True(Physics.CastRayAtFixed(Vectors.Up * 2, Vectors.Down, out var ground));
+        Assert.Same(floor, ground.Collider);
+        Assert.Equal(2, ground.Distance, 0.01f);
+        Assert.True(Physics.CastRayAtFixed(Vector3.Zero, Vectors.Up, out var above));
+        Assert.Same(shelf, above.Collider);
+        Assert.False(Physics.CastRayAtFixed(Vectors.Up * 2, Vectors.Down, out _, maxDistance: 1.5f));
+    }
+
+    [Fact]
     public void Triangles_are_hit_on_their_shared_edges_but_not_from_behind()
     {
         Props.Tiles(4);

@@ -24,7 +24,6 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
         Indices = [0, 1, 2, 0, 2, 3],
     };
 
-    private readonly GroundFinder ground = new();
     private readonly Material shade = Material.Unlit(Color.Black, blending: Blending.Alpha);
 
     public void Draw()
@@ -57,7 +56,7 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private void DrawShadow(ContactShadow shadow, Vector2 size)
     {
-        var spot = ground.Under(shadow.Owner, shadow.Owner.Up);
+        var spot = GroundFinder.Under(shadow.Owner, shadow.Owner.Up);
         shade.Color = new Color(0, 0, 0, Math.Clamp(1.1f - spot.Drop / FadeHeight, 0, 1));
         var program = Prepare(ShaderKind.Contact, shade, spot, -shadow.Owner.Forward, size);
         program.Set(Uniform.Footprint, new Vector4(shadow.Size.X, shadow.Size.Y, size.X, size.Y) / 2);
@@ -67,7 +66,7 @@ internal sealed class GroundPatchPass(View view, SurfacePainter painter)
 
     private void DrawGlow(DecalProjector projector, Material material, Vector2 size)
     {
-        var spot = ground.Under(projector.Owner, -projector.Owner.Forward);
+        var spot = GroundFinder.Under(projector.Owner, -projector.Owner.Forward);
         if (spot.Drop < FadeHeight / 2 && projector.Owner.Forward.Y < 0)
         {
             Prepare(ShaderKind.Unlit, material, spot, projector.Owner.Up, size);

@@ -20,6 +20,7 @@ internal sealed class RayCaster
 
     private LayerMask layers;
     private bool seesTriggers;
+    private bool seesOnlyFixed;
     private Wheel? wheel;
     private Body? wheelBody;
     private Body? gatheredFor;
@@ -33,7 +34,14 @@ internal sealed class RayCaster
 
     public RayHit? Nearest(Vector3 origin, Vector3 direction, float length, LayerMask mask, bool triggers)
     {
-        (layers, seesTriggers, wheel) = (mask, triggers, null);
+        (layers, seesTriggers, wheel, seesOnlyFixed) = (mask, triggers, null, false);
+        return Cast(origin, direction, length);
+    }
+
+    /// <summary>The nearest hit on a collider of no body: the ground and whatever else stands fixed.</summary>
+    public RayHit? NearestFixed(Vector3 origin, Vector3 direction, float length, LayerMask mask, bool triggers)
+    {
+        (layers, seesTriggers, wheel, seesOnlyFixed) = (mask, triggers, null, true);
         return Cast(origin, direction, length);
     }
 
@@ -41,7 +49,7 @@ internal sealed class RayCaster
     public void Fan(
         Vector3 origin, ReadOnlySpan<Vector3> directions, float length, LayerMask mask, bool triggers, Span<RayHit?> hits)
     {
-        (layers, seesTriggers, wheel) = (mask, triggers, null);
+        (layers, seesTriggers, wheel, seesOnlyFixed) = (mask, triggers, null, false);
         var reach = MathF.Min(length, LongestRay);
         var (low, high) = (origin, origin);
         foreach (var direction in directions)
@@ -137,7 +145,8 @@ internal sealed class RayCaster
 
     private bool Sees(Collider collider) => wheel != null
         ? IsGround(collider, wheel)
-        : layers.Contains(collider.Owner.Layer) && (seesTriggers || !collider.IsTrigger) && !alreadyHit.Contains(collider);
+        : layers.Contains(collider.Owner.Layer) && (seesTriggers || !collider.IsTrigger) && !alreadyHit.Contains(collider)
+            && !(seesOnlyFixed && collider.Body is not null);
 
     private bool IsGround(Collider collider, Wheel caster) =>
         !collider.IsTrigger
