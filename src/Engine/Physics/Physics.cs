@@ -25,12 +25,8 @@ public static class Physics
     /// <summary>Finds the nearest collider along a ray. The direction may have any length.</summary>
     public static bool CastRay(
         Vector3 origin, Vector3 direction, out RayHit hit,
-        float maxDistance = float.PositiveInfinity, LayerMask? layers = null, bool triggers = true)
-    {
-        var nearest = FreshScene.Rays.Nearest(origin, direction, maxDistance, OrDefault(layers), triggers);
-        hit = nearest.GetValueOrDefault();
-        return nearest.HasValue;
-    }
+        float maxDistance = float.PositiveInfinity, LayerMask? layers = null, bool triggers = true) =>
+        Found(FreshScene.Rays.Nearest(origin, direction, maxDistance, OrDefault(layers), triggers), out hit);
 
     /// <summary>
     /// Finds the nearest collider along each of several rays from one origin, as <see cref="CastRay"/> would, with one walk
@@ -43,12 +39,8 @@ public static class Physics
     /// <summary>As <see cref="CastRay"/>, but passing through every collider that belongs to a body.</summary>
     public static bool CastRayAtFixed(
         Vector3 origin, Vector3 direction, out RayHit hit,
-        float maxDistance = float.PositiveInfinity, LayerMask? layers = null, bool triggers = true)
-    {
-        var nearest = FreshScene.Rays.NearestFixed(origin, direction, maxDistance, OrDefault(layers), triggers);
-        hit = nearest.GetValueOrDefault();
-        return nearest.HasValue;
-    }
+        float maxDistance = float.PositiveInfinity, LayerMask? layers = null, bool triggers = true) =>
+        Found(FreshScene.Rays.NearestFixed(origin, direction, maxDistance, OrDefault(layers), triggers), out hit);
 
     public static bool CastLine(Vector3 from, Vector3 to, out RayHit hit, LayerMask? layers = null, bool triggers = true) =>
         CastRay(from, to - from, out hit, Vector3.Distance(from, to), layers, triggers);
@@ -66,4 +58,10 @@ public static class Physics
         FreshScene.Overlaps.InBox(new RigidPose(center, rotation), halfSize, OrDefault(layers), triggers, found);
 
     private static LayerMask OrDefault(LayerMask? layers) => layers ?? LayerMask.Castable;
+
+    private static bool Found(RayHit? nearest, out RayHit hit)
+    {
+        hit = nearest.GetValueOrDefault();
+        return nearest.HasValue;
+    }
 }
