@@ -16,7 +16,7 @@ public sealed class PictureTests : IDisposable
     private const int ShaderWarmUpFrames = 300;
 
     private readonly TestWorld world = new();
-    private readonly GameWindow window = new(new LaunchOptions { Width = 320, Height = 200 });
+    private readonly GameWindow window = OpenWindow();
     private readonly Atmosphere air = new SceneObject("Air").Add<Atmosphere>(air => air.SunElevation = 90);
     private readonly Camera camera = new SceneObject("Camera").Add<Camera>();
     private readonly MeshRenderer slab = Level(2, Material.Coated(Color.Red));
@@ -28,6 +28,12 @@ public sealed class PictureTests : IDisposable
         Level(60, Material.Matte(Color.White)).CastsShadows = false;
         camera.Owner.SetPose(new Vector3(0, 8, -10), Rotations.Euler(35, 0, 0));
         slab.Owner.Position = SlabPlace;
+    }
+
+    private static GameWindow OpenWindow()
+    {
+        WindowFactAttribute.RequireDisplay();
+        return new GameWindow(new LaunchOptions { Width = 320, Height = 200 });
     }
 
     public void Dispose()
