@@ -122,10 +122,9 @@ public sealed class Wheel : Component
     internal void FindGround(Body carrier, in Chassis chassis, in ChassisLoad chassisLoad, float weight, float step)
     {
         var frame = RigidPose.Of(carrier.Owner);
-        var top = frame.Apply(poseInBody);
-        var up = Vector3.Transform(Vector3.UnitY, top.Rotation);
+        var (top, up, length) = RayFrom(frame, chassis, step);
         var reach = SuspensionDistance + Radius;
-        ground = PhysicsScene.Current.Rays.ForWheel(this, carrier, top.Position, -up, reach + Fall(chassis, up, step));
+        ground = PhysicsScene.Current.Rays.ForWheel(this, carrier, top.Position, -up, length);
         if (ground is not { } hit || Vector3.Dot(hit.Normal, up) < SteepestGround)
         {
             (ground, suspension.Compression) = (null, 0);
@@ -146,14 +145,20 @@ public sealed class Wheel : Component
     /// <summary>Where the step's ray starts, and where it ends.</summary>
     internal (Vector3 Top, Vector3 Bottom) Ray(Body carrier, in Chassis chassis, float step)
     {
-        var top = RigidPose.Of(carrier.Owner).Apply(poseInBody);
-        var up = Vector3.Transform(Vector3.UnitY, top.Rotation);
-        return (top.Position, top.Position - up * (SuspensionDistance + Radius + Fall(chassis, up, step)));
+        var (top, up, length) = RayFrom(RigidPose.Of(carrier.Owner), chassis, step);
+        return (top.Position, top.Position - up * length);
     }
 
-    /// <summary>How far the body falls towards the ground in the step.</summary>
-    private static float Fall(in Chassis chassis, Vector3 up, float step) =>
-        MathF.Max(0, -Vector3.Dot(chassis.Velocity, up)) * step;
+    /// <summary>
+    /// The top of the suspension, its up, and how far down the step's ray reaches: the whole travel and the wheel, and as far
+    /// again as the body falls towards the ground in the step.
+    /// </summary>
+    private (RigidPose Top, Vector3 Up, float Length) RayFrom(RigidPose frame, in Chassis chassis, float step)
+    {
+        var top = frame.Apply(poseInBody);
+        var up = Vector3.Transform(Vector3.UnitY, top.Rotation);
+        return (top, up, SuspensionDistance + Radius + MathF.Max(0, -Vector3.Dot(chassis.Velocity, up)) * step);
+    }
 
     internal void Follow(in Chassis chassis, float substep)
     {

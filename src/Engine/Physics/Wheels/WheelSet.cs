@@ -58,7 +58,7 @@ internal sealed class WheelSet
             meanSquare += arm * arm / Count;
         }
 
-        var (low, high) = wheels[0].Ray(body, chassis, step);
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var wheel in wheels)
         {
             var (top, bottom) = wheel.Ray(body, chassis, step);
