@@ -115,7 +115,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawPasses(DrawList bodywork)
     {
-        GpuDevice.Clear();
+        sky.Clear();
         sky.BindClouds();
         UseBackdropDepth(false);
         if (visible.Floors.Count > 0)

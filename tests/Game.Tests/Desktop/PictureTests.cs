@@ -59,6 +59,29 @@ public sealed class PictureTests : IDisposable
     }
 
     [WindowFact]
+    public void Where_nothing_stands_the_sky_shows_above_the_horizon_and_its_colour_below_however_the_camera_turns()
+    {
+        (slab.Enabled, camera.DrawsShadows) = (false, false);
+        foreach (var (pitch, roll) in new[] { (0f, 0f), (-20f, 0f), (10f, 90f), (-10f, -60f) })
+        {
+            camera.Owner.Rotation = Rotations.Euler(pitch, 0, roll);
+            Assert.True(IsHorizon(Seen(Sighted(-6))));
+            Assert.False(IsHorizon(Seen(Sighted(25))));
+        }
+
+        // Looking down from high above, beside the floor.
+        camera.Owner.SetPose(new Vector3(0, 400, 0), Rotations.Euler(90, 0, 0));
+        Assert.True(IsHorizon(Seen(new Vector3(150, 0, 150))));
+
+        Vector3 Sighted(float elevation) =>
+            camera.Owner.Position + 100 * new Vector3(0, float.SinPi(elevation / 180), float.CosPi(elevation / 180));
+
+        bool IsHorizon(Color seen) =>
+            MathF.Abs(seen.R - air.Horizon.R) < 0.01f && MathF.Abs(seen.G - air.Horizon.G) < 0.01f
+            && MathF.Abs(seen.B - air.Horizon.B) < 0.01f;
+    }
+
+    [WindowFact]
     public void A_spot_lights_only_its_cone_and_only_in_the_dark()
     {
         new SceneObject("Lamp") { Position = OpenFloor + Vectors.Up * 4, EulerAngles = new(90, 0, 0) }

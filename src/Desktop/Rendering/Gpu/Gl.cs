@@ -8,6 +8,7 @@ internal static unsafe class Gl
     public const uint Lines = 0x0001;
     public const uint Triangles = 0x0004;
     public const uint DepthAndStencilBuffers = 0x0500;
+    public const uint ColorBuffer = 0x4000;
     public const uint SourceAlpha = 0x0302;
     public const uint OneMinusSourceAlpha = 0x0303;
     public const uint One = 1;
@@ -18,6 +19,7 @@ internal static unsafe class Gl
     public const int Short = 0x1402;
     public const uint UnsignedInt = 0x1405;
     public const int Float = 0x1406;
+    public const uint Viewport = 0x0BA2;
     public const uint RendererName = 0x1F01;
     public const int Linear = 0x2601;
     public const int LinearMipmapNearest = 0x2701;
@@ -48,6 +50,12 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<uint, void> ReadBuffer = (delegate* unmanaged<uint, void>)Find("glReadBuffer");
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<uint, nint> GetString = (delegate* unmanaged<uint, nint>)Find("glGetString");
+
+    public static readonly delegate* unmanaged<uint, int*, void> GetIntegers =
+        (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
+
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
+        (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
 
     public static readonly delegate* unmanaged<uint, uint, void> BlendFunc =
         (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");

@@ -31,6 +31,23 @@ internal sealed unsafe class GpuDevice : IDisposable
         Gl.Clear(Gl.DepthAndStencilBuffers);
     }
 
+    /// <summary>Starts a picture with empty depth and every pixel of one colour, which fills as fast as the depth.</summary>
+    public static void Clear(Vector3 color)
+    {
+        SetBlending(Blending.Opaque);
+        Rlgl.EnableDepthTest();
+        Gl.ClearColor(color.X, color.Y, color.Z, 0);
+        Gl.Clear(Gl.ColorBuffer | Gl.DepthAndStencilBuffers);
+    }
+
+    /// <summary>The pixels of what is drawn into, from its bottom left corner.</summary>
+    public static (int Width, int Height) TargetSize()
+    {
+        var viewport = stackalloc int[4];
+        Gl.GetIntegers(Gl.Viewport, viewport);
+        return (viewport[2], viewport[3]);
+    }
+
     /// <summary>Blended surfaces leave the depth alone, and the alpha too, where opaque ones keep their bloom.</summary>
     public static void SetBlending(Blending blending)
     {
