@@ -14,7 +14,10 @@ internal sealed class SkyPass(GpuDevice device, View view)
 
     private readonly Texture clouds = CloudTexture.Make();
 
-    /// <summary>The showroom's backdrop is the same gradient all over, but dithered, so it is drawn everywhere.</summary>
+    /// <summary>
+    /// The showroom's backdrop is the same gradient all over, but dithered, so it is drawn everywhere; its close-ups keep
+    /// their own clipping too.
+    /// </summary>
     private bool IsCut => !view.Air.IsStudio;
 
     /// <summary>Starts the picture: with empty depth, and in the horizon's colour wherever the sky is not drawn.</summary>
@@ -41,28 +44,28 @@ internal sealed class SkyPass(GpuDevice device, View view)
             { Stars: > 0 } => ShaderFeatures.Glowing,
             _ => ShaderFeatures.None,
         };
-        var (width, height) = GpuDevice.TargetSize();
-        var above = IsCut ? AboveHorizon(view.ScreenToSight, width, height) : (0, 0, width, height);
-        if (above is not var (x, y, coveredWidth, coveredHeight))
-        {
-            return;
-        }
-
         var program = device.Use(ShaderKind.Sky, features);
         view.Supply(program);
         program.Set(Uniform.Model, view.ScreenToSight);
         GpuDevice.SetBlending(Blending.Opaque);
         GpuDevice.SetDepthWriting(false);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, coveredWidth, coveredHeight);
-        device.CoverScreen();
-        Rlgl.DisableScissorTest();
+        if (!IsCut)
+        {
+            device.CoverScreen();
+        }
+        else if (AboveHorizon(view.ScreenToSight, GpuDevice.TargetSize()) is var (x, y, width, height))
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, width, height);
+            device.CoverScreen();
+            Rlgl.DisableScissorTest();
+        }
     }
 
     /// <summary>
     /// The box of pixels, from the bottom left, in which some sight from the eye rises above the horizon; null if none does.
     /// </summary>
-    private static (int X, int Y, int Width, int Height)? AboveHorizon(Matrix4x4 screenToSight, int width, int height)
+    private static (int X, int Y, int Width, int Height)? AboveHorizon(Matrix4x4 screenToSight, (int Width, int Height) size)
     {
         // A sight's rise is linear across the screen, so the sky is the screen cut by a straight line: the box round the
         // corners that rise and the points where the edges cross the horizon.
@@ -89,8 +92,8 @@ internal sealed class SkyPass(GpuDevice device, View view)
             return null;
         }
 
-        var (left, bottom) = (Pixel(least.X, width, -Margin), Pixel(least.Y, height, -Margin));
-        var (right, top) = (Pixel(most.X, width, Margin), Pixel(most.Y, height, Margin));
+        var (left, bottom) = (Pixel(least.X, size.Width, -Margin), Pixel(least.Y, size.Height, -Margin));
+        var (right, top) = (Pixel(most.X, size.Width, Margin), Pixel(most.Y, size.Height, Margin));
         return (left, bottom, right - left, top - bottom);
 
         static int Pixel(float place, int pixels, int margin) =>
