@@ -40,12 +40,12 @@ internal sealed unsafe class GpuDevice : IDisposable
         Gl.Clear(Gl.ColorBuffer | Gl.DepthAndStencilBuffers);
     }
 
-    /// <summary>The pixels of what is drawn into, from its bottom left corner.</summary>
-    public static (int Width, int Height) TargetSize()
+    /// <summary>The pixels that the screen's corners are drawn to, counted from the target's bottom left corner.</summary>
+    public static (int X, int Y, int Width, int Height) Viewport()
     {
         var viewport = stackalloc int[4];
         Gl.GetIntegers(Gl.Viewport, viewport);
-        return (viewport[2], viewport[3]);
+        return (viewport[0], viewport[1], viewport[2], viewport[3]);
     }
 
     /// <summary>Blended surfaces leave the depth alone, and the alpha too, where opaque ones keep their bloom.</summary>

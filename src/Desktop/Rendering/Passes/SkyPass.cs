@@ -53,7 +53,7 @@ internal sealed class SkyPass(GpuDevice device, View view)
         {
             device.CoverScreen();
         }
-        else if (AboveHorizon(view.ScreenToSight, GpuDevice.TargetSize()) is var (x, y, width, height))
+        else if (AboveHorizon(view.ScreenToSight, GpuDevice.Viewport()) is var (x, y, width, height))
         {
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, width, height);
@@ -63,9 +63,10 @@ internal sealed class SkyPass(GpuDevice device, View view)
     }
 
     /// <summary>
-    /// The box of pixels, from the bottom left, in which some sight from the eye rises above the horizon; null if none does.
+    /// The box of the viewport's pixels in which some sight from the eye rises above the horizon; null if none does.
     /// </summary>
-    private static (int X, int Y, int Width, int Height)? AboveHorizon(Matrix4x4 screenToSight, (int Width, int Height) size)
+    private static (int X, int Y, int Width, int Height)? AboveHorizon(
+        Matrix4x4 screenToSight, (int X, int Y, int Width, int Height) viewport)
     {
         // A sight's rise is linear across the screen, so the sky is the screen cut by a straight line: the box round the
         // corners that rise and the points where the edges cross the horizon.
@@ -92,9 +93,9 @@ internal sealed class SkyPass(GpuDevice device, View view)
             return null;
         }
 
-        var (left, bottom) = (Pixel(least.X, size.Width, -Margin), Pixel(least.Y, size.Height, -Margin));
-        var (right, top) = (Pixel(most.X, size.Width, Margin), Pixel(most.Y, size.Height, Margin));
-        return (left, bottom, right - left, top - bottom);
+        var (left, bottom) = (Pixel(least.X, viewport.Width, -Margin), Pixel(least.Y, viewport.Height, -Margin));
+        var (right, top) = (Pixel(most.X, viewport.Width, Margin), Pixel(most.Y, viewport.Height, Margin));
+        return (viewport.X + left, viewport.Y + bottom, right - left, top - bottom);
 
         static int Pixel(float place, int pixels, int margin) =>
             Math.Clamp((int)MathF.Floor((place + 1) / 2 * pixels) + margin, 0, pixels);
