@@ -24,20 +24,13 @@ internal sealed unsafe class GpuDevice : IDisposable
     /// <summary>
     /// Starts a picture with empty depth. The unused stencil shares its pixels, and clearing both is far cheaper.
     /// </summary>
-    public static void Clear()
-    {
-        SetBlending(Blending.Opaque);
-        Rlgl.EnableDepthTest();
-        Gl.Clear(Gl.DepthAndStencilBuffers);
-    }
+    public static void Clear() => Clear(Gl.DepthAndStencilBuffers);
 
     /// <summary>Starts a picture with empty depth and every pixel of one colour, which fills as fast as the depth.</summary>
     public static void Clear(Vector3 color)
     {
-        SetBlending(Blending.Opaque);
-        Rlgl.EnableDepthTest();
         Gl.ClearColor(color.X, color.Y, color.Z, 0);
-        Gl.Clear(Gl.ColorBuffer | Gl.DepthAndStencilBuffers);
+        Clear(Gl.ColorBuffer | Gl.DepthAndStencilBuffers);
     }
 
     /// <summary>The pixels that the screen's corners are drawn to, counted from the target's bottom left corner.</summary>
@@ -168,5 +161,12 @@ internal sealed unsafe class GpuDevice : IDisposable
         Meshes.Clear();
         Textures.Abandon();
         ForgetPrograms();
+    }
+
+    private static void Clear(uint buffers)
+    {
+        SetBlending(Blending.Opaque);
+        Rlgl.EnableDepthTest();
+        Gl.Clear(buffers);
     }
 }
