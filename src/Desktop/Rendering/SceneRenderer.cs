@@ -25,7 +25,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private long frames;
 
     /// <param name="font">What world texts are set in.</param>
-    public SceneRenderer(Font font)
+    /// <param name="reachingScreen">Runs once a frame, just before the screen itself is drawn on.</param>
+    public SceneRenderer(Font font, Action reachingScreen)
     {
         visible = new VisibleSet(device.Meshes);
         painter = new SurfacePainter(device, view);
@@ -37,7 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         sprites = new SpritePass(view, painter, font);
         gizmos = new GizmoPass(view, painter);
         closeUp = new CloseUpPass(device, view);
-        post = new PostPass(device, view);
+        post = new PostPass(device, view, reachingScreen);
         warmUp = new ShaderWarmUp(view, painter);
     }
 

@@ -32,7 +32,7 @@ public sealed class GameWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
-        renderer = new SceneRenderer(Fonts.Heading);
+        renderer = new SceneRenderer(Fonts.Heading, reachingScreen: Present);
         interfacePainter = new InterfacePainter();
         showsGizmos = options.Gizmos;
     }
@@ -60,16 +60,24 @@ public sealed class GameWindow : IDisposable
     {
         var scene = RenderScene.Current;
         scene.ViewSize = Size;
-        Present();
+        if (shownScene != Scenes.Active || Camera.Front is null)
+        {
+            Present();
+        }
+
         TidyAfterSceneChange();
         Raylib.BeginDrawing();
+
+        // The frame before is shown once this scene is ready for the screen. Showing it waits for all that a software
+        // rasteriser has been given, which by then is this scene too: so until then it is not left without work.
         DrawScene(scene);
+        Present();
         interfacePainter.Draw(InterfaceSystem.Current.Draw(), scene.ViewSize);
         Rlgl.DrawRenderBatchActive();
         SaveScreenshot();
         isFrameWaiting = true;
 
-        // A software rasteriser is still filling this frame in, and can finish while the next one is simulated.
+        // A software rasteriser is still filling this frame in, and can finish while the next one is simulated and drawn.
         if (!Gl.IsSoftware)
         {
             Present();

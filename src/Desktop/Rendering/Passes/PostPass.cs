@@ -3,7 +3,11 @@ using Rlgl = Raylib_cs.Rlgl;
 namespace TUVA.Desktop.Rendering;
 
 /// <summary>Catches the scene in a texture when it needs smoothing or bloom, and brings it to the screen.</summary>
-internal sealed class PostPass(GpuDevice device, View view) : IDisposable
+/// <param name="reachingScreen">
+/// Runs just before the screen itself is drawn on. A scene caught in a texture reaches it only at the end, so the frame
+/// before can be shown while this one is drawn.
+/// </param>
+internal sealed class PostPass(GpuDevice device, View view, Action reachingScreen) : IDisposable
 {
     private const int BloomShrink = 4;
 
@@ -50,6 +54,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
         }
         else
         {
+            reachingScreen();
             RenderTarget.BindScreen(Width, Height);
         }
     }
@@ -70,6 +75,7 @@ internal sealed class PostPass(GpuDevice device, View view) : IDisposable
             features |= ShaderFeatures.Glowing;
         }
 
+        reachingScreen();
         RenderTarget.BindScreen(Width, Height);
         var program = device.Use(ShaderKind.Finish, features);
         program.Set(Uniform.Grade, new Vector2(Effects?.Bloom ?? 0, Effects?.Vignette ?? 0));
