@@ -127,15 +127,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         painter.Draw(visible.NearGround);
         GpuDevice.StartDrawing();
         painter.Draw(visible.Scenery);
+        groundPatches.Draw();
         GpuDevice.StartDrawing();
+        painter.Draw(bodywork);
+
+        // Backdrops and sky spread evenly over the screen, so after the bodywork they keep all of a software rasteriser's
+        // threads busy while some fill in the few costly tiles that the nearest cars cover.
         UseBackdropDepth(true);
         painter.Draw(visible.Backdrops);
         sky.Draw();
         painter.Draw(visible.BlendedBackdrops);
         UseBackdropDepth(false);
-        groundPatches.Draw();
-        GpuDevice.StartDrawing();
-        painter.Draw(bodywork);
         painter.Draw(visible.Blended);
         haze.Draw();
         sprites.Draw();
