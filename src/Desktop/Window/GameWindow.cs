@@ -60,11 +60,6 @@ public sealed class GameWindow : IDisposable
     {
         var scene = RenderScene.Current;
         scene.ViewSize = Size;
-        if (shownScene != Scenes.Active || Camera.Front is null)
-        {
-            Present();
-        }
-
         TidyAfterSceneChange();
         Raylib.BeginDrawing();
 
@@ -111,6 +106,8 @@ public sealed class GameWindow : IDisposable
         shownScene = Scenes.Active;
         if (hasChanged)
         {
+            // The old scene's last frame, before what it is drawn with is freed.
+            Present();
             renderer.ForgetScene();
             interfacePainter.ForgetScene();
             ProcessMemory.ReturnWhatIsFree();
@@ -125,6 +122,7 @@ public sealed class GameWindow : IDisposable
     {
         if (Camera.Front is not { } camera)
         {
+            Present();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
