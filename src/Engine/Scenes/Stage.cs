@@ -4,6 +4,8 @@ namespace TUVA.Engine;
 internal sealed class Stage
 {
     private Scene? underConstruction;
+    private SceneLoad? loading;
+    private LoadingGarbage? loadingGarbage;
 
     public Scene Active { get; private set; } = new("Empty") { IsPlaying = true };
 
@@ -14,7 +16,16 @@ internal sealed class Stage
     /// <summary>Where new objects without a parent go.</summary>
     public Scene Receiving => underConstruction ?? Active;
 
-    public SceneLoad? Loading { get; private set; }
+    public SceneLoad? Loading
+    {
+        get => loading;
+        private set
+        {
+            loading = value;
+            loadingGarbage?.Dispose();
+            loadingGarbage = value is null ? null : new LoadingGarbage();
+        }
+    }
 
     /// <summary>Working space for waking and putting to sleep trees.</summary>
     public List<Component> Settling { get; } = [];
@@ -62,6 +73,7 @@ internal sealed class Stage
 
     public void DestroyAll()
     {
+        Loading = null;
         Empty(Active, Persistent);
         Empty(Templates);
     }

@@ -2,6 +2,8 @@ namespace TUVA.Engine.Tests.Objects;
 
 public sealed class LifecycleTests
 {
+    private static byte[]? wasted;
+
     [Fact]
     public void A_frame_runs_its_phases_in_order_and_destroys_at_its_end()
     {
@@ -89,6 +91,39 @@ public sealed class LifecycleTests
         {
             Probe.On("new");
             yield return 0.5f;
+        }
+    }
+
+    [Fact]
+    public void A_load_collects_the_garbage_of_its_builders_as_it_piles_up()
+    {
+        const int Megabytes = 256, ArraysPerMegabyte = 64;
+        var mostHeld = 0L;
+        var catalog = new Catalog();
+        catalog.AddScene(1, "Places/Waste", Build);
+        using var world = new TestWorld(catalog);
+
+        Scenes.Load("Waste");
+        world.RunUntil(() => Scenes.Active.BuildIndex == 1);
+
+        Assert.InRange(mostHeld, 0, 56 << 20);
+
+        IEnumerable<float> Build()
+        {
+            Task.Run(() =>
+            {
+                for (var megabyte = 0; megabyte < Megabytes; megabyte++)
+                {
+                    for (var i = 0; i < ArraysPerMegabyte; i++)
+                    {
+                        Volatile.Write(ref wasted, new byte[(1 << 20) / ArraysPerMegabyte]);
+                    }
+
+                    mostHeld = Math.Max(mostHeld, GC.GetTotalMemory(forceFullCollection: false));
+                    Thread.Sleep(1);
+                }
+            }).Wait();
+            yield return 1;
         }
     }
 
