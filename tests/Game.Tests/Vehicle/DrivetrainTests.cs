@@ -74,6 +74,31 @@ public sealed class DrivetrainTests
     }
 
     [Fact]
+    public void An_engine_revved_in_neutral_runs_into_its_limiter_on_full_boost()
+    {
+        using var track = new TestTrack("rally");
+        var engine = track.Car.Engine!;
+        track.Car.Gearbox!.ShiftToN();
+        track.Drive(2, Key.W);
+
+        List<(float Rpm, bool IsCut, float Boost)> revving = [];
+        for (var step = 0; step < 50; step++)
+        {
+            track.RunStep();
+            revving.Add((engine.engineRPM, engine.cutFuel, engine.turboChargePsi));
+        }
+
+        Assert.InRange(track.Car.speed, -0.1f, 0.1f);
+        Assert.All(revving, state => Assert.InRange(state.Rpm, engine.maxEngineRPM * 0.9f, engine.maxEngineRPM));
+        Assert.Contains(revving, state => state.IsCut);
+        Assert.Contains(revving, state => !state.IsCut);
+        Assert.InRange(revving.Max(state => state.Boost), engine.maxTurboChargePsi * 0.9f, engine.maxTurboChargePsi);
+
+        track.Drive(1);
+        Assert.Equal((0, false), (engine.turboChargePsi, engine.turboBlowOut));
+    }
+
+    [Fact]
     public void A_manual_gearbox_holds_its_gear_and_refuses_reverse_at_speed()
     {
         using var track = new TestTrack();
