@@ -1,3 +1,4 @@
+using TUVA.Engine.Tests;
 using TUVA.Gameplay;
 using TUVA.UI.GameMode;
 using TUVA.Utils;
@@ -140,6 +141,27 @@ public sealed class RunRulesTests
         Assert.Equal(KOVA_CarController.RideHeight, run.Position.Y, 0.15f);
     }
 
+    [Theory]
+    [InlineData(70, 10, 0, 1.5f)]
+    [InlineData(70, 40, 0, 3)]
+    [InlineData(180, 40, 0, 1)]
+    [InlineData(180, 10, 0, 0.5f)]
+    [InlineData(70, 10, 1.2f, 0.3f)]
+    public void A_car_that_faces_the_wrong_way_is_turned_round(float yaw, float kmh, float earlierSpell, float after)
+    {
+        using var run = new TestRun();
+
+        // On the ground the driving assist keeps the car within a few degrees of the road; only in the air does it turn further.
+        run.Player.carController.hasDrivingHelper = false;
+        HoldAskew(run, yaw, kmh, earlierSpell);
+        run.Player.Owner.SetPose(run.Position with { X = 1.75f }, Quaternion.Identity);
+        run.Cruise(60, 2);
+
+        // Time facing the wrong way adds up over the run, until it has turned the car round once.
+        Assert.Equal(after, HoldAskew(run, yaw, kmh, 3), 0.05f);
+        Assert.Equal(after < 3, run.Position.X == 0);
+    }
+
     [Fact]
     public void Reversing_for_three_seconds_throws_the_car_forward()
     {
@@ -151,5 +173,25 @@ public sealed class RunRulesTests
 
         Assert.Equal(z + 10, run.Position.Z, 1f);
         Assert.Equal(20, run.Player.rigid.Velocity.Z, 0.5f);
+    }
+
+    /// <summary>Holds the car in its lane, turned by a yaw, until it is turned round or the time is up.</summary>
+    /// <returns>The seconds for which it was held.</returns>
+    private static float HoldAskew(TestRun run, float yaw, float kmh, float seconds)
+    {
+        var held = 0f;
+        while (held < seconds - TestWorld.FrameTime / 2)
+        {
+            run.Player.Owner.SetPose(run.Position with { X = 1.75f }, Rotations.Euler(0, yaw, 0));
+            run.Player.SetCurrentSpeed(kmh);
+            run.World.RunFrames();
+            held += TestWorld.FrameTime;
+            if (MathF.Abs(run.Yaw) < 1)
+            {
+                break;
+            }
+        }
+
+        return held;
     }
 }
