@@ -142,6 +142,30 @@ public sealed class CarControlTests
     }
 
     [Fact]
+    public void A_gear_key_let_go_in_a_menu_still_lets_go_of_the_gear()
+    {
+        using var track = new TestTrack();
+        var menu = Containers.NewCanvas("Menu").AddPage("Paused").WithFocus();
+        menu.Owner.SetActive(false);
+        var gearbox = track.Car.Gearbox!;
+        gearbox.transmissionType = KOVA_Gearbox.TransmissionType.Manual;
+
+        Input.Devices.Press(Key.Digit0);
+        track.World.RunFrames(30);
+        Assert.Equal(KOVA_Gearbox.CurrentGearState.GearState.InReverseGear, gearbox.currentGearState.gearState);
+
+        menu.Owner.SetActive(true);
+        track.World.RunFrames(2);
+        Input.Devices.Release(Key.Digit0);
+        track.World.RunFrames(2);
+        menu.Owner.SetActive(false);
+        track.World.RunFrames(30);
+
+        Assert.Equal(
+            (KOVA_Gearbox.CurrentGearState.GearState.InForwardGear, 0), (gearbox.currentGearState.gearState, gearbox.currentGear));
+    }
+
+    [Fact]
     public void A_new_registry_shows_the_telemetry_when_the_settings_ask_for_it()
     {
         using var track = new TestTrack();

@@ -55,6 +55,19 @@ internal sealed class ActionControls
         }
     }
 
+    /// <summary>A key pressed before a menu opened may be let go in it, and the car must not stay as if it were held.</summary>
+    private static void LetGoEvenInMenu(bool held, Action command)
+    {
+        if (held)
+        {
+            UnlessInMenu(command);
+        }
+        else
+        {
+            command();
+        }
+    }
+
     private static void OnHold(InputAction action, Action<bool> command)
     {
         action.Performed += _ => command(true);
@@ -81,7 +94,7 @@ internal sealed class ActionControls
         for (var action = DrivingAction.FirstGear; action <= DrivingAction.Reverse; action++)
         {
             var gear = action == DrivingAction.Reverse ? KOVA_Gearbox.ReverseGear : action - DrivingAction.FirstGear;
-            OnHold(this[action], held => UnlessInMenu(() => manager.GearShiftTo(held ? gear : GearLeverReleased)));
+            OnHold(this[action], held => LetGoEvenInMenu(held, () => manager.GearShiftTo(held ? gear : GearLeverReleased)));
         }
     }
 }
