@@ -161,8 +161,8 @@ public sealed class CarControlTests
         menu.Owner.SetActive(false);
         track.World.RunFrames(30);
 
-        Assert.Equal(
-            (KOVA_Gearbox.CurrentGearState.GearState.InForwardGear, 0), (gearbox.currentGearState.gearState, gearbox.currentGear));
+        var state = gearbox.currentGearState;
+        Assert.Equal((KOVA_Gearbox.CurrentGearState.GearState.InForwardGear, 0), (state.gearState, gearbox.currentGear));
     }
 
     [Fact]
