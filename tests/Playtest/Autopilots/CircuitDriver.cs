@@ -94,6 +94,7 @@ public sealed class CircuitDriver : IDriver
     private void LearnTrack(MZ_GameplayManager current, KOVA_CarController car)
     {
         race = current;
+        nearest = 0;
         circuit = Circuit.Load(Scenes.Active.BuildIndex - 1);
         line = [.. MZ_RacePositionManager.Instance!.Waypoints!.Select(waypoint => waypoint.Owner.Position)];
 
