@@ -5,7 +5,7 @@ namespace TUVA.Content.Screens;
 
 internal static class SignInScreen
 {
-    private const float Width = 640;
+    private const float Width = 720;
 
     public static SceneObject Build(Canvas canvas)
     {
