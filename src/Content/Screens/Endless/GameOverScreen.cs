@@ -59,8 +59,8 @@ internal static class GameOverScreen
     private static void AddActions(Element page, GameoverPanel screen)
     {
         var actions = page.AddButtonRow("Actions", Theme.LargeButton).Sized(Width).At(Anchor.BottomLeft);
-        screen.btn_LoadMenu = actions.AddButton("MENU", Icons.Home).Growing();
-        screen.btn_continue = actions.AddButton("CONTINUE", Icons.Advert).Growing();
+        screen.btn_LoadMenu = actions.AddButton("MENU", Icons.Home).Sized(168);
+        screen.btn_continue = actions.AddButton("CONTINUE", Icons.Advert).Sized(200);
         screen.btn_playAgain = actions.AddButton("PLAY AGAIN", Icons.Restart, Plates.Primary).Growing().FocusedFirst();
     }
 
