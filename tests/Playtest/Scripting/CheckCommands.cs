@@ -42,6 +42,16 @@ public static class CheckCommands
         }
     }
 
+    /// <summary>Fails when the text is not shown, or when it is set smaller than its style to fit its place.</summary>
+    [Command("full-size")]
+    public static void FullSize(TestGame _, string text)
+    {
+        var shown = InterfaceSystem.Current.VisibleLabels()
+            .Where(label => label.Text.Contains(text, StringComparison.OrdinalIgnoreCase)).ToList();
+        Require(shown.Count > 0, $"\"{text}\" is not visible.");
+        Require(!shown.Any(label => label.IsShrunk), $"\"{text}\" is set smaller to fit its place.");
+    }
+
     /// <summary>
     /// Checks a member of the save file on disk, wherever it is nested, as in <c>saved playerMoney > 10000</c>,
     /// <c>saved LevelUnlockData.coast = true</c> or <c>saved vehiclesList has hatch</c>.

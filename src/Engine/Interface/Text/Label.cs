@@ -34,6 +34,9 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>Whether the text is set smaller than its style to fit its rectangle.</summary>
+    public bool IsShrunk => FitInto(Element.ActualSize) < 1;
+
     /// <summary>Sets the text from an interpolated string; nothing is allocated unless it reads differently.</summary>
     public void Set(ref DefaultInterpolatedStringHandler text)
     {
