@@ -10,6 +10,9 @@ public sealed class Label : Graphic
     /// <summary>Rounding in the layout must not wrap a text that was measured to fit.</summary>
     private const float WrapTolerance = 0.01f;
 
+    /// <summary>The share by which an element that fits its text may still fall short of it.</summary>
+    private const float ShrinkTolerance = 0.005f;
+
     [Transient]
     private readonly SetText set = new();
 
@@ -34,8 +37,8 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>Whether the text is set smaller than its style to fit its rectangle.</summary>
-    public bool IsShrunk => FitInto(Element.ActualSize) < 1;
+    /// <summary>Whether the text is set smaller than its style to fit its rectangle, beyond the rounding of a fitted one.</summary>
+    public bool IsShrunk => FitInto(Element.ActualSize) < 1 - ShrinkTolerance;
 
     /// <summary>Sets the text from an interpolated string; nothing is allocated unless it reads differently.</summary>
     public void Set(ref DefaultInterpolatedStringHandler text)
