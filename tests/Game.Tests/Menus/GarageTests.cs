@@ -49,6 +49,21 @@ public sealed class GarageTests : IDisposable
         Assert.True(game.Shows("1500 More Money Needed To Purchase This Item!"));
     }
 
+    [Fact]
+    public void The_coin_stands_before_a_price_and_not_before_Owned_even_for_what_was_owned_before_the_garage_opened()
+    {
+        Open("PAINT", 500);
+        game.Click("Sunset Orange");
+        game.StartAgain();
+        Open("ENGINE", 5 * LevelPrice);
+        Click("Engine Up", "Engine Up", "Engine Up", "Engine Up", "Engine Up");
+        game.Run(0.1f);
+
+        Assert.Equal((false, true), (HasCoin("Engine Upgrade", "Actions/Price"), HasCoin("Brake Upgrade", "Actions/Price")));
+        game.Click("PAINT");
+        Assert.Equal((false, true), (HasCoin("Sunset Orange"), HasCoin("Racing Red")));
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(12, false)]
@@ -100,6 +115,9 @@ public sealed class GarageTests : IDisposable
         TestMenu.SetMoney(money);
         game.Click(homeButton);
     }
+
+    private static bool HasCoin(string card, string row = "Price") =>
+        Scenes.FindObject(card)?.Find($"{row}/icon") is { ActiveInTree: true };
 
     private void Click(params string[] targets) => Array.ForEach(targets, game.Click);
 }

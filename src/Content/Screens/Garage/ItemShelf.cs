@@ -63,13 +63,14 @@ internal sealed class ItemShelf
         var priceRow = AddPriceRow(card);
         var coin = priceRow.AddIcon(Icons.Money, 18, Theme.Primary);
         var padlock = AddBadge(card, "Lock", Icons.Lock, Theme.Background, Theme.Text);
-        padlock.Owner.Add<PanelShowHide>(follower => (follower.panels, follower.openWhenEnabled) = ([coin.Owner], true));
+        var price = priceRow.AddLabel("", TextStyles.Strong.Sized(18));
+        priceRow.Owner.Add<ShownWithPrice>(shown => (shown.price, shown.coin) = (price, coin.Owner));
 
         var purchasable = card.Owner.Add<MZ_UI_Purchasable>(money =>
         {
             money.price = item.Price;
             money.hasTextureImage = picture is TextureSprite;
-            money.priceText = priceRow.AddLabel("", TextStyles.Strong.Sized(18));
+            money.priceText = price;
             money.lockImage = padlock.Owner;
             money.unlockAudioclip = SoundBank.Buy;
         });

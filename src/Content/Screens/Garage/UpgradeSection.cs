@@ -46,7 +46,9 @@ internal static class UpgradeSection
 
         AddStep("Down", Icons.Remove, isUp: false, price: null);
         var cost = actions.AddRow("Price", 4).Aligned(Alignment.Center).Growing();
-        cost.AddIcon(Icons.Money, 22, Theme.Primary);
-        AddStep("Up", Icons.Add, isUp: true, cost.AddLabel("", TextStyles.Strong));
+        var coin = cost.AddIcon(Icons.Money, 22, Theme.Primary);
+        var price = cost.AddLabel("", TextStyles.Strong);
+        cost.Owner.Add<ShownWithPrice>(shown => (shown.price, shown.coin) = (price, coin.Owner));
+        AddStep("Up", Icons.Add, isUp: true, price);
     }
 }
