@@ -37,7 +37,7 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>Whether the text is set smaller than its style to fit its rectangle, beyond the rounding of a fitted one.</summary>
+    /// <summary>Whether the text is set smaller than its style to fit, beyond the rounding of a fitted one.</summary>
     public bool IsShrunk => FitInto(Element.ActualSize) < 1 - ShrinkTolerance;
 
     /// <summary>Sets the text from an interpolated string; nothing is allocated unless it reads differently.</summary>
