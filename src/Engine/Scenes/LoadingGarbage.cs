@@ -13,7 +13,12 @@ internal sealed class LoadingGarbage : IDisposable
     private long allocatedAtCollection = GC.GetTotalAllocatedBytes();
     private int collections = GC.CollectionCount(1);
 
-    public LoadingGarbage() => timer = new Timer(_ => Check(), null, CheckMilliseconds, Timeout.Infinite);
+    public LoadingGarbage()
+    {
+        // The first check is set only once the field holds the timer, which the check itself sets again.
+        timer = new Timer(_ => Check(), null, Timeout.Infinite, Timeout.Infinite);
+        timer.Change(CheckMilliseconds, Timeout.Infinite);
+    }
 
     public void Dispose() => timer.Dispose();
 
