@@ -1,3 +1,4 @@
+using Dapper;
 using TUVA.Server.Http;
 
 namespace TUVA.Server.Storage;
@@ -5,19 +6,25 @@ namespace TUVA.Server.Storage;
 /// <summary>Statistics and their rankings. Every query walks the one index that is kept in rank order.</summary>
 internal sealed class LeaderboardStore(Database database, TimeProvider clock)
 {
-    public async Task Submit(string playerId, StatisticUpdate update)
+    /// <summary>The bound is checked after the write and in the player's turn, so submits sent at once cannot pass it.</summary>
+    public Task Submit(string playerId, StatisticUpdate update)
     {
-        var others = await database.Find<int>(
-            "SELECT COUNT(*) FROM statistics WHERE player_id = @playerId AND name <> @Name", new { playerId, update.Name });
-        Refusal.Unless(others < BackendLimits.Statistics, $"A player has at most {BackendLimits.Statistics} statistics.");
-
-        await database.Execute(
-            """
-            INSERT INTO statistics (player_id, name, value, reached_at) VALUES (@playerId, @Name, @Value, @now)
-            ON CONFLICT (player_id, name) DO UPDATE SET value = excluded.value, reached_at = excluded.reached_at
-            WHERE excluded.value > statistics.value
-            """,
-            new { playerId, update.Name, update.Value, now = clock.GetUtcNow().UtcTicks });
+        var now = clock.GetUtcNow().UtcTicks;
+        return database.InTransaction(async (connection, work) =>
+        {
+            await PlayerStore.TakeTurn(connection, work, playerId);
+            await connection.ExecuteAsync(
+                """
+                INSERT INTO statistics (player_id, name, value, reached_at) VALUES (@playerId, @Name, @Value, @now)
+                ON CONFLICT (player_id, name) DO UPDATE SET value = excluded.value, reached_at = excluded.reached_at
+                WHERE excluded.value > statistics.value
+                """,
+                new { playerId, update.Name, update.Value, now },
+                work);
+            var stored = await connection.ExecuteScalarAsync<int>(
+                "SELECT COUNT(*) FROM statistics WHERE player_id = @playerId", new { playerId }, work);
+            Refusal.Unless(stored <= BackendLimits.Statistics, $"A player has at most {BackendLimits.Statistics} statistics.");
+        });
     }
 
     public async Task<LeaderboardEntry[]> Page(string statistic, int start, int count)

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using Dapper;
 using TUVA.Server.Http;
@@ -36,6 +37,7 @@ internal sealed class PlayerStore(Database database)
     /// <summary>Adds or replaces the given entries and keeps the player's others.</summary>
     public Task WriteData(string playerId, Dictionary<string, string> data) => database.InTransaction(async (connection, work) =>
     {
+        await TakeTurn(connection, work, playerId);
         await connection.ExecuteAsync(
             """
             INSERT INTO user_data (player_id, name, value) VALUES (@playerId, @Key, @Value)
@@ -47,4 +49,12 @@ internal sealed class PlayerStore(Database database)
             "SELECT COUNT(*) FROM user_data WHERE player_id = @playerId", new { playerId }, work);
         Refusal.Unless(stored <= BackendLimits.UserDataEntries, $"A player has at most {BackendLimits.UserDataEntries} entries.");
     });
+
+    /// <summary>
+    /// Holds the player's row until the transaction ends, so that another of the player's requests waits to count what this
+    /// one wrote. PostgreSQL would otherwise let two of them each count the other's rows as missing; SQLite writes one at a
+    /// time anyway.
+    /// </summary>
+    public static Task TakeTurn(DbConnection connection, DbTransaction work, string playerId) =>
+        connection.ExecuteAsync("UPDATE players SET login = login WHERE id = @playerId", new { playerId }, work);
 }

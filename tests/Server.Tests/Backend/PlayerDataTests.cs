@@ -61,6 +61,30 @@ public sealed class PlayerDataTests
     }
 
     [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
+    public async Task Two_new_statistics_sent_together_to_a_player_one_short_of_the_bound_add_only_one(bool postgres)
+    {
+        await using var backend = await TestBackend.Start(postgres);
+        var player = await backend.NewPlayer();
+        for (var i = 0; i < BackendLimits.Statistics - 1; i++)
+        {
+            await backend.Send(Post, Statistics, new StatisticUpdate($"Score{i}", 1), player.SessionToken);
+        }
+
+        backend.PairClockReadings();
+        var statuses = await Task.WhenAll(
+            backend.Status(Post, Statistics, new StatisticUpdate("Last", 1), player.SessionToken),
+            backend.Status(Post, Statistics, new StatisticUpdate("OneTooMany", 1), player.SessionToken));
+        backend.Unpair();
+
+        Assert.Equal([200, 400], statuses.Order());
+        var board = await backend.Ask<LeaderboardEntry[]>(
+            Get, $"{LeaderboardAroundPlayer("Last")}?count=1", token: player.SessionToken);
+        var other = await backend.Ask<LeaderboardEntry[]>(
+            Get, $"{LeaderboardAroundPlayer("OneTooMany")}?count=1", token: player.SessionToken);
+        Assert.Equal(1, board.Length + other.Length);
+    }
+
+    [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
     public async Task A_bad_request_gets_a_4xx_with_a_message(bool postgres)
     {
         await using var backend = await TestBackend.Start(postgres);

@@ -18,6 +18,7 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tuva-backend-");
     private readonly ServerSettings settings = new() { Listen = new Uri("http://127.0.0.1:0") };
     private readonly List<GameServer> servers = [];
+    private Barrier? pairing;
 
     public static RSA PlatformKey { get; } = RSA.Create(2048);
 
@@ -40,7 +41,20 @@ public sealed class TestBackend : TimeProvider, IAsyncDisposable
         return backend;
     }
 
-    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + TimeAhead;
+    public override DateTimeOffset GetUtcNow()
+    {
+        // Ten seconds only keep a test that expects more readings than come from hanging.
+        pairing?.SignalAndWait(TimeSpan.FromSeconds(10));
+        return base.GetUtcNow() + TimeAhead;
+    }
+
+    /// <summary>
+    /// Until <see cref="Unpair"/>, each reading of the clock waits for another: two requests sent together then take each
+    /// step that reads it side by side, and both have done what comes before before either goes on.
+    /// </summary>
+    public void PairClockReadings() => pairing = new Barrier(2);
+
+    public void Unpair() => Interlocked.Exchange(ref pairing, null)?.Dispose();
 
     public async Task AddServer() =>
         servers.Add(await GameServer.Start(settings, host => host.Services.AddSingleton<TimeProvider>(this)));
