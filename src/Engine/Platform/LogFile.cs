@@ -14,6 +14,9 @@ public sealed class LogFile : IDisposable
     /// <summary>Kept open, since some lines come in every physics step, and unbuffered, so that a crash loses none.</summary>
     private FileStream? file;
 
+    /// <summary>Another thread may already be on its way into <see cref="Write"/> when the file is closed.</summary>
+    private bool isClosed;
+
     public LogFile(string folder, long maxBytes = 1 << 20)
     {
         path = Path.Combine(folder, "game.log");
@@ -26,6 +29,7 @@ public sealed class LogFile : IDisposable
         Log.Written -= Write;
         lock (gate)
         {
+            isClosed = true;
             Close();
         }
     }
@@ -35,6 +39,11 @@ public sealed class LogFile : IDisposable
         var line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}{Environment.NewLine}");
         lock (gate)
         {
+            if (isClosed)
+            {
+                return;
+            }
+
             try
             {
                 OpenAtEnd().Write(line);

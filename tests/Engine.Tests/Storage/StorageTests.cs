@@ -76,6 +76,37 @@ public sealed class StorageTests
         Assert.Contains("line 199", File.ReadAllText(Path.Combine(world.DataFolder, "game.log")));
     }
 
+    [Fact]
+    public void A_line_that_comes_in_while_the_log_file_closes_leaves_the_file_closed()
+    {
+        using var world = new TestWorld();
+        LogFile? log = null;
+        void CloseOnLastLine(LogLevel level, string text)
+        {
+            if (text == "last line")
+            {
+                log?.Dispose();
+            }
+        }
+
+        // Subscribed first, it closes the file while that line is still on its way to the file's writer.
+        Log.Written += CloseOnLastLine;
+        try
+        {
+            log = new LogFile(world.DataFolder);
+            Log.Info("first line");
+            Log.Info("last line");
+        }
+        finally
+        {
+            Log.Written -= CloseOnLastLine;
+        }
+
+        var path = Path.Combine(world.DataFolder, "game.log");
+        using var alone = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        Assert.DoesNotContain("last line", new StreamReader(alone).ReadToEnd());
+    }
+
     [Theory]
     [InlineData("https://example.org/page", true)]
     [InlineData("file:///etc/passwd", false)]
