@@ -54,6 +54,9 @@ public sealed partial class KOVA_Damage : KOVA_Component
     public OriginalWheelPos[] damagedWheelData = [];
     public DamageData? damageData;
 
+    /// <summary>The snapshot of the latest save, which a save that a worker finishes later must not overwrite.</summary>
+    [Transient] internal DamageData? newestSave;
+
     /// <summary>Where the last hit that counted landed.</summary>
     public ContactPoint contactPoint;
 

@@ -21,7 +21,14 @@ public static class KOVA_DamageData
     {
         if (Snapshot(car) is { } record)
         {
-            Worker.Run(() => RecordJson.Write(record), json => Store(car, saveName, json));
+            // Workers can finish in any order: only the newest snapshot is kept, so an older one never overwrites it.
+            Worker.Run(() => RecordJson.Write(record), json =>
+            {
+                if (car.Damage?.newestSave == record)
+                {
+                    Store(car, saveName, json);
+                }
+            });
         }
     }
 
@@ -61,7 +68,7 @@ public static class KOVA_DamageData
 
         var record = new DamageData();
         record.Initialize(damage);
-        return damage.damageData = record;
+        return damage.damageData = damage.newestSave = record;
     }
 
     private static void Store(KOVA_CarController car, string saveName, string json)
