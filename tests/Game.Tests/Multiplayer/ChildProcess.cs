@@ -38,12 +38,14 @@ public sealed class ChildProcess : IDisposable
     public IEnumerable<string> Printed(string start) =>
         lines.Where(line => line.StartsWith(start, StringComparison.Ordinal)).Select(line => line[start.Length..]);
 
-    /// <summary>Waits for the end, and for the last of the output.</summary>
-    public void Finish()
+    public string LastLines(int count) => string.Join('\n', lines.TakeLast(count));
+
+    /// <summary>Waits for the end and the last of the output; a failure shows that, then what else it is given.</summary>
+    public void Finish(string besides = "")
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");
         Array.ForEach(readers, reader => reader.Join());
-        Assert.False(HasFailed, string.Join('\n', lines.TakeLast(30)));
+        Assert.False(HasFailed, LastLines(30) + besides);
     }
 
     public void Dispose()
