@@ -20,12 +20,14 @@ public sealed class CarTrace(ChildProcess game, int viewId)
 
     /// <summary>
     /// For each frame, the metres between this copy and the car itself, and those it moved beyond what its speed explains.
+    /// Frames within a second of a stall, in either game or on the line between them, are left out.
     /// </summary>
-    public IEnumerable<(double Error, double Jump)> Against(CarTrace original)
+    public IEnumerable<(double Error, double Jump)> Against(CarTrace original, IEnumerable<double> lineStalls)
     {
         double[] stalls = [.. Frames.Concat(original.Frames)
             .Where(frame => frame.After.Clock - frame.Before.Clock > LongestFairFrame)
-            .SelectMany(frame => new[] { frame.Before.Clock, frame.After.Clock })];
+            .SelectMany(frame => new[] { frame.Before.Clock, frame.After.Clock })
+            .Concat(lineStalls)];
         foreach ((var before, var after) in Frames)
         {
             if (original.PositionAt(after.Clock) is { } truth && !stalls.Any(stall => Math.Abs(after.Clock - stall) < 1))

@@ -10,6 +10,7 @@ public sealed class ChildProcess : IDisposable
 
     private readonly ConcurrentQueue<string> lines = new();
     private readonly Process process;
+    private readonly Thread[] readers;
 
     public ChildProcess(string program, IEnumerable<string> arguments, string input = "")
     {
@@ -21,10 +22,7 @@ public sealed class ChildProcess : IDisposable
             Environment = { ["TUVA_BUILT"] = "1" },
         };
         process = Process.Start(start)!;
-        process.OutputDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
-        process.ErrorDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        readers = [Read(process.StandardOutput), Read(process.StandardError)];
         process.StandardInput.Write(input);
         process.StandardInput.Close();
     }
@@ -40,12 +38,14 @@ public sealed class ChildProcess : IDisposable
     public IEnumerable<string> Printed(string start) =>
         lines.Where(line => line.StartsWith(start, StringComparison.Ordinal)).Select(line => line[start.Length..]);
 
-    /// <summary>Waits for the end, and for the last of the output.</summary>
-    public void Finish()
+    public string LastLines(int count) => string.Join('\n', lines.TakeLast(count));
+
+    /// <summary>Waits for the end and the last of the output; a failure shows that, then what else it is given.</summary>
+    public void Finish(string besides = "")
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");
-        process.WaitForExit();
-        Assert.False(HasFailed, string.Join('\n', lines.TakeLast(30)));
+        Array.ForEach(readers, reader => reader.Join());
+        Assert.False(HasFailed, LastLines(30) + besides);
     }
 
     public void Dispose()
@@ -53,5 +53,26 @@ public sealed class ChildProcess : IDisposable
         WasKilled |= !process.HasExited;
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
+    }
+
+    /// <summary>
+    /// Takes the lines on a thread of its own: a pipe is read by blocking, and readers on the thread pool would leave a test
+    /// with few processors no thread for anything else, for up to a second at a time.
+    /// </summary>
+    private Thread Read(StreamReader output)
+    {
+        var reader = new Thread(() =>
+        {
+            while (output.ReadLine() is { } line)
+            {
+                lines.Enqueue(line);
+            }
+        })
+        {
+            Name = "Output reader",
+            IsBackground = true,
+        };
+        reader.Start();
+        return reader;
     }
 }

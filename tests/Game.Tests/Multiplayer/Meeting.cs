@@ -67,14 +67,23 @@ public sealed class Meeting : IDisposable
         folder.Delete(recursive: true);
     }
 
+    private string Whereabouts(ChildProcess game) => $"\nGame {games.IndexOf(game)}:\n{game.LastLines(10)}";
+
     private string DataFolder(int game) => Path.Combine(folder.FullName, $"game {game}");
 
-    /// <summary>Fails with the first play that fails, since the others would only wait for it in vain.</summary>
+    /// <summary>
+    /// Fails with the first play that fails, since the others would only wait for it in vain, and tells where the others had
+    /// got to, since that is often what it was waiting for.
+    /// </summary>
     private void WaitUntil(Func<bool> condition)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            games.Find(game => game.HasFailed)?.Finish();
+            if (games.Find(game => game.HasFailed) is { } failed)
+            {
+                failed.Finish(string.Join('\n', games.Where(game => game != failed).Select(Whereabouts)));
+            }
+
             Assert.True(clock.Elapsed < TimeSpan.FromMinutes(15), "The games did not get there.");
         }
     }

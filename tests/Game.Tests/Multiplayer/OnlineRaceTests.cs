@@ -94,7 +94,7 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(first.Printed("order: "), second.Printed("order: "));
         var firstCar = ViewIds.Of(actor: 1, number: 1);
         var copy = new CarTrace(second, firstCar);
-        (double Error, double Jump)[] frames = [.. copy.Against(new CarTrace(first, firstCar))];
+        (double Error, double Jump)[] frames = [.. copy.Against(new CarTrace(first, firstCar), proxy.Stalls)];
         output.WriteLine($"Position error: mean {frames.Select(frame => frame.Error).DefaultIfEmpty().Average():0.00} m, "
             + $"worst {frames.Select(frame => frame.Error).DefaultIfEmpty().Max():0.00} m, over {frames.Length} frames.");
         Assert.True(copy.TopSpeed > 20, "The copy did not move.");
