@@ -100,13 +100,14 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The first scene is tidied after too, for what the start and its building left.</summary>
     private void TidyAfterSceneChange()
     {
-        var hasChanged = shownScene is not null && shownScene != Scenes.Active;
+        var hasChanged = shownScene != Scenes.Active;
         shownScene = Scenes.Active;
         if (hasChanged)
         {
-            // The old scene's last frame, before what it is drawn with is freed.
+            // The old scene's last frame, if any, before what it is drawn with is freed.
             Present();
             renderer.ForgetScene();
             interfacePainter.ForgetScene();
