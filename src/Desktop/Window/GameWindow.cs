@@ -103,20 +103,25 @@ public sealed class GameWindow : IDisposable
     /// <summary>The first scene is tidied after too, for what the start and its building left.</summary>
     private void TidyAfterSceneChange()
     {
-        var hasChanged = shownScene != Scenes.Active;
-        shownScene = Scenes.Active;
-        if (hasChanged)
+        if (shownScene == Scenes.Active)
         {
-            // The old scene's last frame, if any, before what it is drawn with is freed.
+            return;
+        }
+
+        if (shownScene is not null)
+        {
+            // The old scene's last frame, before what it is drawn with is freed.
             Present();
             renderer.ForgetScene();
             interfacePainter.ForgetScene();
-            ProcessMemory.ReturnWhatIsFree();
-
-            // Again once the scene's textures are on the graphics card, for the pixels that they let go.
-            renderer.SendTextures(RenderScene.Current);
-            ProcessMemory.ReturnWhatIsFree();
         }
+
+        shownScene = Scenes.Active;
+        ProcessMemory.ReturnWhatIsFree();
+
+        // Again once the scene's textures are on the graphics card, for the pixels that they let go.
+        renderer.SendTextures(RenderScene.Current);
+        ProcessMemory.ReturnWhatIsFree();
     }
 
     private void DrawScene(RenderScene scene)
