@@ -166,6 +166,11 @@ public sealed class PictureTests : IDisposable
         Assert.True(window.Cost.Draws > settled);
         Draw(1);
         Assert.Equal(settled, window.Cost.Draws);
+
+        // Once the scene has grown up, the driver has let its compiler go; a program never needed before still comes.
+        Draw(ShaderWarmUpFrames);
+        slab.Materials[0] = Material.Unlit(Color.Green);
+        Assert.True(Seen(SlabPlace) is var paint && paint.G > 1.5f * paint.R && paint.G > 1.5f * paint.B);
     }
 
     [WindowFact]

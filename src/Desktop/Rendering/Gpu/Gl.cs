@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace TUVA.Desktop.Rendering;
 
-/// <summary>The few OpenGL 1.1 calls that Raylib does not pass on. Every platform's library exports these directly.</summary>
+/// <summary>
+/// The few OpenGL calls that Raylib does not pass on. Every platform's library exports those of OpenGL 1.1 directly.
+/// </summary>
 internal static unsafe class Gl
 {
     public const uint Lines = 0x0001;
@@ -72,11 +74,26 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =
         (delegate* unmanaged<uint, int, uint, nint, void>)Find("glDrawElements");
 
+    private static readonly delegate* unmanaged<void> ReleaseCompiler =
+        (delegate* unmanaged<void>)FindLater("glReleaseShaderCompiler");
+
     private static bool? isSoftware;
 
     /// <summary>Whether the processor does the drawing, so that every pixel counts.</summary>
     public static bool IsSoftware =>
         isSoftware ??= SoftwareRenderers.Any((Marshal.PtrToStringUTF8(GetString(RendererName)) ?? "").Contains);
+
+    /// <summary>
+    /// Tells the driver that no program will be compiled for a while. It may then free what its compiler keeps ready for
+    /// the next one, such as the language's built-in functions, megabytes in a software driver; they come back if needed.
+    /// </summary>
+    public static void ReleaseShaderCompiler()
+    {
+        if (ReleaseCompiler != null)
+        {
+            ReleaseCompiler();
+        }
+    }
 
     /// <summary>Sets how the bound texture is read.</summary>
     public static void SetSampling(int minify, int wrap)
@@ -88,4 +105,7 @@ internal static unsafe class Gl
     }
 
     private static nint Find(string name) => NativeLibrary.GetExport(Library, name);
+
+    /// <summary>Windows exports no call of a later OpenGL than 1.1; there, this one is left out.</summary>
+    private static nint FindLater(string name) => NativeLibrary.TryGetExport(Library, name, out var address) ? address : 0;
 }

@@ -54,11 +54,7 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
             return;
         }
 
-        if (++age == FramesOfYouth)
-        {
-            ProcessMemory.ReturnWhatCompilingLeft();
-        }
-
+        age++;
         start = Stopwatch.GetTimestamp();
         foreach (var renderer in view.Scene.Meshes)
         {
@@ -80,6 +76,8 @@ internal sealed class ShaderWarmUp(View view, SurfacePainter painter)
         if (age == FramesOfYouth)
         {
             warm.Clear();
+            Gl.ReleaseShaderCompiler();
+            ProcessMemory.ReturnWhatCompilingLeft();
         }
     }
 
