@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using TUVA.Protocol;
 
 namespace TUVA.Services.Tests;
@@ -25,6 +27,22 @@ public sealed class BackendClientTests
         online.Await(() => !Network.IsInUse);
 
         Assert.Equal(["error 404", "login", "Ada", "scored", "Ada 12", "stored", "{}", "error 401"], answers);
+    }
+
+    [Fact]
+    public async Task A_request_still_waiting_for_its_server_when_the_world_ends_is_sent_nowhere()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var located = new TaskCompletionSource<Uri>();
+        var online = new OnlineWorld(adjust: settings => settings with { LocateServer = () => located.Task });
+        Backend.GetTitleData(_ => Note("title data"), Note);
+
+        online.Dispose();
+        located.SetResult(new Uri($"http://{listener.LocalEndpoint}"));
+
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => listener.AcceptTcpClientAsync(patience.Token).AsTask());
     }
 
     [Fact]

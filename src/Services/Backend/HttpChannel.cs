@@ -25,7 +25,9 @@ internal sealed class HttpChannel : WorldSystem
     private readonly ServiceSettings settings = ServiceSettings.Current;
     private readonly MainThread mainThread = MainThread.Current;
     private Task<BackendError?> newest = Task.FromResult<BackendError?>(null);
+    private readonly Lock clientLock = new();
     private HttpClient? http;
+    private bool isDisposed;
     private int unanswered;
 
     public static HttpChannel Current => World.Current.Get<HttpChannel>();
@@ -42,11 +44,18 @@ internal sealed class HttpChannel : WorldSystem
     public void Send(HttpCall call, Action onDone, Action<BackendError> onError) =>
         Enqueue(call, onError, _ => Task.FromResult(onDone));
 
-    /// <summary>An upload made just before quitting is given a moment to arrive.</summary>
+    /// <summary>
+    /// An upload made just before quitting is given a moment to arrive. A request still waiting for its server then is
+    /// sent nowhere once it has one.
+    /// </summary>
     protected override void OnDispose()
     {
         newest.Wait(TimeSpan.FromSeconds(2));
-        http?.Dispose();
+        lock (clientLock)
+        {
+            isDisposed = true;
+            http?.Dispose();
+        }
     }
 
     private void Enqueue(HttpCall call, Action<BackendError> onError, Func<HttpContent, Task<Action>> read)
@@ -80,13 +89,26 @@ internal sealed class HttpChannel : WorldSystem
             using var request = new HttpRequestMessage(call.Method, new Uri(server, call.Route));
             request.Content = call.Body is null ? null : JsonContent.Create(call.Body, call.Body.GetType(), options: Json);
             request.Headers.Authorization = call.Token is null ? null : new AuthenticationHeaderValue("Bearer", call.Token);
-            using var response = await (http ??= CreateClient(server)).SendAsync(request);
+            if (ClientFor(server) is not { } client)
+            {
+                return (null, NoAnswer);
+            }
+
+            using var response = await client.SendAsync(request);
             return response.IsSuccessStatusCode ? (await read(response.Content), null) : (null, await ReadError(response));
         }
         catch (Exception fault)
         {
             // Every request must be answered, whatever went wrong on the way.
             return (null, fault is JsonException ? UnreadableAnswer : NoAnswer);
+        }
+    }
+
+    private HttpClient? ClientFor(Uri server)
+    {
+        lock (clientLock)
+        {
+            return isDisposed ? null : http ??= CreateClient(server);
         }
     }
 
