@@ -1,21 +1,17 @@
+using Xunit.Sdk;
+
 namespace TUVA.Game.Tests.Desktop;
 
 /// <summary>
-/// A test that opens a window. Only X11 allows that off the main thread, so elsewhere it cannot run at all; on Linux it
-/// needs a display, which scripts/test supplies, and fails without one.
+/// A test that opens a window. Some platforms let only a process's main thread open one, and the test runner keeps that
+/// thread for itself, so each such test runs alone in a process of its own, on that process's main thread
+/// (<see cref="WindowTestProcess"/>). On Linux it needs a display, which scripts/test supplies, and fails without one.
 /// </summary>
+[XunitTestCaseDiscoverer("TUVA.Game.Tests.Desktop.WindowTestCaseDiscoverer", "TUVA.Game.Tests")]
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            Skip = "Only X11 opens a window off the main thread.";
-        }
-    }
-
     /// <summary>Fails at once, and says why, where there is no display to open the window on.</summary>
     public static void RequireDisplay() => Assert.False(
-        string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
         "This test opens a window: run it under an X display, as scripts/test does.");
 }
