@@ -72,7 +72,7 @@ public sealed class TextField : Interactive
         Submitted?.Invoke();
     }
 
-    /// <summary>The caret has already taken the arrow keys, in their place among the other keys; a pad's arrows come here.</summary>
+    /// <summary>The caret took the arrow keys already, in their place among the other keys; a pad's arrows come here.</summary>
     internal override bool Nudge(Vector2 direction)
     {
         if (direction.X != 0 && !hadArrowKey)
@@ -107,6 +107,10 @@ public sealed class TextField : Interactive
         {
             sinceEdit += Time.UnscaledDelta;
             ShowCaret();
+        }
+        else
+        {
+            (hadArrowKey, arrowUsed) = (false, 0);
         }
     }
 
