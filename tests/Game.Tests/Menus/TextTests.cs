@@ -47,6 +47,10 @@ public sealed class TextTests : IDisposable
             Assert.True(glyph < 0 || drawing.Outline(glyph, 20).Count > 0, $"{rune} is blank in {typeface}.");
             Assert.True(font.Find(0x10FFFD) != (drawing, glyph), $"{rune} is missing in {typeface}.");
         }
+
+        // Painted whole, as a name over a car is.
+        var apart = font.Outline("Ж", 20, out _).Count + font.Outline("龍", 20, out _).Count;
+        Assert.Equal(apart, font.Outline("Ж\u200D龍", 20, out _).Count);
     }
 
     [Fact]
