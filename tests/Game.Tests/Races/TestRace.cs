@@ -23,7 +23,8 @@ public sealed class TestRace : IDisposable
     private const float RingRadius = 150;
 
     /// <param name="prepare">Changes the first level, or the progress, before the track is opened.</param>
-    public TestRace(Action<LevelDataSO>? prepare = null)
+    /// <param name="started">Whether to wait for the start, or to stop as soon as the player's car is on the grid.</param>
+    public TestRace(Action<LevelDataSO>? prepare = null, bool started = true)
     {
         var catalog = GameContent.CreateCatalog();
         catalog.AddScene("Start", ManagerContent.AddCreator);
@@ -40,7 +41,7 @@ public sealed class TestRace : IDisposable
         Scenes.Load(Track);
         World.RunUntil(() => MZ_GameplayManager.Instance?.currentPlayerCar is not null);
         Array.ForEach(Scenes.FindAll<KOVA_AI>(), driver => driver.navigationMode = KOVA_AI.NavigationMode.Off);
-        World.RunUntil(() => Manager.raceStarted);
+        World.RunUntil(() => Manager.raceStarted || !started);
     }
 
     public static LevelDataManager Progress => LevelDataManager.Instance!;
