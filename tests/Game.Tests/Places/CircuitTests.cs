@@ -22,7 +22,8 @@ public class CircuitTests
             ("harbour", 4, "Scene_3"), ("mountain", 5, "Scene_4"), ("city", 6, "Scene_5"),
         ];
 
-        Assert.Equal(shipped, Circuit.Places.Take(shipped.Length).Select(place => (place.Name, place.BuildIndex, place.SceneName)));
+        var places = Circuit.Places.Take(shipped.Length);
+        Assert.Equal(shipped, places.Select(place => (place.Name, place.BuildIndex, place.SceneName)));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class WrittenFilesTests
         world.StartAgain();
 
         var record = MZ_API.GetPlayerData();
-        Assert.Equal(("Player 3831", 23098, 30, false), (record.playerName, record.playerMoney, record.racePoints, record.firstGameplay));
+        Assert.Equal(("Player 3831", 23098, 30), (record.playerName, record.playerMoney, record.racePoints));
+        Assert.False(record.firstGameplay);
         Assert.Equal((1, 1, 1), (MZ_API.GetVehicle(), MZ_API.GetScene(), MZ_API.GetGameType()));
         Assert.Equal((1056.512f, 212.25f, 87.5f), (record.untilCrashScore, record.timeAttackScore, record.speedBombScore));
         Assert.Equal(["hatch", "saloon"], record.vehiclesList);
@@ -33,7 +34,8 @@ public sealed class WrittenFilesTests
         Assert.All(bought, item => Assert.True(GaragePurchasingDataManager.Instance!.HasItem($"Unlocked_{item}")));
 
         Assert.Equal((40.41622f, 93.07207f), (MZ_API.GetBestLapTime("Scene_0"), MZ_API.GetBestTimeTotal("Scene_0")));
-        Assert.Equal((40.41622f, 93.07207f), (MZ_API.GetBestCurrentLapTime("Scene_0"), MZ_API.GetBestCurrentTimeTotal("Scene_0")));
+        var thisRace = (MZ_API.GetBestCurrentLapTime("Scene_0"), MZ_API.GetBestCurrentTimeTotal("Scene_0"));
+        Assert.Equal((40.41622f, 93.07207f), thisRace);
 
         var customizer = Assets.Template("Cars/saloon").GetInChildren<KOVA_Customizer>()!;
         customizer.Load();

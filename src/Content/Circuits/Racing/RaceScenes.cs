@@ -9,7 +9,7 @@ using TUVA.Vehicle;
 
 namespace TUVA.Content.Circuits;
 
-/// <summary>Turns each circuit into a race, under the scene name and build index that <see cref="Circuit.Places"/> gives it.</summary>
+/// <summary>Turns each circuit into a race, under the scene name and build index of <see cref="Circuit.Places"/>.</summary>
 public static class RaceScenes
 {
     private const int ManagerViewId = 1;

@@ -27,7 +27,7 @@ internal static class PlacePictures
         foreach (var place in Circuit.Places)
         {
             var paint = Circuits.GetValueOrDefault(place.Name)
-                ?? throw new InvalidOperationException($"{nameof(PlacePictures)} paints no card for the circuit \"{place.Name}\".");
+                ?? throw new InvalidOperationException($"There is no card painted for the circuit \"{place.Name}\".");
             catalog.AddAsset(place.Picture, () => paint().Picture);
         }
 

@@ -9,7 +9,7 @@ public sealed class ScrollView : Widget, IDragHandler
     /// <summary>A child that hangs from the top edge, or from the left edge of a view that scrolls sideways.</summary>
     [Required] public Element Content { get; set; } = null!;
 
-    /// <summary>A child whose anchors along the scrolling axis are set to show the part in view. Hidden while everything fits.</summary>
+    /// <summary>A child whose anchors along the scrolling axis show the part in view. Hidden while everything fits.</summary>
     public Element? Thumb { get; set; }
 
     /// <summary>The content is wider than the window, not taller; the wheel still scrolls it.</summary>
@@ -53,5 +53,6 @@ public sealed class ScrollView : Widget, IDragHandler
 
     private float Along(Vector2 vector) => IsHorizontal ? vector.X : vector.Y;
 
-    private Vector2 WithAlong(Vector2 vector, float value) => IsHorizontal ? vector with { X = value } : vector with { Y = value };
+    private Vector2 WithAlong(Vector2 vector, float value) =>
+        IsHorizontal ? vector with { X = value } : vector with { Y = value };
 }

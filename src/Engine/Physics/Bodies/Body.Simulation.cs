@@ -37,7 +37,7 @@ public sealed partial class Body
     [field: Transient]
     internal int Revision { get; private set; }
 
-    /// <summary>The speed that a contact reports as the speed of impact: the solver's contacts have taken it away by then.</summary>
+    /// <summary>The speed that a contact reports as the speed of impact, which the solver's contacts take away.</summary>
     [field: Transient]
     internal Vector3 VelocityBeforeContacts { get; private set; }
 

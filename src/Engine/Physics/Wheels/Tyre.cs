@@ -36,7 +36,7 @@ internal struct Tyre
         var along = chassis.SpeedAlong(Forward);
         var across = chassis.SpeedAlong(Sideways);
         var tread = Spin * wheel.Radius;
-        // Against the speed of travel, or the tread's if faster, so that a wheel spinning on the spot slips by 1, not without end.
+        // Against the speed of travel, or the tread's if faster, so that a wheel spinning on the spot slips by 1, not endlessly.
         var sidewaysScale = MathF.Max(MathF.Abs(along), LeastSlipSpeed);
         var forwardScale = MathF.Max(sidewaysScale, MathF.Abs(tread));
         ForwardSlip = (tread - along) / forwardScale;

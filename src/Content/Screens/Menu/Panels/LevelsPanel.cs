@@ -36,7 +36,7 @@ internal static class LevelsPanel
         });
     }
 
-    /// <summary>As wide as its cards, up to the page's width; beyond that it scrolls, and the focus brings each card into view.</summary>
+    /// <summary>As wide as its cards, up to the page's width, past which it scrolls to the focused card.</summary>
     private static StackLayout AddCardRow(Element page, int count)
     {
         var room = (SelectedScale - 1) * CardSize + new Vector2(0, 2 * Theme.Gap);
