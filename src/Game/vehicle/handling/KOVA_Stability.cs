@@ -53,7 +53,7 @@ public sealed class KOVA_Stability : KOVA_Component
 
     private Body Rigid => CarController.Rigid;
 
-    /// <summary>A car in the air has nothing to push against, and a kinematic one, a remote car's copy, moves as sent.</summary>
+    /// <summary>A car in the air has nothing to push against, and a kinematic one, such as a run's wreck, stays put.</summary>
     private bool CanBeHelped => CarController.IsGrounded && !Rigid.IsKinematic;
 
     /// <summary>The angular drag that a helper of the given strength sets at a speed in km/h.</summary>
