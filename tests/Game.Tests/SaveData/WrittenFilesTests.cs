@@ -1,4 +1,6 @@
+using TUVA.Content;
 using TUVA.Core;
+using TUVA.Engine.Tests;
 using TUVA.SaveData;
 using TUVA.Vehicle;
 
@@ -16,8 +18,10 @@ public sealed class WrittenFilesTests
     [Fact]
     public void The_files_of_the_first_version_load_to_the_state_they_were_written_in()
     {
-        using var world = SaveWorld.Start(File.ReadAllText(Path.Combine(Written, "saveFile.json")));
-        File.Copy(Path.Combine(Written, "preferences.json"), Path.Combine(world.DataFolder, "preferences.json"), overwrite: true);
+        // Both files are in place before a world that could write either starts.
+        using var world = new TestWorld(GameContent.CreateCatalog());
+        File.Copy(Path.Combine(Written, "saveFile.json"), world.SaveFile());
+        File.Copy(Path.Combine(Written, "preferences.json"), Path.Combine(world.DataFolder, "preferences.json"));
         world.StartAgain();
 
         var record = MZ_API.GetPlayerData();
