@@ -7,6 +7,7 @@ using TUVA.Data;
 using TUVA.Engine.Tests;
 using TUVA.Race;
 using TUVA.SaveData;
+using TUVA.Services;
 using TUVA.Vehicle;
 
 namespace TUVA.Game.Tests.Races;
@@ -24,12 +25,18 @@ public sealed class TestRace : IDisposable
 
     /// <param name="prepare">Changes the first level, or the progress, before the track is opened.</param>
     /// <param name="started">Whether to wait for the start, or to stop as soon as the player's car is on the grid.</param>
-    public TestRace(Action<LevelDataSO>? prepare = null, bool started = true)
+    /// <param name="online">Whether the machine has a way to the internet.</param>
+    public TestRace(Action<LevelDataSO>? prepare = null, bool started = true, bool online = true)
     {
         var catalog = GameContent.CreateCatalog();
         catalog.AddScene("Start", ManagerContent.AddCreator);
         catalog.AddScene(Track, BuildTrack);
         World = new TestWorld(catalog);
+        if (!online)
+        {
+            World.World.Set(new ServiceSettings { IsServerOnThisMachine = false, IsAnyAdapterUp = () => false });
+        }
+
         Scenes.Load("Start");
         World.RunFrames(2);
         MZ_API.SetPlayerName("Tester");
