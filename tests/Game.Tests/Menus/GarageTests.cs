@@ -82,12 +82,13 @@ public sealed class GarageTests : IDisposable
     {
         Open("GARAGE", 0);
 
+        var onSale = MZ_PlayerCars.Instance.playerCars;
         Click("Previous Car", "PAINT");
-        Assert.True(game.Shows("Vyre X"));
+        Assert.True(game.Shows(onSale[^1].car.Name));
 
         MZ_MainMenuManager.Instance!.SelectCarWithoutSaving();
         game.Tap(Key.Escape);
-        Assert.Equal((0, "Sprig S"), (MZ_API.GetVehicle(), Car.CarController.Name));
+        Assert.Equal((0, onSale[0].car.Name), (MZ_API.GetVehicle(), Car.CarController.Name));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Newtonsoft.Json.Linq;
+using TUVA.Content;
 using TUVA.Core;
 using TUVA.Playtest;
 using TUVA.SaveData;
@@ -66,7 +67,7 @@ public sealed class SaveFileTests
 
         MZ_API.AddMoney(1);
 
-        Assert.Equal(WrittenByHand.Replace("4321", "4322"), File.ReadAllText(world.SaveFile()));
+        Assert.Equal(WrittenBack(WrittenByHand).Replace("4321", "4322"), File.ReadAllText(world.SaveFile()));
         Assert.Equal((byte)'{', File.ReadAllBytes(world.SaveFile())[0]);
     }
 
@@ -112,10 +113,24 @@ public sealed class SaveFileTests
         Assert.Equal(WrittenByHand, File.ReadAllText(world.SaveFile()));
     }
 
+    /// <summary>The file as the game writes it back: the levels added to the catalogue since then follow the others.</summary>
+    private static string WrittenBack(string file)
+    {
+        var (open, gained) = ("\"city\": false", "\"city\": 0");
+        var written = ContentFiles.Read<LevelsSO>("Progress/levels.json").levels.Select(level => level.levelKeyStr);
+        foreach (var key in written.SkipWhile(key => key != "city").Skip(1))
+        {
+            file = file.Replace(open, $"{open},\n        \"{key}\": false").Replace(gained, $"{gained},\n        \"{key}\": 0");
+            (open, gained) = ($"\"{key}\": false", $"\"{key}\": 0");
+        }
+
+        return file;
+    }
+
     [Fact]
     public void Calls_that_change_nothing_write_nothing()
     {
-        using var world = SaveWorld.Start(WrittenByHand);
+        using var world = SaveWorld.Start(WrittenBack(WrittenByHand));
         var files = Directory.GetFiles(world.DataFolder);
         Array.ForEach(files, file => File.SetLastWriteTimeUtc(file, DateTime.UnixEpoch));
 
