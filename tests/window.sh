@@ -4,7 +4,7 @@ source "$(dirname "$0")/../scripts/lib/common.sh"
 
 work=$(mktemp -d)
 trap 'kill "${game:-}" 2>/dev/null || true; stop_display; rm -rf "$work"' EXIT
-install_packages xdotool
+install_packages xdotool x11-utils
 start_display
 
 tar --extract --directory "$work" --strip-components 1 --file "$("$root/scripts/publish" --game-only linux-x64)"
@@ -35,6 +35,7 @@ confirm_nickname() {
 }
 
 eventually "the window" find_window
+xprop -id "$window" _NET_WM_ICON | grep --quiet "Icon (64 x 64)" || { echo "The window has no icon." >&2; exit 1; }
 eventually "the menu" grep --quiet --no-messages LOADED "$work/data/game.log"
 xdotool windowfocus --sync "$window" sleep 5 type --delay 150 Windowed
 eventually "the nickname to be saved" confirm_nickname

@@ -19,7 +19,7 @@ internal static class Program
         }
         catch (LaunchException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            Complaint.Tell(exception.Message);
             return Failure;
         }
     }
