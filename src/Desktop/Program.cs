@@ -46,7 +46,7 @@ internal static class Program
     /// The graphics driver is slow to start and wants the main thread, so the first scene is built on another meanwhile.
     /// Nothing else touches the world until that is done.
     /// </summary>
-    /// <exception cref="LaunchException">The graphics library that comes with the game cannot be loaded on this system.</exception>
+    /// <exception cref="LaunchException">The graphics library that comes with the game cannot be loaded here.</exception>
     private static GameWindow OpenWindow(LaunchOptions options, World world)
     {
         RenderScene.Current.ViewSize = new Vector2(options.Width, options.Height);

@@ -61,7 +61,8 @@ public static class SceneServices
         var canvas = Containers.NewCanvas("Toast", ToastOrder);
         var paper = new Plate { Slant = Theme.Slant, Fill = Theme.Text, Ink = Theme.Background };
         var banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
-            .Padded(new Insets(BeforeText, 0, AfterText, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4).Hidden();
+            .Padded(new Insets(BeforeText, 0, AfterText, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4)
+            .Hidden();
         banner.Element.Size = new Vector2(440, Height);
         var mark = banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left);
         mark.AddIcon(Icons.InfoSolid, 26).At(Anchor.Center);
