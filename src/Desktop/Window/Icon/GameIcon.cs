@@ -20,7 +20,7 @@ public static class GameIcon
     private static readonly Vector4 TileTop = Colour(0x1C, 0x27, 0x48), TileBottom = Colour(0x08, 0x0C, 0x1A);
     private static readonly Vector4 GoldTop = Colour(0xFF, 0xC8, 0x3A), GoldBottom = Colour(0xFF, 0x8A, 0x14);
 
-    /// <summary>Each stroke's left edge at its foot and its width, in fractions of the tile; it leans right as it rises.</summary>
+    /// <summary>Each stroke's left edge at its foot and its width, in fractions of the tile. It leans right.</summary>
     private static readonly (float Foot, float Width)[] Strokes = [(0.2f, 0.17f), (0.45f, 0.17f)];
 
     private const float StrokeTop = 0.24f, StrokeBottom = 0.76f, Lean = 0.36f;
