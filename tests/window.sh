@@ -23,6 +23,7 @@ eventually() {
 
 find_window() { window=$(xdotool search --name '^TUVA Drive$'); }
 saved() { grep --quiet --no-messages "$1" "$work/data/saveFile.json"; }
+has_icon() { xprop -id "$window" _NET_WM_ICON | grep --quiet "Icon (64 x 64)"; }
 
 # The button is held across frames, since the window keeps no queue of clicks.
 click() {
@@ -35,7 +36,7 @@ confirm_nickname() {
 }
 
 eventually "the window" find_window
-xprop -id "$window" _NET_WM_ICON | grep --quiet "Icon (64 x 64)" || { echo "The window has no icon." >&2; exit 1; }
+eventually "the window's icon" has_icon
 eventually "the menu" grep --quiet --no-messages LOADED "$work/data/game.log"
 xdotool windowfocus --sync "$window" sleep 5 type --delay 150 Windowed
 eventually "the nickname to be saved" confirm_nickname

@@ -14,7 +14,7 @@ internal static class ServerFaults
         + "talk to it.");
 
     public static readonly BackendError TooSlow = new(0, "The server did not answer in time.");
-    public static readonly BackendError UnknownName = new(0, "The server's name could not be found.");
+    public static readonly BackendError UnknownName = new(0, "The server could not be reached: no computer has its name.");
 
     private static readonly BackendError[] Unreached = [NoAnswer, Untrusted, TooSlow, UnknownName];
 

@@ -4,8 +4,8 @@ using TUVA.SaveData;
 namespace TUVA.UI;
 
 /// <summary>
-/// The money side of an item that is bought once, for every car. The click that buys it also fits it; afterwards its button passes
-/// clicks on to the widget that fits it.
+/// The money side of an item that is bought once, for every car. The click that buys it also fits it; afterwards its button
+/// passes clicks on to the widget that fits it.
 /// </summary>
 public sealed class MZ_UI_Purchasable : Component, IClickHandler
 {

@@ -10,7 +10,7 @@ public sealed class GarageCustomizationPanel : Component
     public bool hasTextureImages;
     public SelectedItemPanel? selectedItemPanel;
 
-    /// <summary>The price text of the item chosen last. Red by default, which the screens replace, as red reads as a fault.</summary>
+    /// <summary>The last pick's price text colour: red unless the screens say otherwise, as red reads as a fault.</summary>
     public Color chosenInk = Color.Red;
 
     private Picture? currentItemImage;
