@@ -4,7 +4,7 @@ source "$(dirname "$0")/../scripts/lib/common.sh"
 
 work=$(mktemp -d)
 trap 'kill "${game:-}" 2>/dev/null || true; stop_display; rm -rf "$work"' EXIT
-install_packages xdotool
+install_packages xdotool x11-utils
 start_display
 
 tar --extract --directory "$work" --strip-components 1 --file "$("$root/scripts/publish" --game-only linux-x64)"
@@ -23,6 +23,7 @@ eventually() {
 
 find_window() { window=$(xdotool search --name '^TUVA Drive$'); }
 saved() { grep --quiet --no-messages "$1" "$work/data/saveFile.json"; }
+has_icon() { xprop -id "$window" _NET_WM_ICON | grep --quiet "Icon (64 x 64)"; }
 
 # click X Y: an instant click, as a touchpad's tap gives, which a frame may well fall on neither side of.
 click() {
@@ -37,6 +38,7 @@ in_one_frame() {
 }
 
 eventually "the window" find_window
+eventually "the window's icon" has_icon
 eventually "the menu" grep --quiet --no-messages LOADED "$work/data/game.log"
 xdotool windowfocus --sync "$window" sleep 5
 

@@ -173,6 +173,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             say ranked
             until "Disconnected from server, loading the main menu..." {Long}
             until-scene MZ_MainMenu {Long}
+            until "The race ended because the server" 0
+            click OK
             click ONLINE
             until CONNECT
             """;

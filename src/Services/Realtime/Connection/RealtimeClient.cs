@@ -190,6 +190,11 @@ internal sealed partial class RealtimeClient : WorldSystem
 
     private void Close(DisconnectCause cause)
     {
+        if (cause != DisconnectCause.ClientRequest)
+        {
+            Log.Warning($"The connection to the room server ended: {cause}.");
+        }
+
         Link?.Dispose();
         Link = null;
         stage = ConnectionState.Disconnected;

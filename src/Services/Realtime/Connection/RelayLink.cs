@@ -90,9 +90,10 @@ internal sealed class RelayLink : IDisposable
             return new IPEndPoint(
                 addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).First(), relay.Port);
         }
-        catch (Exception)
+        catch (Exception fault)
         {
-            // However the search failed, the player is told the same: the server cannot be reached.
+            // However the search failed, the player is told the same, that the server cannot be reached; the log says why.
+            Log.Warning($"The relay of the region {region} could not be found. {ServerFaults.Causes(fault)}");
             return null;
         }
     }
