@@ -56,6 +56,8 @@ public sealed class World : IDisposable
     /// </summary>
     public void RunFrame(float seconds, Action? draw = null)
     {
+        // What the player does in a frame reaches the disk as one step, at its end.
+        using var step = Get<Journal>().BeginStep();
         Clock.BeginFrame(seconds);
         Stage.AdvanceLoading();
         Tell(static system => system.OnFrameBegin());

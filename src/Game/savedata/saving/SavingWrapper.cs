@@ -33,11 +33,15 @@ public sealed class SavingWrapper : Component
         Log.Info("LOADED");
     }
 
-    /// <summary>False, with an error logged, when the file could not be written; the earlier save is then still whole.</summary>
+    /// <summary>
+    /// Saves with the step under way. False while the player's files cannot be written: the progress is then kept in memory,
+    /// stands in for the file and is written as soon as the disk allows.
+    /// </summary>
     public bool Save()
     {
         SetCurrentSave(DefaultSaveName);
-        if (!TryOnFile(savingSystem.Save, "written"))
+        var saved = false;
+        if (!TryOnFile(saveFile => saved = savingSystem.Save(saveFile), "written") || !saved)
         {
             return false;
         }
