@@ -58,9 +58,12 @@ public static class SafeFile
                 replacements.Add(new Replacement(Path.GetFileName(WriteTemporary(Path.Combine(folder, name), text)), name));
             }
 
-            // Once the journal stands, the new texts are the saved ones: a kill from here on is finished at the next start.
+            // Once the journal stands, the new texts are the saved ones: whatever stops the renames, the next start or write
+            // finishes them, so from here on the temporary files are the journal's.
             Write(Path.Combine(folder, JournalName), JsonConvert.SerializeObject(replacements));
-            replacements = Finish(folder, replacements);
+            var journaled = replacements;
+            replacements = [];
+            Finish(folder, journaled);
         }
         finally
         {
@@ -162,7 +165,7 @@ public static class SafeFile
         }
     }
 
-    private static List<Replacement> Finish(string folder, List<Replacement> replacements)
+    private static void Finish(string folder, List<Replacement> replacements)
     {
         foreach (var (temporary, name) in replacements)
         {
@@ -177,7 +180,6 @@ public static class SafeFile
         Step($"delete {JournalName}");
         File.Delete(Path.Combine(folder, JournalName));
         SyncFolder(Path.Combine(folder, JournalName));
-        return [];
     }
 
     private static void Step(string name) => BeforeStep?.Invoke(name);

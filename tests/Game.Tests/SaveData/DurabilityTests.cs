@@ -1,6 +1,8 @@
+using Newtonsoft.Json.Linq;
 using TUVA.Game.Tests.Menus;
 using TUVA.Game.Tests.Races;
 using TUVA.Playtest;
+using TUVA.Vehicle;
 
 namespace TUVA.Game.Tests.SaveData;
 
@@ -32,6 +34,22 @@ public sealed class DurabilityTests
                 return (race, race.World.DataFolder);
             },
             race => race.Finish(race.Player));
+
+    [Fact]
+    public void A_rebinding_is_on_disk_as_soon_as_it_is_made()
+    {
+        using var game = new TestGame("ProvingGround");
+        var cell = Scenes.FindAll<KOVA_UI_RebindInput>(includeInactive: true).First(cell => cell.bindingId == "Key");
+
+        cell.StartInteractiveRebind();
+        game.RunFrames();
+        game.Tap(Key.J);
+        game.RunFrames();
+
+        var stored = JObject.Parse(Kill.FilesAfterRestart(game.DataFolder)["preferences.json"]).SelectToken("Texts.rebinds");
+        Assert.Equal(KOVA_InputActions.Instance.inputActions.SaveOverrides(), (string?)stored);
+        Assert.Contains(cell.bindingId, (string?)stored);
+    }
 
     /// <summary>
     /// Starts anew for each step of the action's writes and kills the game there: each time, the next start must find the files
