@@ -66,7 +66,8 @@ internal sealed class PreferenceStore : WorldSystem
     {
         if (writeDue != null)
         {
-            journal.Write(FileName, Text());
+            var text = Text();
+            journal.Write(FileName, () => text);
         }
     }
 

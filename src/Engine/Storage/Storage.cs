@@ -13,7 +13,16 @@ public static class Storage
     public static string? Problem => Journal.Problem;
 
     /// <summary>Writes a file of the data folder with the step under way. False while writes fail; the text is then kept.</summary>
-    public static bool Write(string name, string text) => Journal.Write(name, text);
+    public static bool Write(string name, string text) => Journal.Write(name, () => text);
+
+    /// <summary>
+    /// As <see cref="Write(string, string)"/>, with the text made only when the step ends, so that a file that a step changes
+    /// several times is turned into text once.
+    /// </summary>
+    public static bool Write(string name, Func<string> text) => Journal.Write(name, text);
+
+    /// <summary>Whether a file has changes that have not reached the disk yet.</summary>
+    public static bool IsUnwritten(string name) => Journal.IsUnwritten(name);
 
     /// <summary>Deletes a file of the data folder, with any write of it that waits.</summary>
     public static void Delete(string name) => Journal.Delete(name);
@@ -39,7 +48,7 @@ internal sealed class Journal : WorldSystem
 {
     private const float RetryDelay = 2;
 
-    private readonly Dictionary<string, string> unwritten = [];
+    private readonly Dictionary<string, Func<string>> unwritten = [];
     private int depth;
     private float retryDue = float.NegativeInfinity;
 
@@ -62,14 +71,16 @@ internal sealed class Journal : WorldSystem
 
     public Queue<string> Notices { get; } = new();
 
-    public bool Write(string name, string text)
+    public bool Write(string name, Func<string> text)
     {
-        Add(name, text);
+        unwritten[name] = text;
         return depth > 0 ? Problem == null : Commit();
     }
 
     /// <summary>Adds a file to the writes under way without writing.</summary>
-    public void Add(string name, string text) => unwritten[name] = text;
+    public void Add(string name, string text) => unwritten[name] = () => text;
+
+    public bool IsUnwritten(string name) => unwritten.ContainsKey(name);
 
     public void Delete(string name)
     {
@@ -77,7 +88,18 @@ internal sealed class Journal : WorldSystem
         File.Delete(Path.Combine(App.DataFolder, name));
     }
 
-    public string? Unwritten(string name) => unwritten.GetValueOrDefault(name);
+    public string? Unwritten(string name)
+    {
+        if (unwritten.GetValueOrDefault(name) is not { } text)
+        {
+            return null;
+        }
+
+        // Made once: what it stood for may change after this.
+        var made = text();
+        unwritten[name] = () => made;
+        return made;
+    }
 
     public IDisposable BeginStep()
     {
@@ -92,7 +114,13 @@ internal sealed class Journal : WorldSystem
         {
             if (unwritten.Count > 0)
             {
-                SafeFile.WriteAll(App.DataFolder, unwritten);
+                var texts = unwritten.ToDictionary(file => file.Key, file => file.Value());
+                foreach (var (name, text) in texts)
+                {
+                    unwritten[name] = () => text;
+                }
+
+                SafeFile.WriteAll(App.DataFolder, texts);
             }
         }
         catch (Exception exception) when (SafeFile.IsFileFault(exception))

@@ -23,8 +23,14 @@ public sealed class JsonSavingSystem : Component
     public bool Save(string saveFile)
     {
         var state = Current(saveFile);
-        CaptureAsToken(state);
-        return Write(saveFile, state);
+        var changed = false;
+        foreach (var entity in Entities)
+        {
+            changed |= Replace(state, entity.GetUniqueIdentifier(), entity.CaptureAsJtoken());
+        }
+
+        changed |= Replace(state, LastSceneKey, Scenes.Active.BuildIndex);
+        return changed || !SaveFileExists(GetPathFromSaveFile(saveFile)) ? Write(saveFile, state) : Storage.Problem == null;
     }
 
     public void Load(string saveFile) => RestoreFromToken(Current(saveFile));
@@ -63,7 +69,14 @@ public sealed class JsonSavingSystem : Component
     }
 
     /// <summary>Replaces the file with the step under way, unless it holds this very state already.</summary>
-    public void SaveFileAsJSon(string saveFile, JObject state) => Write(saveFile, (JObject)state.DeepClone());
+    public void SaveFileAsJSon(string saveFile, JObject state)
+    {
+        var path = GetPathFromSaveFile(saveFile);
+        if (!SaveFileExists(path) || !JsonStatics.WritesAlike(Current(saveFile), state))
+        {
+            Write(saveFile, (JObject)state.DeepClone());
+        }
+    }
 
     public string GetPathFromSaveFile(string saveFile) => IsValidName(saveFile)
         ? Path.Combine(App.DataFolder, saveFile + Extension)
@@ -86,18 +99,25 @@ public sealed class JsonSavingSystem : Component
         }
     }
 
+    /// <summary>Sets a member unless it holds that value already, and tells whether it did.</summary>
+    private static bool Replace(JObject state, string member, JToken value)
+    {
+        if (state[member] is { } stored && JsonStatics.WritesAlike(stored, value))
+        {
+            return false;
+        }
+
+        state[member] = value;
+        return true;
+    }
+
+    /// <summary>Hands the state to the step under way, which turns it into text when it ends.</summary>
     private bool Write(string saveFile, JObject state)
     {
         var path = GetPathFromSaveFile(saveFile);
-        var text = state.ToString();
-        if (known is { } file && file.Path == path && file.Text == text)
-        {
-            return Storage.Problem == null;
-        }
-
         Log.Info($"Saving to {path}");
-        known = new KnownFile(path, state, text, null, Confirmed: false);
-        return Storage.Write(Path.GetFileName(path), text);
+        known = new KnownFile(path, state, Confirmed: false);
+        return Storage.Write(Path.GetFileName(path), state.ToString);
     }
 
     /// <summary>
@@ -107,23 +127,20 @@ public sealed class JsonSavingSystem : Component
     private JObject Current(string saveFile)
     {
         var path = GetPathFromSaveFile(saveFile);
-        if (Storage.Unwritten(Path.GetFileName(path)) is { } unwritten)
+        var name = Path.GetFileName(path);
+        if (known is { } file && file.Path == path && (Storage.IsUnwritten(name) || !file.Confirmed || file.Stamp == Stamp(path)))
         {
-            if (known?.Path != path || known.Text != unwritten)
+            if (!Storage.IsUnwritten(name))
             {
-                known = new KnownFile(path, JsonStatics.ParseObject(unwritten), unwritten, null, Confirmed: false);
+                known = file with { Stamp = Stamp(path), Confirmed = true };
             }
 
-            return known.State;
-        }
-
-        if (known is { } file && file.Path == path && (!file.Confirmed || file.Stamp == Stamp(path)))
-        {
-            known = file with { Stamp = Stamp(path), Confirmed = true };
             return file.State;
         }
 
-        known = Read(path);
+        known = Storage.Unwritten(name) is { } unwritten
+            ? new KnownFile(path, JsonStatics.ParseObject(unwritten), Confirmed: false)
+            : Read(path);
         return known.State;
     }
 
@@ -132,15 +149,14 @@ public sealed class JsonSavingSystem : Component
         var stamp = Stamp(path);
         if (stamp == null)
         {
-            return new KnownFile(path, [], null, stamp, Confirmed: true);
+            return new KnownFile(path, [], stamp);
         }
 
         try
         {
-            var text = SafeFile.ReadText(path, "your save");
-            var state = JsonStatics.ParseObject(text);
+            var state = JsonStatics.ParseObject(SafeFile.ReadText(path, "your save"));
             Validate(state);
-            return new KnownFile(path, state, text, stamp, Confirmed: true);
+            return new KnownFile(path, state, stamp);
         }
         catch (JsonException exception)
         {
@@ -149,7 +165,7 @@ public sealed class JsonSavingSystem : Component
             Log.Error($"The save file is damaged and was set aside as {SafeFile.SetAside(path)}: {exception.Message}");
             Storage.Tell("Your save was damaged and was set aside. A new game starts; LOAD DATA in the settings fetches your " +
                 "copy from the server.");
-            return new KnownFile(path, [], null, Stamp(path), Confirmed: true);
+            return new KnownFile(path, [], Stamp(path));
         }
     }
 
@@ -169,8 +185,7 @@ public sealed class JsonSavingSystem : Component
         .Where(entity => state.ContainsKey(entity.GetUniqueIdentifier()))
         .Select(entity => (entity, state[entity.GetUniqueIdentifier()]!));
 
-    /// <param name="Text">What the file holds; none when there is no file.</param>
     /// <param name="Stamp">The stamp of the file when it was last read or found written.</param>
-    /// <param name="Confirmed">False from a write until the file is next looked at, when its stamp is taken.</param>
-    private sealed record KnownFile(string Path, JObject State, string? Text, (long, DateTime)? Stamp, bool Confirmed);
+    /// <param name="Confirmed">False from a write until the file is next looked at after it was written.</param>
+    private sealed record KnownFile(string Path, JObject State, (long, DateTime)? Stamp = null, bool Confirmed = true);
 }

@@ -14,6 +14,24 @@ public static class JsonStatics
         ? new Vector3((float?)members["x"] ?? 0, (float?)members["y"] ?? 0, (float?)members["z"] ?? 0)
         : Vector3.Zero;
 
+    /// <summary>A value's text for the log; a long list is only counted, so that a large save costs no text at every save.</summary>
+    public static string Describe(JToken state) =>
+        state is JContainer { Count: > 64 } values ? $"({values.Type} of {values.Count} values)" : state.ToString();
+
+    /// <summary>
+    /// Whether two values are written as the same text, without writing them: a fraction that was read back as a double
+    /// equals the single-precision value that it was written from.
+    /// </summary>
+    public static bool WritesAlike(JToken one, JToken other) => (one, other) switch
+    {
+        (JObject a, JObject b) => a.Count == b.Count && a.Properties().Zip(b.Properties()).All(pair =>
+            pair.First.Name == pair.Second.Name && WritesAlike(pair.First.Value, pair.Second.Value)),
+        (JArray a, JArray b) => a.Count == b.Count && a.Zip(b).All(pair => WritesAlike(pair.First, pair.Second)),
+        (JValue { Type: JTokenType.Float } a, JValue { Type: JTokenType.Float } b) =>
+            a.ToString(Formatting.None) == b.ToString(Formatting.None),
+        _ => JToken.DeepEquals(one, other),
+    };
+
     /// <summary>Parses exactly one JSON object. Text stays text, even where it looks like a date.</summary>
     /// <exception cref="JsonException">The text is anything else.</exception>
     public static JObject ParseObject(string text)
