@@ -163,8 +163,7 @@ public sealed class JsonSavingSystem : Component
             // A new game must not replace the copy on the server before the player has had the chance to fetch it.
             Cloud_LoadSaveProcessor.HoldCloudCopy();
             Log.Error($"The save file is damaged and was set aside as {SafeFile.SetAside(path)}: {exception.Message}");
-            Storage.Tell("Your save was damaged and was set aside. A new game starts; LOAD DATA in the settings fetches your " +
-                "copy from the server.");
+            Storage.Tell("Your save was damaged and was set aside. To get your progress back, use LOAD DATA in the settings.");
             return new KnownFile(path, [], Stamp(path));
         }
     }
