@@ -67,7 +67,7 @@ internal sealed class PreferenceStore : WorldSystem
         if (writeDue != null)
         {
             var text = Text();
-            journal.Write(FileName, () => text);
+            journal.Write(FileName, () => [text]);
         }
     }
 

@@ -12,8 +12,10 @@ public static class SafeFile
     public const string JournalName = "saving.journal";
 
     private const string TemporaryExtension = ".tmp";
+    private const int BufferSize = 1 << 16;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>Called before each step that changes the disk, with its name; a test stops a write there by throwing.</summary>
     internal static Action<string>? BeforeStep { get; set; }
@@ -21,9 +23,13 @@ public static class SafeFile
     public static bool IsFileFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>Replaces a file in one step: a kill or a full disk at any moment leaves the old text or the new.</summary>
-    public static void Write(string path, string text)
+    public static void Write(string path, string text) => Write(path, [text]);
+
+    /// <inheritdoc cref="Write(string, string)"/>
+    /// <param name="pieces">The text, in pieces that are written one after the other.</param>
+    public static void Write(string path, IReadOnlyList<string> pieces)
     {
-        var temporary = WriteTemporary(path, text);
+        var temporary = WriteTemporary(path, pieces);
         try
         {
             Step($"rename {Path.GetFileName(path)}");
@@ -40,7 +46,7 @@ public static class SafeFile
     /// Replaces several files of one folder as one step: after a kill at any moment, <see cref="Recover"/> finds either all the
     /// old texts or all the new.
     /// </summary>
-    public static void WriteAll(string folder, IReadOnlyDictionary<string, string> texts)
+    public static void WriteAll(string folder, IReadOnlyDictionary<string, IReadOnlyList<string>> texts)
     {
         if (texts.Count == 1)
         {
@@ -145,7 +151,7 @@ public static class SafeFile
     }
 
     /// <summary>Writes a text whole to a temporary file beside its path, and gives the temporary file's path.</summary>
-    private static string WriteTemporary(string path, string text)
+    private static string WriteTemporary(string path, IReadOnlyList<string> pieces)
     {
         // The process's number tells a file that is being written from one that a killed process left.
         var temporary = $"{path}.{Environment.ProcessId}{TemporaryExtension}";
@@ -154,7 +160,14 @@ public static class SafeFile
             Step($"create {Path.GetFileName(temporary)}");
             using var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write);
             Step($"write {Path.GetFileName(temporary)}");
-            stream.Write(Encoding.UTF8.GetBytes(text));
+            using (var writer = new StreamWriter(stream, Utf8, BufferSize, leaveOpen: true))
+            {
+                foreach (var piece in pieces)
+                {
+                    writer.Write(piece);
+                }
+            }
+
             stream.Flush(flushToDisk: true);
             return temporary;
         }

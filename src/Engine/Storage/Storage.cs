@@ -13,13 +13,13 @@ public static class Storage
     public static string? Problem => Journal.Problem;
 
     /// <summary>Writes a file of the data folder with the step under way. False while writes fail; the text is then kept.</summary>
-    public static bool Write(string name, string text) => Journal.Write(name, () => text);
+    public static bool Write(string name, string text) => Journal.Write(name, () => [text]);
 
     /// <summary>
     /// As <see cref="Write(string, string)"/>, with the text made only when the step ends, so that a file that a step changes
-    /// several times is turned into text once.
+    /// several times is turned into text once; its pieces are written one after the other.
     /// </summary>
-    public static bool Write(string name, Func<string> text) => Journal.Write(name, text);
+    public static bool Write(string name, Func<IReadOnlyList<string>> text) => Journal.Write(name, text);
 
     /// <summary>Whether a file has changes that have not reached the disk yet.</summary>
     public static bool IsUnwritten(string name) => Journal.IsUnwritten(name);
@@ -48,7 +48,7 @@ internal sealed class Journal : WorldSystem
 {
     private const float RetryDelay = 2;
 
-    private readonly Dictionary<string, Func<string>> unwritten = [];
+    private readonly Dictionary<string, Func<IReadOnlyList<string>>> unwritten = [];
     private int depth;
     private float retryDue = float.NegativeInfinity;
 
@@ -71,14 +71,14 @@ internal sealed class Journal : WorldSystem
 
     public Queue<string> Notices { get; } = new();
 
-    public bool Write(string name, Func<string> text)
+    public bool Write(string name, Func<IReadOnlyList<string>> text)
     {
         unwritten[name] = text;
         return depth > 0 ? Problem == null : Commit();
     }
 
     /// <summary>Adds a file to the writes under way without writing.</summary>
-    public void Add(string name, string text) => unwritten[name] = () => text;
+    public void Add(string name, string text) => unwritten[name] = () => [text];
 
     public bool IsUnwritten(string name) => unwritten.ContainsKey(name);
 
@@ -98,7 +98,7 @@ internal sealed class Journal : WorldSystem
         // Made once: what it stood for may change after this.
         var made = text();
         unwritten[name] = () => made;
-        return made;
+        return string.Concat(made);
     }
 
     public IDisposable BeginStep()

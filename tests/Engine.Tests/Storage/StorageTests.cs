@@ -82,7 +82,7 @@ public sealed class StorageTests
         try
         {
             Assert.Throws<IOException>(() =>
-                SafeFile.WriteAll(folder, new Dictionary<string, string> { ["a.json"] = "new a", ["b.json"] = "new b" }));
+                SafeFile.WriteAll(folder, new Dictionary<string, IReadOnlyList<string>> { ["a.json"] = ["new a"], ["b.json"] = ["new b"] }));
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using TUVA.Online;
@@ -10,6 +11,7 @@ public sealed class JsonSavingSystem : Component
     private const string Extension = ".json";
     private const string LastSceneKey = "lastSceneBuildIndex";
 
+    private readonly ConditionalWeakTable<JToken, string> memberTexts = new();
     private KnownFile? known;
 
     private static JsonSaveableEntity[] Entities => Scenes.FindAll<JsonSaveableEntity>();
@@ -117,7 +119,7 @@ public sealed class JsonSavingSystem : Component
         var path = GetPathFromSaveFile(saveFile);
         Log.Info($"Saving to {path}");
         known = new KnownFile(path, state, Confirmed: false);
-        return Storage.Write(Path.GetFileName(path), state.ToString);
+        return Storage.Write(Path.GetFileName(path), () => JsonStatics.IndentedPieces(state, memberTexts));
     }
 
     /// <summary>
