@@ -105,9 +105,9 @@ public sealed class Cloud_LoadSaveProcessor : Component
     {
         try
         {
-            if (SavingSystem.LoadJsonFromFile(Saving.GetCurrentSave()) is { HasValues: true } state)
+            if (SavingSystem.LoadTextFromFile(Saving.GetCurrentSave()) is { } text)
             {
-                return state.ToString();
+                return text;
             }
 
             FailSaving("there is no save file on this device");

@@ -49,6 +49,10 @@ public sealed class JsonSavingSystem : Component
     /// </summary>
     public JObject LoadJsonFromFile(string saveFile) => (JObject)Current(saveFile).DeepClone();
 
+    /// <summary>The file's indented text, with what has not been written yet; none when there is no file or it is empty.</summary>
+    public string? LoadTextFromFile(string saveFile) =>
+        Current(saveFile) is { HasValues: true } state ? string.Concat(JsonStatics.IndentedPieces(state, memberTexts)) : null;
+
     /// <summary>Restores every entity in play that the state names, or none of them.</summary>
     /// <exception cref="JsonException">The state holds a value of the wrong kind.</exception>
     public void RestoreFromToken(JObject state)
