@@ -105,7 +105,8 @@ internal sealed class PreferenceStore : WorldSystem
         catch (JsonException exception)
         {
             Log.Warning($"The preferences are damaged and were set aside as {SafeFile.SetAside(path)}: {exception.Message}");
-            Storage.Tell("The file of your options, best times and car looks was damaged. It was set aside, and they start anew.");
+            Storage.Tell(
+                "The file of your options, best times and car looks was damaged. It was set aside, and they start anew.");
         }
     }
 

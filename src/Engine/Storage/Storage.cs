@@ -12,7 +12,9 @@ public static class Storage
     /// <summary>What the player is told while a write fails; none while everything is written.</summary>
     public static string? Problem => Journal.Problem;
 
-    /// <summary>Writes a file of the data folder with the step under way. False while writes fail; the text is then kept.</summary>
+    /// <summary>
+    /// Writes a file of the data folder with the step under way. False while writes fail: the text is then kept.
+    /// </summary>
     public static bool Write(string name, string text) => Journal.Write(name, () => [text]);
 
     /// <summary>
@@ -64,7 +66,7 @@ internal sealed class Journal : WorldSystem
         }
     }
 
-    /// <summary>Raised before each write, so that a store whose changes are due can add them; true when others are written.</summary>
+    /// <summary>Raised before each write, so that a store whose changes are due adds them; true when others are written.</summary>
     public event Action<bool>? Committing;
 
     public string? Problem { get; private set; }

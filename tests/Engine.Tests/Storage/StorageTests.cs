@@ -77,12 +77,13 @@ public sealed class StorageTests
         var folder = world.DataFolder;
         File.WriteAllText(Path.Combine(folder, "a.json"), "old a");
         File.WriteAllText(Path.Combine(folder, "b.json"), "old b");
+        var texts = new Dictionary<string, IReadOnlyList<string>> { ["a.json"] = ["new a"], ["b.json"] = ["new b"] };
         var stopped = 0;
         SafeFile.BeforeStep = step => _ = step.StartsWith("rename b") && stopped++ == 0 ? throw new IOException("Stop.") : 0;
         try
         {
             Assert.Throws<IOException>(() =>
-                SafeFile.WriteAll(folder, new Dictionary<string, IReadOnlyList<string>> { ["a.json"] = ["new a"], ["b.json"] = ["new b"] }));
+                SafeFile.WriteAll(folder, texts));
         }
         finally
         {
@@ -96,7 +97,7 @@ public sealed class StorageTests
         world.Restart();
         _ = PlayerFiles.Problem;
 
-        Assert.Equal(["new a", "new b"], new[] { "a.json", "b.json" }.Select(name => File.ReadAllText(Path.Combine(folder, name))));
+        Assert.Equal(["new a", "new b"], texts.Keys.Select(name => File.ReadAllText(Path.Combine(folder, name))));
         Assert.Equal(["a.json", "b.json"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 

@@ -49,7 +49,7 @@ public sealed class JsonSavingSystem : Component
     /// </summary>
     public JObject LoadJsonFromFile(string saveFile) => (JObject)Current(saveFile).DeepClone();
 
-    /// <summary>The file's indented text, with what has not been written yet; none when there is no file or it is empty.</summary>
+    /// <summary>The file's indented text, with what has not been written yet; none for no file or an empty one.</summary>
     public string? LoadTextFromFile(string saveFile) =>
         Current(saveFile) is { HasValues: true } state ? string.Concat(JsonStatics.IndentedPieces(state, memberTexts)) : null;
 

@@ -17,7 +17,9 @@ public static class JsonStatics
         ? new Vector3((float?)members["x"] ?? 0, (float?)members["y"] ?? 0, (float?)members["z"] ?? 0)
         : Vector3.Zero;
 
-    /// <summary>A value's text for the log; a long list is only counted, so that a large save costs no text at every save.</summary>
+    /// <summary>
+    /// A value's text for the log; a long list is only counted, so that a large save is not written out at each save.
+    /// </summary>
     public static string Describe(JToken state) =>
         state is JContainer { Count: > 64 } values ? $"({values.Type} of {values.Count} values)" : state.ToString();
 

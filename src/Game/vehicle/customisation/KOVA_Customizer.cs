@@ -99,7 +99,9 @@ public sealed class KOVA_Customizer : KOVA_Component, INetObservable
         }
     }
 
-    /// <summary>Keeps a damaged stored loadout beside its entry before the defaults replace it, and tells the player once.</summary>
+    /// <summary>
+    /// Keeps a damaged stored loadout beside its entry before the defaults replace it, and tells the player once.
+    /// </summary>
     private KOVA_CustomizationLoadout SetAside(string damaged)
     {
         var aside = saveFileName + ".damaged";
