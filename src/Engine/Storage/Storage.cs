@@ -35,6 +35,12 @@ public static class Storage
     /// <summary>Gathers every write until it is disposed of into one step. Steps may nest; the outermost one writes.</summary>
     public static IDisposable Step() => Journal.BeginStep();
 
+    /// <summary>
+    /// Runs an action once what waits to be written is on the disk: at the end of the step under way, or when a failed write
+    /// has succeeded. An action given again under the same key before then runs once.
+    /// </summary>
+    public static void WhenWritten(string key, Action action) => Journal.WhenWritten(key, action);
+
     /// <summary>Writes whatever is waiting now, and tells whether everything is written.</summary>
     public static bool Flush() => Journal.Commit();
 
@@ -51,6 +57,7 @@ internal sealed class Journal : WorldSystem
     private const float RetryDelay = 2;
 
     private readonly Dictionary<string, Func<IReadOnlyList<string>>> unwritten = [];
+    private readonly Dictionary<string, Action> afterWrite = [];
     private int depth;
     private float retryDue = float.NegativeInfinity;
 
@@ -81,6 +88,15 @@ internal sealed class Journal : WorldSystem
 
     /// <summary>Adds a file to the writes under way without writing.</summary>
     public void Add(string name, string text) => unwritten[name] = () => [text];
+
+    public void WhenWritten(string key, Action action)
+    {
+        afterWrite[key] = action;
+        if (depth == 0)
+        {
+            Commit();
+        }
+    }
 
     public bool IsUnwritten(string name) => unwritten.ContainsKey(name);
 
@@ -145,6 +161,9 @@ internal sealed class Journal : WorldSystem
             Notices.Enqueue("Your progress is saved again.");
         }
 
+        Action[] actions = [.. afterWrite.Values];
+        afterWrite.Clear();
+        Array.ForEach(actions, action => action());
         return true;
     }
 

@@ -51,12 +51,16 @@ public sealed class SavingWrapper : Component
         return true;
     }
 
-    /// <summary>Saves, then uploads the file if the player is signed in.</summary>
+    /// <summary>
+    /// Saves, then uploads the file if the player is signed in: once it is on the disk, so that the copy on the server is never
+    /// half of an action, and once for all the saves of a step.
+    /// </summary>
     public void SaveToDeviceAndServer()
     {
         if (Save())
         {
-            CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>()?.UploadSaveDataToCloud();
+            Storage.WhenWritten(nameof(Cloud_LoadSaveProcessor.UploadSaveDataToCloud), static () =>
+                CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>()?.UploadSaveDataToCloud());
         }
     }
 
