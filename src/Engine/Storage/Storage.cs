@@ -33,7 +33,7 @@ public static class Storage
     public static string? Unwritten(string name) => Journal.Unwritten(name);
 
     /// <summary>Gathers every write until it is disposed of into one step. Steps may nest; the outermost one writes.</summary>
-    public static IDisposable Step() => Journal.BeginStep();
+    public static IDisposable Step() => Journal.Step();
 
     /// <summary>
     /// Runs an action once what waits to be written is on the disk: at the end of the step under way, or when a failed write
@@ -119,11 +119,14 @@ internal sealed class Journal : WorldSystem
         return string.Concat(made);
     }
 
-    public IDisposable BeginStep()
+    public IDisposable Step()
     {
-        depth++;
+        BeginStep();
         return new StepEnd(this);
     }
+
+    /// <summary>Begins a step that <see cref="EndStep"/> ends, for a caller that must not allocate.</summary>
+    public void BeginStep() => depth++;
 
     public bool Commit()
     {
@@ -161,9 +164,13 @@ internal sealed class Journal : WorldSystem
             Notices.Enqueue("Your progress is saved again.");
         }
 
-        Action[] actions = [.. afterWrite.Values];
-        afterWrite.Clear();
-        Array.ForEach(actions, action => action());
+        if (afterWrite.Count > 0)
+        {
+            Action[] actions = [.. afterWrite.Values];
+            afterWrite.Clear();
+            Array.ForEach(actions, action => action());
+        }
+
         return true;
     }
 
@@ -183,7 +190,7 @@ internal sealed class Journal : WorldSystem
         _ => "the disk refused the file",
     };
 
-    private void EndStep()
+    public void EndStep()
     {
         if (--depth == 0 && Time.UnscaledNow >= retryDue)
         {
