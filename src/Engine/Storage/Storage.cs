@@ -73,7 +73,7 @@ internal sealed class Journal : WorldSystem
         }
     }
 
-    /// <summary>Raised before each write, so that a store whose changes are due adds them; true when others are written.</summary>
+    /// <summary>Raised before each write, for a store whose changes are due to add them; true when others are written.</summary>
     public event Action<bool>? Committing;
 
     public string? Problem { get; private set; }
