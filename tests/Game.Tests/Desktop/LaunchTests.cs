@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using TUVA.Desktop;
+using TUVA.Playtest;
 
 namespace TUVA.Game.Tests.Desktop;
 
@@ -84,5 +85,20 @@ public sealed class LaunchTests
         }
 
         return Path.Combine(to.FullName, Path.GetFileName(typeof(GameSession).Assembly.Location));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_is_refused_and_one_on_another_folder_is_not()
+    {
+        var folder = Directory.CreateTempSubdirectory("tuva-launch-").FullName;
+        using (var first = new TestGame(new LaunchOptions { DataFolder = folder }))
+        {
+            var refused = Assert.Throws<LaunchException>(() => new GameSession(first.Options));
+            Assert.StartsWith("Another copy of the game is using the data folder", refused.Message);
+            new DataFolderLock(first.NewDataFolder()).Dispose();
+        }
+
+        new DataFolderLock(folder).Dispose();
+        Directory.Delete(folder, recursive: true);
     }
 }

@@ -26,6 +26,10 @@ public sealed class GameOverTests
 
         run.Player.OnGameOver();
         run.Player.OnGameOver();
+
+        // The money is stored with the best score at the crash, before the results show.
+        MZ_API.Load();
+        Assert.Equal(money + 1285, MZ_API.GetMoney());
         Assert.Equal(1.5f, run.World.RunUntil(() => Screen.content.ActiveSelf), 0.05f);
         run.World.Run(1);
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Newtonsoft.Json.Linq;
 using TUVA.Content;
 using TUVA.Core;
+using TUVA.Online;
 using TUVA.Playtest;
 using TUVA.SaveData;
 using TUVA.Saving;
@@ -90,6 +91,9 @@ public sealed class SaveFileTests
 
         Assert.Equal(damaged, File.ReadAllText($"{world.SaveFile()}.damaged"));
         Assert.Equal(("PlayerName", 10000), (MZ_API.GetPlayerName(), MZ_API.GetMoney()));
+        Assert.True(Storage.TryTakeNotice(out var notice) && notice.StartsWith("Your save was damaged"));
+        Assert.False(Storage.TryTakeNotice(out _));
+        Assert.True(Cloud_LoadSaveProcessor.IsCloudCopyHeld);
         Assert.False(LevelDataManager.Instance!.IsLevelOpen("coast"));
 
         MZ_API.SetPlayerName("Again");
@@ -98,19 +102,30 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_write_that_fails_is_reported_and_leaves_the_old_save()
+    public void A_save_that_cannot_be_written_survives_reloads_is_told_and_is_written_once_the_disk_allows()
     {
         using var world = SaveWorld.Start(WrittenByHand);
-        world.ExpectError("The save file could not be written");
-        Directory.CreateDirectory($"{world.SaveFile()}.{Environment.ProcessId}.tmp");
+        world.ExpectError("could not be written");
+        var blocker = Directory.CreateDirectory($"{world.SaveFile()}.{Environment.ProcessId}.tmp");
         var announced = false;
         SavingWrapper.Instance!.saveAction += () => announced = true;
-        MZ_API.ConsumeMoney(1);
 
-        Assert.False(SavingWrapper.Instance.Save());
+        MZ_API.AddMoney(5000);
+        MZ_API.SetScene(3);
+        world.RunFrames();
 
         Assert.False(announced);
+        Assert.Equal((9321, 3), (MZ_API.GetMoney(), MZ_API.GetScene()));
         Assert.Equal(WrittenByHand, File.ReadAllText(world.SaveFile()));
+        Assert.StartsWith("Your progress could not be saved", Storage.Problem);
+
+        blocker.Delete();
+        world.Run(2.5f);
+
+        Assert.Null(Storage.Problem);
+        Assert.Equal(9321, StoredMoney(world.SaveFile()));
+        Assert.True(Storage.TryTakeNotice(out var notice));
+        Assert.Equal("Your progress is saved again.", notice);
     }
 
     /// <summary>The file as the game writes it back: the levels added to the catalogue since then follow the others.</summary>

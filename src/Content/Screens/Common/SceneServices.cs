@@ -79,6 +79,7 @@ public static class SceneServices
             toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.ShowClip, (0, 48), (0.14f, -4), (0.22f, 0)));
             toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.LeaveClip, (0, 0), (MZ_UI_Informer.LeaveTime, 96)));
         });
+        canvas.Owner.Add<StorageNotices>();
     }
 
     /// <summary>Moves the toast's banner through heights above its place.</summary>
