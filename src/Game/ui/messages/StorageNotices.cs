@@ -7,6 +7,7 @@ namespace TUVA.UI;
 public sealed class StorageNotices : Component
 {
     private MZ_UI_Informer? toast;
+    private bool holding;
 
     protected override void OnFirstFrame() => toast = Get<MZ_UI_Informer>();
 
@@ -18,16 +19,28 @@ public sealed class StorageNotices : Component
             return;
         }
 
+        // A problem stands for as long as it lasts, with one chime, and the news that it is over takes its place.
         if (Storage.Problem is { } problem)
         {
             if (text.Text != problem)
             {
-                toast.Info(problem);
+                toast.Hold(problem);
             }
+
+            holding = true;
         }
-        else if (text.Text.Length == 0 && Storage.TryTakeNotice(out var notice))
+        else if (holding || text.Text.Length == 0)
         {
-            toast.Info(notice);
+            if (Storage.TryTakeNotice(out var notice))
+            {
+                toast.Info(notice);
+            }
+            else if (holding)
+            {
+                toast.Release();
+            }
+
+            holding = false;
         }
     }
 }
