@@ -16,7 +16,7 @@ public sealed partial class KOVA_NetSync
     private Vector3 currentVelocity;
     private Vector3 currentAngularVelocity;
 
-    /// <summary>The game time at which the last stream arrived.</summary>
+    /// <summary>The game time at which the last received state held: its arrival, less the time it took to come.</summary>
     private float updateTime;
 
     private float gasInput, brakeInput, steerInput, handbrakeInput, boostInput, clutchInput;
@@ -105,7 +105,7 @@ public sealed partial class KOVA_NetSync
         correctPlayerRot = stream.Read(correctPlayerRot);
         currentVelocity = stream.Read(currentVelocity);
         currentAngularVelocity = stream.Read(currentAngularVelocity);
-        updateTime = Time.Now;
+        updateTime = Time.Now - stream.Age;
     }
 
     private static GearState StateOf(int index) =>
