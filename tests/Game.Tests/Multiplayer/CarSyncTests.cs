@@ -94,8 +94,9 @@ public sealed class CarSyncTests : IDisposable
     public void A_copy_without_news_is_driven_on_for_a_while_then_waits_and_glides_to_news_from_near_by()
     {
         const float Speed = 28;
+        const float Age = 0.25f;
         own.Rigid.Velocity = new Vector3(Speed, 0, 0);
-        StreamOwnStateToCopy(at: Adrift + Aside);
+        StreamOwnStateToCopy(at: Adrift + Aside, age: Age);
         own.Rigid.Velocity = Vector3.Zero;
         var positions = new List<float>();
         for (var step = 0; step < 5 / Time.Step; step++)
@@ -104,7 +105,8 @@ public sealed class CarSyncTests : IDisposable
             positions.Add(copy.Owner.Position.X);
         }
 
-        var guessed = Speed * KOVA_NetSync.GuessSeconds;
+        // The time that the news took to come is not taken from the time that the copy is driven on without news.
+        var guessed = Speed * (Age + KOVA_NetSync.GuessSeconds);
         Assert.InRange(positions.Max(), guessed - 1, guessed + 1);
         Assert.All(positions.Skip((int)(2 / Time.Step)), x => Assert.InRange(x, positions[^1] - 0.1f, positions[^1] + 0.1f));
         Assert.InRange(copy.Rigid.Velocity.Length(), 0, 0.1f);

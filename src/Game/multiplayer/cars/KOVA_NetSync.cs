@@ -18,7 +18,7 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
     /// <summary>
     /// Seconds for which a copy that hears nothing more is driven on at its last speed. After that it waits where it was last
-    /// thought to be, since a car that far from its last news may have braked, turned or gone.
+    /// thought to be, since a car so long unheard of may have braked, turned or gone.
     /// </summary>
     public const float GuessSeconds = 1;
 
@@ -121,9 +121,9 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
     {
         // The error is measured from where the last state says the car is by now: measured from the state's own pose, a fast
         // car whose packets came late would be thrown back along the road it had rightly driven on.
-        var sinceState = Time.Now - updateTime;
-        var isWaiting = sinceState > GuessSeconds;
-        var expected = correctPlayerPos + currentVelocity * Math.Clamp(sinceState, 0, GuessSeconds);
+        var isWaiting = Time.Now - heardTime > GuessSeconds;
+        var sinceState = (isWaiting ? heardTime + GuessSeconds : Time.Now) - updateTime;
+        var expected = correctPlayerPos + currentVelocity * Math.Max(sinceState, 0);
         if (Vector3.Distance(Owner.Position, expected) < SnapDistance)
         {
             var blend = Maths.Clamp01(Time.Step * BlendRate);
