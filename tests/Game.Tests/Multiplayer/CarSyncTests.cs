@@ -78,20 +78,7 @@ public sealed class CarSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_copy_is_placed_where_its_car_is_by_now_by_the_age_of_the_state()
-    {
-        const float Speed = 20;
-        const float Age = 0.25f;
-        own.Rigid.Velocity = new Vector3(Speed, 0, 0);
-        StreamOwnStateToCopy(at: Adrift + Aside, age: Age);
-        own.Rigid.Velocity = Vector3.Zero;
-        Step();
-
-        Assert.InRange(copy.Owner.Position.X, Speed * Age, Speed * (Age + (3 * Time.Step)));
-    }
-
-    [Fact]
-    public void A_copy_without_news_is_driven_on_for_a_while_then_waits_and_glides_to_news_from_near_by()
+    public void A_copy_is_placed_by_the_age_of_its_news_driven_on_for_a_while_without_then_waits_and_glides_to_news_near_by()
     {
         const float Speed = 28;
         const float Age = 0.25f;
@@ -104,6 +91,8 @@ public sealed class CarSyncTests : IDisposable
             Step();
             positions.Add(copy.Owner.Position.X);
         }
+
+        Assert.InRange(positions[0], Speed * Age, Speed * (Age + (3 * Time.Step)));
 
         // The time that the news took to come is not taken from the time that the copy is driven on without news.
         var guessed = Speed * (Age + KOVA_NetSync.GuessSeconds);
