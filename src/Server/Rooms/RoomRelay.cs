@@ -33,7 +33,7 @@ public sealed class RoomRelay : IDisposable
         transport = new NetManager(listener)
         {
             AutoRecycle = true,
-            DisconnectTimeout = 10_000,
+            DisconnectTimeout = Handshake.SilenceMilliseconds,
             MaxFragmentsCount = MostFragments,
         };
         thread = new Thread(Run) { Name = "Room relay", IsBackground = true };
@@ -177,6 +177,10 @@ public sealed class RoomRelay : IDisposable
             case Request.Leave:
                 client.Member?.Room.Remove(client.Member);
                 client.Send(new Notice.Left());
+                break;
+            case Request.Echo echo:
+                // A lost echo is only one sample fewer, whereas one sent again would time the resending.
+                client.Send(new Notice.Echoed(echo.Stamp), DeliveryMethod.Unreliable);
                 break;
             default:
                 client.Member?.Room.Handle(client.Member, request);

@@ -38,6 +38,10 @@ public sealed class MZ_NetCallbackListener : NetComponent
         }
     }
 
+    /// <summary>Their car has gone with them, and the player is told why.</summary>
+    protected override void OnPlayerLeft(NetPlayer player) =>
+        MZ_UI_Informer.Instance?.Info($"{player.Nickname} has left the race");
+
     protected override void OnMasterSwitched(NetPlayer master) =>
         MZ_UI_Informer.Instance?.Info($"Master client has been switched to {master.Nickname}");
 }
