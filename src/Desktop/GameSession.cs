@@ -23,7 +23,8 @@ public sealed class GameSession : IDisposable
         var firstScene = FirstScene(catalog, options.Scene);
         var dataFolder = PrepareDataFolder(options.DataFolder);
         logFile = new LogFile(dataFolder);
-        ownServer = new LocalServer(Path.Combine(dataFolder, "server.db"), BackendRoutes.DefaultPort);
+        // One user's copies share one server, whatever their data folders, so its accounts live in the user's own.
+        ownServer = LocalServer.ForUser(LaunchOptions.DefaultDataFolder);
         World = new World(new WorldSettings(dataFolder)
         {
             Catalog = catalog,

@@ -1,0 +1,21 @@
+using Microsoft.Extensions.Logging;
+
+namespace TUVA.Server.Http;
+
+/// <summary>
+/// What one client address may ask of the backend's costly work. A game logs its device in once a start and uploads its
+/// save after a race, so the allowances leave honest players far from them; a flood is refused before it reaches the
+/// database, which keeps it free for everybody else.
+/// </summary>
+internal sealed class RequestLimits(TimeProvider clock, ILogger<RequestLimits> log)
+{
+    /// <summary>What an upload is charged on top of its text, for the request and the transaction.</summary>
+    public const int WriteOverheadBytes = 4096;
+
+    /// <summary>Ten at once, then one every six seconds: each may create a player.</summary>
+    public AddressLimiter DeviceLogins { get; } = new("device logins", burst: 10, perSecond: 1 / 6.0, clock, log);
+
+    /// <summary>Four largest requests at once, then 64 KiB a second.</summary>
+    public AddressLimiter UserDataBytes { get; } =
+        new("user data writes", burst: 4 * BackendLimits.RequestBytes, perSecond: 64 * 1024, clock, log);
+}
