@@ -17,6 +17,8 @@ public sealed partial class ServerProcessTests : IDisposable
     public async Task Each_log_line_has_a_time_and_the_log_begins_and_ends_with_a_line_of_its_own()
     {
         using var server = Start(["--listen", "http://127.0.0.1:0"]);
+        using var patience = new CancellationTokenSource(Patience);
+        await using var stop = patience.Token.Register(() => server.Kill());
         var lines = new List<string>();
         while (await server.StandardOutput.ReadLineAsync() is { } line)
         {
@@ -27,7 +29,7 @@ public sealed partial class ServerProcessTests : IDisposable
             }
         }
 
-        await server.WaitForExitAsync(new CancellationTokenSource(Patience).Token);
+        await server.WaitForExitAsync();
         Assert.Equal(0, server.ExitCode);
         Assert.NotEmpty(lines);
         Assert.All(lines, line => Assert.Matches(Stamped(), line));
@@ -45,15 +47,17 @@ public sealed partial class ServerProcessTests : IDisposable
         [
             (["--listen", $"http://127.0.0.1:{port}"], false),
             (["--listen", "https://127.0.0.1:0"], true),
-            (["--database", "postgresql://ada:s3cret@127.0.0.1/tuva?colour=blue"], false),
+            (["--listen", "http://127.0.0.1:0", "--database", "postgresql://ada:s3cret@127.0.0.1/tuva?colour=blue"], false),
         ];
 
         await Assert.AllAsync(failures, async failure =>
         {
             using var server = Start(failure.Arguments, failure.HasCertificate);
+            using var patience = new CancellationTokenSource(Patience);
+            await using var stop = patience.Token.Register(() => server.Kill());
             var output = await server.StandardOutput.ReadToEndAsync();
             var errors = await server.StandardError.ReadToEndAsync();
-            await server.WaitForExitAsync(new CancellationTokenSource(Patience).Token);
+            await server.WaitForExitAsync();
 
             Assert.Equal(1, server.ExitCode);
             Assert.Matches(@"^The server could not start: [^\n]+\n$", errors.ReplaceLineEndings("\n"));
