@@ -149,6 +149,7 @@ public sealed class GameServer : IAsyncDisposable
         }
 
         backend.Use(Refusal.Answer);
+        backend.Use(RequestLimits.Gate);
         Endpoints.Map(backend);
         return backend;
     }

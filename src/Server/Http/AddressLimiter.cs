@@ -10,14 +10,14 @@ namespace TUVA.Server.Http;
 /// A token bucket for each client address, for work that costs the server whoever asks for it. An IPv6 address counts by
 /// its /64 network, which one household or host is given whole. The table keeps at most <see cref="Capacity"/> addresses
 /// and forgets the one seen least recently to make room, so a flood from any number of addresses costs at most about
-/// 200 bytes an entry, some 13 MB in all.
+/// 200 bytes an entry, some 3 MB in all.
 /// </summary>
 /// <param name="name">What is limited, for the log.</param>
 /// <param name="burst">What an address may take at once.</param>
 /// <param name="perSecond">What comes back each second, up to the burst.</param>
 internal sealed class AddressLimiter(string name, double burst, double perSecond, TimeProvider clock, ILogger log)
 {
-    public const int Capacity = 65_536;
+    public const int Capacity = 16_384;
 
     private readonly Dictionary<UInt128, LinkedListNode<Bucket>> table = [];
     private readonly LinkedList<Bucket> byLastUse = [];

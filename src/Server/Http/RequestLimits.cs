@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace TUVA.Server.Http;
@@ -12,10 +14,25 @@ internal sealed class RequestLimits(TimeProvider clock, ILogger<RequestLimits> l
     /// <summary>What an upload is charged on top of its text, for the request and the transaction.</summary>
     public const int WriteOverheadBytes = 4096;
 
+    /// <summary>Every request that writes to the database: a hundred at once, then twenty a second.</summary>
+    public AddressLimiter Writes { get; } = new("writes", burst: 100, perSecond: 20, clock, log);
+
     /// <summary>Ten at once, then one every six seconds: each may create a player.</summary>
     public AddressLimiter DeviceLogins { get; } = new("device logins", burst: 10, perSecond: 1 / 6.0, clock, log);
 
     /// <summary>Four largest requests at once, then 64 KiB a second.</summary>
     public AddressLimiter UserDataBytes { get; } =
         new("user data writes", burst: 4 * BackendLimits.RequestBytes, perSecond: 64 * 1024, clock, log);
+
+    /// <summary>Middleware that charges each request but a read to the writes of its address.</summary>
+    public static Task Gate(HttpContext context, RequestDelegate next)
+    {
+        var method = context.Request.Method;
+        if (!HttpMethods.IsGet(method) && !HttpMethods.IsHead(method))
+        {
+            context.RequestServices.GetRequiredService<RequestLimits>().Writes.Take(context.Connection.RemoteIpAddress);
+        }
+
+        return next(context);
+    }
 }

@@ -28,6 +28,23 @@ public sealed class FloodTests
         Assert.Equal(200, await backend.Status(Post, DeviceLogin, backend.DeviceLogin(), via: flooder));
     }
 
+    [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
+    public async Task A_flood_of_writes_from_one_address_is_refused_and_others_still_write(bool postgres)
+    {
+        await using var backend = await TestBackend.Start(postgres);
+        (var flooder, var honest) = (await backend.NewPlayer(), await backend.NewPlayer());
+        var score = new StatisticUpdate("Score", 1);
+        var from = TestBackend.From("127.0.0.8");
+
+        var statuses = await Task.WhenAll(Enumerable.Range(0, 4 * Flood).Select(_ =>
+            backend.Status(Post, Statistics, score, flooder.SessionToken, from)));
+
+        Assert.Contains(429, statuses);
+        Assert.Equal(200, await backend.Status(Post, Statistics, score, honest.SessionToken, TestBackend.From("127.0.0.9")));
+        Assert.Equal(429, await backend.Status(Put, DisplayName, new DisplayNameUpdate("Flo"), flooder.SessionToken, from));
+        Assert.Equal(200, await backend.Status(Get, TitleData, token: flooder.SessionToken, via: from));
+    }
+
     [Fact]
     public async Task Forwarded_addresses_are_not_believed_unless_their_proxy_is_trusted()
     {
