@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using TUVA.Content;
 using TUVA.Content.Progress;
-using TUVA.Protocol;
 using TUVA.SaveData;
 using TUVA.Server;
 using TUVA.Services;
