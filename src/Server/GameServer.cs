@@ -27,7 +27,6 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly WebApplication backend;
     private readonly RoomRelay relay;
-
     private readonly ILogger log;
 
     private GameServer(WebApplication backend, RoomRelay relay, Uri address)

@@ -11,6 +11,9 @@ namespace TUVA.Server.Http;
 /// <summary>Every address that the backend answers, with the checks on what is sent to it.</summary>
 internal static class Endpoints
 {
+    /// <summary>What answers a GET answers a HEAD too, with the same status and headers.</summary>
+    private static readonly string[] Reads = [HttpMethods.Get, HttpMethods.Head];
+
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.MapMethods("/", Reads, FrontPage);
@@ -25,9 +28,6 @@ internal static class Endpoints
         routes.MapMethods(BackendRoutes.Leaderboard("{statistic}"), Reads, ReadLeaderboard);
         routes.MapMethods(BackendRoutes.LeaderboardAroundPlayer("{statistic}"), Reads, ReadAroundPlayer);
     }
-
-    /// <summary>What answers a GET answers a HEAD too, with the same status and headers.</summary>
-    private static readonly string[] Reads = [HttpMethods.Get, HttpMethods.Head];
 
     /// <summary>Also the health check of whoever runs the server: it answers 200 only while the database does.</summary>
     private static async Task<IResult> FrontPage(Database database, CancellationToken aborted) =>
