@@ -85,10 +85,10 @@ public sealed class GameServer : IAsyncDisposable
             await backend.StartAsync();
             var server = new GameServer(backend, relay, address);
             server.log.LogInformation(
-                "TUVA Drive {Version} is listening on {Address}, keeping its data in {Database}",
+                "TUVA Drive {Version}, keeping its data in {Database}, is listening on {Address}",
                 ServerSettings.Version,
-                address,
-                backend.Services.GetRequiredService<Database>().Description);
+                backend.Services.GetRequiredService<Database>().Description,
+                address);
             return server;
         }
         catch

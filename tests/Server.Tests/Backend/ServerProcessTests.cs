@@ -33,7 +33,7 @@ public sealed partial class ServerProcessTests : IDisposable
         Assert.Equal(0, server.ExitCode);
         Assert.NotEmpty(lines);
         Assert.All(lines, line => Assert.Matches(Stamped(), line));
-        Assert.Matches(@"TUVA Drive \d+\.\d+\.\d+ is listening on http://127\.0\.0\.1:\d+/, keeping its data in", lines[0]);
+        Assert.Matches(@"TUVA Drive \d+\.\d+\.\d+, keeping its data in .+, is listening on http://127\.0\.0\.1:\d+/$", lines[0]);
         Assert.Matches(@"TUVA Drive \d+\.\d+\.\d+ stopped$", lines[^1]);
     }
 
