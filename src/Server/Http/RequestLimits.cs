@@ -17,8 +17,11 @@ internal sealed class RequestLimits(TimeProvider clock, ILogger<RequestLimits> l
     /// <summary>Every request that writes to the database: a hundred at once, then twenty a second.</summary>
     public AddressLimiter Writes { get; } = new("writes", burst: 100, perSecond: 20, clock, log);
 
-    /// <summary>Ten at once, then one every six seconds: each may create a player.</summary>
-    public AddressLimiter DeviceLogins { get; } = new("device logins", burst: 10, perSecond: 1 / 6.0, clock, log);
+    /// <summary>
+    /// Twenty at once, then one every three seconds: each may create a player. A household or a LAN party behind one
+    /// address starts its games together.
+    /// </summary>
+    public AddressLimiter DeviceLogins { get; } = new("device logins", burst: 20, perSecond: 1 / 3.0, clock, log);
 
     /// <summary>Four largest requests at once, then 64 KiB a second.</summary>
     public AddressLimiter UserDataBytes { get; } =

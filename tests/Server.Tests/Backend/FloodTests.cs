@@ -19,7 +19,7 @@ public sealed class FloodTests
         var statuses = await Task.WhenAll(
             Enumerable.Range(0, Flood).Select(_ => backend.Status(Post, DeviceLogin, backend.DeviceLogin(), via: flooder)));
 
-        Assert.InRange(statuses.Count(status => status == 200), 1, Flood / 4);
+        Assert.InRange(statuses.Count(status => status == 200), 1, Flood / 2);
         Assert.All(statuses, status => Assert.Contains(status, new[] { 200, 429 }));
         Assert.Equal(200, await backend.Status(Post, DeviceLogin, backend.DeviceLogin(), via: TestBackend.From("127.0.0.3")));
         Assert.Equal(429, await backend.Status(Post, DeviceLogin, backend.DeviceLogin(), via: flooder));
