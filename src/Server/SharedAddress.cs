@@ -109,8 +109,22 @@ internal sealed class SharedAddress(string folder)
         }
     }
 
-    /// <summary>Tells the user's other copies where this one's server is. Written whole, by a rename, never half.</summary>
+    /// <summary>
+    /// Tells the user's other copies where this one's server is. Written whole, by a rename, never half; when it cannot be
+    /// written, the server serves this copy alone and another copy starts its own.
+    /// </summary>
     public void Publish(int port, byte[] secret)
+    {
+        try
+        {
+            Write(port, secret);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private void Write(int port, byte[] secret)
     {
         var partial = $"{AddressPath}.{Environment.ProcessId}.tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
