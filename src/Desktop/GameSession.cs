@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using TUVA.Content;
 using TUVA.Content.Progress;
-using TUVA.Protocol;
 using TUVA.SaveData;
 using TUVA.Server;
 using TUVA.Services;
@@ -27,7 +26,8 @@ public sealed class GameSession : IDisposable
         var dataFolder = PrepareDataFolder(options.DataFolder);
         folderLock = new DataFolderLock(dataFolder);
         logFile = new LogFile(dataFolder);
-        ownServer = new LocalServer(Path.Combine(dataFolder, "server.db"), BackendRoutes.DefaultPort);
+        // One user's copies share one server, whatever their data folders, so its accounts live in the user's own.
+        ownServer = LocalServer.ForUser(LaunchOptions.DefaultDataFolder);
         World = new World(new WorldSettings(dataFolder)
         {
             Catalog = catalog,

@@ -1,7 +1,11 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -23,12 +27,14 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly WebApplication backend;
     private readonly RoomRelay relay;
+    private readonly ILogger log;
 
     private GameServer(WebApplication backend, RoomRelay relay, Uri address)
     {
         this.backend = backend;
         this.relay = relay;
         Address = address;
+        log = backend.Services.GetRequiredService<ILogger<GameServer>>();
     }
 
     /// <summary>The address listened on, with the port that was really taken.</summary>
@@ -45,17 +51,23 @@ public sealed class GameServer : IAsyncDisposable
             {
                 return await StartOnce(settings, configure);
             }
-            catch (IOException) when (settings.Listen.Port == 0 && attempt < FreePortAttempts)
+            catch (IOException fault) when (IsPortTaken(fault) && settings.Listen.Port == 0 && attempt < FreePortAttempts)
             {
             }
         }
     }
+
+    /// <summary>Whether the fault is that another program has the address, rather than, say, a missing certificate.</summary>
+    public static bool IsPortTaken(Exception fault) =>
+        fault is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } or AddressInUseException
+        || (fault.InnerException is { } cause && IsPortTaken(cause));
 
     public async ValueTask DisposeAsync()
     {
         relay.Dispose();
         using var patience = new CancellationTokenSource(ShutdownPatience);
         await backend.StopAsync(patience.Token);
+        log.LogInformation("TUVA Drive {Version} stopped", ServerSettings.Version);
         await backend.DisposeAsync();
     }
 
@@ -66,18 +78,37 @@ public sealed class GameServer : IAsyncDisposable
         try
         {
             ILogger log = backend.Services.GetRequiredService<ILogger<RoomRelay>>();
-            relay = RoomRelay.Start(InterfaceOf(settings.Listen), settings.Listen.Port, log);
+            relay = StartRelay(settings, log);
             var address = new UriBuilder(settings.Listen) { Port = relay.Port }.Uri;
             await backend.Services.GetRequiredService<Database>().CreateTables();
             backend.Urls.Add(address.GetLeftPart(UriPartial.Authority));
             await backend.StartAsync();
-            return new GameServer(backend, relay, address);
+            var server = new GameServer(backend, relay, address);
+            server.log.LogInformation(
+                "TUVA Drive {Version}, keeping its data in {Database}, is listening on {Address}",
+                ServerSettings.Version,
+                backend.Services.GetRequiredService<Database>().Description,
+                address);
+            return server;
         }
         catch
         {
             relay?.Dispose();
             await backend.DisposeAsync();
             throw;
+        }
+    }
+
+    private static RoomRelay StartRelay(ServerSettings settings, ILogger log)
+    {
+        try
+        {
+            return RoomRelay.Start(InterfaceOf(settings.Listen), settings.Listen.Port, log);
+        }
+        catch (IOException fault)
+        {
+            // The relay's only fault at its start is a taken port; said so, it is told apart from the web server's others.
+            throw new IOException(fault.Message, new SocketException((int)SocketError.AddressAlreadyInUse));
         }
     }
 
@@ -102,15 +133,49 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<PlayerStore>()
             .AddSingleton<LeaderboardStore>()
             .AddSingleton<SignInThrottle>()
+            .AddSingleton<IPasswordHasher<string>, PasswordHasher<string>>()
+            .AddSingleton<RequestLimits>()
             .AddSingleton<AccountProvider>()
             .AddSingleton<PlatformTokenVerifier>()
             .AddSingleton<Logins>();
         configure?.Invoke(builder);
 
         var backend = builder.Build();
+        if (settings.TrustedProxies.Count > 0)
+        {
+            // With no proxy listed, the middleware would believe every one.
+            backend.UseForwardedHeaders(ForwardedFor(settings));
+        }
+
         backend.Use(Refusal.Answer);
+        backend.Use(RequestLimits.Gate);
         Endpoints.Map(backend);
         return backend;
+    }
+
+    /// <summary>Believes the forwarded-for addresses that the trusted proxies add, and only those.</summary>
+    private static ForwardedHeadersOptions ForwardedFor(ServerSettings settings)
+    {
+        var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = null };
+        options.KnownProxies.Clear();
+        options.KnownIPNetworks.Clear();
+        foreach (var proxy in settings.TrustedProxies)
+        {
+            if (System.Net.IPNetwork.TryParse(proxy, out var network))
+            {
+                options.KnownIPNetworks.Add(network);
+            }
+            else if (IPAddress.TryParse(proxy, out var address))
+            {
+                options.KnownProxies.Add(address);
+            }
+            else
+            {
+                throw new FormatException($"A trusted proxy is an address or a network such as 10.0.0.0/8, not \"{proxy}\".");
+            }
+        }
+
+        return options;
     }
 
     /// <summary>The same reading of a host name as the web server's: any name but localhost means every interface.</summary>

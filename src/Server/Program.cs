@@ -18,7 +18,8 @@ internal static class Program
 
     private static readonly Option<string> Database = new("--database")
     {
-        Description = "A SQLite file (server.db by default) or a PostgreSQL connection string (Host=...;Database=...).",
+        Description = "A SQLite file (server.db by default), or a PostgreSQL database: postgresql://USER:PASSWORD@HOST/DATABASE "
+            + "or a connection string (Host=...;Database=...).",
     };
 
     private static Task<int> Main(string[] args)
@@ -38,15 +39,15 @@ internal static class Program
         try
         {
             var configuration = ReadConfiguration();
-            await using var server =
-                await GameServer.Start(ReadSettings(configuration, options), host => Equip(host, configuration));
-            Console.WriteLine($"TUVA Drive {ServerSettings.Version} is listening on {server.Address}");
+            var settings = ReadSettings(configuration, options);
+            await using var server = await GameServer.Start(settings, host => Equip(host, configuration));
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
-        catch (Exception fault) when (fault is IOException or DbException or FormatException or InvalidOperationException)
+        catch (Exception fault) when (fault is IOException or DbException or FormatException or InvalidOperationException
+            or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
         {
-            await Console.Error.WriteLineAsync($"The server could not start: {fault.Message}");
+            await Console.Error.WriteLineAsync($"The server could not start: {fault.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
     }
@@ -72,8 +73,15 @@ internal static class Program
         host.WebHost.UseKestrelHttpsConfiguration()
             .ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
         host.Logging
-            .AddSimpleConsole(console => console.SingleLine = true)
+            .AddSimpleConsole(console =>
+            {
+                console.SingleLine = true;
+                console.UseUtcTimestamp = true;
+                console.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ ";
+            })
             .AddFilter("Microsoft", LogLevel.Warning)
+            // A failed start is told in one line of its own, not as the host's stack trace.
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
             .AddConfiguration(configuration.GetSection("Logging"));
     }
 }

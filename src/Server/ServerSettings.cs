@@ -10,7 +10,7 @@ public sealed class ServerSettings
     /// <summary>Where the backend listens; rooms use the same port number over UDP. Port 0 takes a free one.</summary>
     public Uri Listen { get; set; } = new($"http://127.0.0.1:{BackendRoutes.DefaultPort}");
 
-    /// <summary>The path of a SQLite file, or a PostgreSQL connection string.</summary>
+    /// <summary>The path of a SQLite file, or a PostgreSQL address (postgresql://...) or connection string.</summary>
     public string Database { get; set; } = "server.db";
 
     public string TitleId { get; set; } = LoginRequest.DefaultTitleId;
@@ -19,4 +19,13 @@ public sealed class ServerSettings
     public Dictionary<string, string> TitleData { get; } = new() { ["VersionNumber"] = Version, ["IsMandatory"] = "false" };
 
     public PlatformIdentitySettings PlatformIdentity { get; } = new();
+
+    /// <summary>
+    /// The addresses or networks (such as 10.0.0.0/8) of reverse proxies whose X-Forwarded-For header tells who the client
+    /// is. Limits count that client's address in place of the proxy's. None by default: a client could say anything.
+    /// </summary>
+    public List<string> TrustedProxies { get; } = [];
+
+    /// <summary>Set by a server that a game hosts for its user: what it proves its owner with.</summary>
+    internal byte[]? OwnerSecret { get; set; }
 }

@@ -12,6 +12,9 @@ public static class BackendLimits
     public const int LongestKey = 64;
     public const int LongestUserDataValue = 256 * 1024;
     public const int UserDataEntries = 16;
+
+    /// <summary>The UTF-8 bytes of all of a player's user data values together.</summary>
+    public const int UserDataBytes = 1024 * 1024;
     public const int Statistics = 32;
     public const int LeaderboardPage = 100;
     public const int RequestBytes = 1024 * 1024;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Identity;
 using TUVA.Server.Http;
@@ -7,11 +8,13 @@ using static TUVA.Protocol.BackendLimits;
 namespace TUVA.Server.Accounts;
 
 /// <summary>Accounts with a name and a password. Names that differ only in case are the same account.</summary>
-internal sealed class AccountProvider(Database database, TokenStore tokens, SignInThrottle throttle)
+internal sealed class AccountProvider(
+    Database database, TokenStore tokens, SignInThrottle throttle, IPasswordHasher<string> hasher)
 {
     private const string WrongCredentials = "Wrong name or password.";
 
-    private readonly PasswordHasher<string> hasher = new();
+    /// <summary>What a name without an account is checked against, so that its answer takes as long as a known name's.</summary>
+    private readonly Lazy<string> stranger = new(() => hasher.HashPassword("", RandomNumberGenerator.GetHexString(16)));
 
     public async Task<AccessToken> Create(AccountCredentials credentials, string address)
     {
@@ -34,13 +37,14 @@ internal sealed class AccountProvider(Database database, TokenStore tokens, Sign
         await throttle.CountAddress(address);
         Refusal.Unless(IsValidName(credentials.Name), WrongCredentials, StatusCodes.Status401Unauthorized);
         var key = credentials.Name.ToLowerInvariant();
-        await throttle.CountAccount(key);
+        await throttle.CountAttempt(key, address);
 
         (var name, var hash) = await database.Find<(string, string?)>(
             "SELECT name, password_hash FROM accounts WHERE name_key = @key", new { key });
-        var isRight = hash is not null && IsValidPassword(credentials.Password)
-            && hasher.VerifyHashedPassword(key, hash, credentials.Password) != PasswordVerificationResult.Failed;
-        Refusal.Unless(isRight, WrongCredentials, StatusCodes.Status401Unauthorized);
+        var password = IsValidPassword(credentials.Password) ? credentials.Password : "";
+        var isMatch = hasher.VerifyHashedPassword(key, hash ?? stranger.Value, password) != PasswordVerificationResult.Failed;
+        Refusal.Unless(
+            isMatch && hash is not null && password.Length > 0, WrongCredentials, StatusCodes.Status401Unauthorized);
 
         await throttle.Forgive(key, address);
         return await IssueToken(key, name);

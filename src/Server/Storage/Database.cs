@@ -17,6 +17,8 @@ public sealed class Database : IDisposable
             name_key TEXT PRIMARY KEY, name TEXT NOT NULL, password_hash TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS sign_in_attempts (
             subject TEXT PRIMARY KEY, attempts INTEGER NOT NULL, expires_at BIGINT NOT NULL);
+        CREATE TABLE IF NOT EXISTS sign_in_backoff (
+            subject TEXT PRIMARY KEY, attempts INTEGER NOT NULL, next_at BIGINT NOT NULL, expires_at BIGINT NOT NULL);
         CREATE TABLE IF NOT EXISTS tokens (
             hash TEXT PRIMARY KEY, kind INTEGER NOT NULL, subject TEXT NOT NULL, parent_hash TEXT, expires_at BIGINT NOT NULL);
         CREATE INDEX IF NOT EXISTS tokens_by_parent ON tokens (parent_hash);
@@ -31,15 +33,23 @@ public sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS statistics_by_rank ON statistics (name, value DESC, reached_at, player_id);
         """;
 
+    private static readonly TimeSpan HealthPatience = TimeSpan.FromSeconds(3);
+
     private readonly DbDataSource source;
     private readonly bool isPostgres;
 
-    /// <param name="location">A PostgreSQL connection string, or the path of a SQLite file.</param>
+    /// <param name="location">A PostgreSQL address or connection string, or the path of a SQLite file.</param>
+    /// <exception cref="FormatException">See <see cref="DatabaseLocation.Parse"/>.</exception>
     public Database(string location)
     {
-        isPostgres = location.Split(';').Any(IsHostSetting);
-        source = isPostgres ? PostgresSource(location) : SqliteSource(location);
+        var parsed = DatabaseLocation.Parse(location);
+        isPostgres = parsed.IsPostgres;
+        Description = parsed.Description;
+        source = isPostgres ? PostgresSource(parsed.ConnectionString) : SqliteSource(parsed.ConnectionString);
     }
+
+    /// <inheritdoc cref="DatabaseLocation.Description"/>
+    public string Description { get; }
 
     public Task CreateTables()
     {
@@ -57,6 +67,24 @@ public sealed class Database : IDisposable
     {
         await using var connection = await source.OpenConnectionAsync();
         return (await connection.QueryAsync<T>(sql, parameters)).AsList();
+    }
+
+    /// <summary>Whether the database answers a query on the backend's tables within a few seconds.</summary>
+    public async Task<bool> IsReachable(CancellationToken aborted)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        patience.CancelAfter(HealthPatience);
+        try
+        {
+            await using var connection = await source.OpenConnectionAsync(patience.Token);
+            await connection.ExecuteScalarAsync<long>(
+                new CommandDefinition("SELECT COUNT(*) FROM players WHERE id = ''", cancellationToken: patience.Token));
+            return true;
+        }
+        catch (Exception fault) when (fault is DbException or OperationCanceledException or TimeoutException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The first row, or the type's default when there is none.</summary>
@@ -84,16 +112,12 @@ public sealed class Database : IDisposable
         source.Dispose();
     }
 
-    private static bool IsHostSetting(string setting) =>
-        setting.Split('=') is [string key, _] && key.Trim().ToLowerInvariant() is "host" or "server";
-
     /// <summary>Apart, so that the PostgreSQL driver is loaded only by a server that uses it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static DbDataSource PostgresSource(string connection) => NpgsqlDataSource.Create(connection);
 
     private static DbDataSource SqliteSource(string path)
     {
-        path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return SqliteFactory.Instance.CreateDataSource(new SqliteConnectionStringBuilder { DataSource = path }.ToString());
     }

@@ -45,9 +45,14 @@ internal sealed class PlayerStore(Database database)
             """,
             data.Select(entry => new { playerId, entry.Key, entry.Value }),
             work);
-        var stored = await connection.ExecuteScalarAsync<int>(
-            "SELECT COUNT(*) FROM user_data WHERE player_id = @playerId", new { playerId }, work);
-        Refusal.Unless(stored <= BackendLimits.UserDataEntries, $"A player has at most {BackendLimits.UserDataEntries} entries.");
+        (var entries, var bytes) = await connection.QuerySingleAsync<(long, long)>(
+            "SELECT COUNT(*), COALESCE(SUM(OCTET_LENGTH(value)), 0) FROM user_data WHERE player_id = @playerId",
+            new { playerId },
+            work);
+        Refusal.Unless(
+            entries <= BackendLimits.UserDataEntries, $"A player has at most {BackendLimits.UserDataEntries} entries.");
+        Refusal.Unless(
+            bytes <= BackendLimits.UserDataBytes, $"A player keeps at most {BackendLimits.UserDataBytes / 1024} KiB of data.");
     });
 
     /// <summary>

@@ -18,7 +18,8 @@ public sealed class Meeting : IDisposable
         var database = Path.Combine(folder.FullName, "server.db");
         Server =
             new ChildProcess(Path.Combine(Root, "scripts/server"), ["--listen", "http://127.0.0.1:0", "--database", database]);
-        Address = new Uri(Await(Server, "TUVA Drive").Split(Listening)[1]);
+        // The server's log lines begin with their time; the one that tells where it listens ends with the address.
+        Address = new Uri(AwaitLine(Server, line => line.Contains(Listening, StringComparison.Ordinal)).Split(Listening)[1]);
     }
 
     public ChildProcess Server { get; }
@@ -42,15 +43,19 @@ public sealed class Meeting : IDisposable
     public string DataFolderOf(ChildProcess game) => DataFolder(games.IndexOf(game));
 
     /// <summary>Waits until a program prints a line that begins so, and gives the rest of it.</summary>
-    public string Await(ChildProcess program, string start)
+    public string Await(ChildProcess program, string start) =>
+        AwaitLine(program, line => line.StartsWith(start, StringComparison.Ordinal))[start.Length..];
+
+    /// <summary>Waits until a program prints such a line, and gives it.</summary>
+    private string AwaitLine(ChildProcess program, Func<string, bool> isIt)
     {
-        WaitUntil(() => program.Printed(start).Any() || program.HasEnded);
-        if (!program.Printed(start).Any())
+        WaitUntil(() => program.Printed("").Any(isIt) || program.HasEnded);
+        if (!program.Printed("").Any(isIt))
         {
             program.Finish();
         }
 
-        return program.Printed(start).First();
+        return program.Printed("").First(isIt);
     }
 
     /// <summary>Waits for every play to end well.</summary>

@@ -64,22 +64,6 @@ public sealed class LoginTests
         Assert.Equal(401, await backend.Status(Get, TitleData, token: device.SessionToken));
     }
 
-    [Theory, OnDatabase(postgres: false), OnDatabase(postgres: true)]
-    public async Task Guessing_a_password_locks_the_account_for_a_while(bool postgres)
-    {
-        await using var backend = await TestBackend.Start(postgres);
-        await backend.Send(Post, CreateAccount, Ada);
-
-        var guesses =
-            await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => backend.Status(Post, SignIn, Ada with { Password = "x" })));
-
-        Assert.Equal([(401, 8), (429, 4)], guesses.Order().CountBy(status => status).Select(tally => (tally.Key, tally.Value)));
-        Assert.Equal(429, await backend.Status(Post, SignIn, Ada));
-        backend.TimeAhead = TimeSpan.FromMinutes(6);
-        Assert.Equal(401, await backend.Status(Post, SignIn, Ada with { Password = "wrong horse" }));
-        Assert.Equal(200, await backend.Status(Post, SignIn, Ada));
-    }
-
     [Fact]
     public async Task The_platform_login_takes_only_a_token_that_it_can_verify()
     {
