@@ -5,26 +5,22 @@ namespace TUVA.Desktop;
 /// <summary>Spaces frames evenly, and says how long each one was.</summary>
 public sealed class FramePacer
 {
-    /// <summary>Seconds by which a sleep may overrun; the last of a wait is spent awake.</summary>
-    private const double SleepSlack = 0.0012;
-
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly PreciseSleep sleep = PreciseSleep.Create();
+    private readonly long start = Stopwatch.GetTimestamp();
     private double due;
-    private double last;
+    private long last;
+
+    public FramePacer() => last = start;
 
     /// <summary>
     /// Returns the seconds since the last call. A frame that came late is not made up for by hurrying the next ones.
     /// </summary>
     public float WaitForNextFrame(int framesPerSecond)
     {
-        due = Math.Max(framesPerSecond > 0 ? due + 1.0 / framesPerSecond : 0, clock.Elapsed.TotalSeconds);
-        while (due - clock.Elapsed.TotalSeconds is var left and > 0)
-        {
-            Thread.Sleep((int)(Math.Max(0, left - SleepSlack) * 1000));
-        }
-
-        var now = clock.Elapsed.TotalSeconds;
+        due = Math.Max(framesPerSecond > 0 ? due + (1.0 / framesPerSecond) : 0, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        sleep.Until(start + (long)(due * Stopwatch.Frequency));
+        var now = Stopwatch.GetTimestamp();
         (var length, last) = (now - last, now);
-        return (float)length;
+        return (float)((double)length / Stopwatch.Frequency);
     }
 }

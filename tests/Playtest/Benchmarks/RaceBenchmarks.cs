@@ -7,7 +7,7 @@ namespace TUVA.Playtest.Benchmarks;
 /// <summary>Eight cars on the heaviest circuit, at 1280x720.</summary>
 public static class RaceBenchmarks
 {
-    private const string HeaviestCircuit = "Scene_5";
+    internal const string HeaviestCircuit = "Scene_5";
 
     /// <summary>The peak is the whole process's: the menu, then the race, and the graphics driver.</summary>
     [Benchmark("race-fps-medium", "race-p99-ms", "alloc-bytes-per-frame", "peak-mib")]
