@@ -1,3 +1,4 @@
+using System.Net;
 using LiteNetLib;
 
 namespace TUVA.Server.Rooms;
@@ -5,8 +6,11 @@ namespace TUVA.Server.Rooms;
 /// <summary>One connection to the relay.</summary>
 internal sealed class Client(NetPeer peer)
 {
-    /// <summary>Reliable packets that may wait for a client before it counts as unable to keep up.</summary>
-    private const int LongestBacklog = 8192;
+    /// <summary>
+    /// Reliable packets that may wait for a client before it counts as unable to keep up: a join into the fullest room
+    /// with the longest history takes a few hundred. With the largest datagram this bounds the queue at about 1.4 MiB.
+    /// </summary>
+    private const int LongestBacklog = 1024;
 
     private readonly WireWriter writer = new();
 
@@ -15,12 +19,19 @@ internal sealed class Client(NetPeer peer)
 
     public TokenBucket RequestAllowance { get; } = new(perSecond: 200, burst: 1000);
 
+    /// <summary>Each entry into the lobby is answered with the whole room list.</summary>
+    public TokenBucket ListAllowance { get; } = new(perSecond: 1, burst: 5);
+
+    public IPEndPoint EndPoint => peer;
+
+    public IPAddress Address => peer.Address;
+
     /// <summary>The client's place in a room, while it is in one.</summary>
     public Member? Member { get; set; }
 
     public bool IsDropped { get; private set; }
 
-    public bool IsFarBehind => peer.GetPacketsCountInReliableQueue(0, ordered: true) > LongestBacklog;
+    public bool IsFarBehind => peer.GetPacketsCountInReliableQueue(ordered: true) > LongestBacklog;
 
     public void Send(Notice notice) => Send(notice.Write(writer.Reset()).Written, DeliveryMethod.ReliableOrdered);
 

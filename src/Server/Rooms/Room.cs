@@ -1,3 +1,4 @@
+using System.Net;
 using LiteNetLib;
 
 namespace TUVA.Server.Rooms;
@@ -6,7 +7,8 @@ namespace TUVA.Server.Rooms;
 /// Passes messages between the players of one room and decides who may do what. A request without the right is ignored
 /// rather than punished, because an honest one can cross the message that took the right away.
 /// </summary>
-internal sealed class Room(string name, RoomOptions options)
+/// <param name="creator">The address that made the room, which holds it against its share while it lasts.</param>
+internal sealed class Room(string name, RoomOptions options, IPAddress creator)
 {
     private const string FallbackNickname = "Player";
 
@@ -19,6 +21,8 @@ internal sealed class Room(string name, RoomOptions options)
 
     /// <summary>Raised when <see cref="Info"/> has changed.</summary>
     public event Action<Room>? Changed;
+
+    public IPAddress Creator => creator;
 
     public RoomInfo Info { get; private set; } =
         new(name, 0, options.MaxPlayers, options.IsOpen, options.IsVisible, options.Properties);
@@ -107,7 +111,7 @@ internal sealed class Room(string name, RoomOptions options)
     {
         if (target is CallTarget.AllBuffered or CallTarget.OthersBuffered)
         {
-            history.AddCall(call);
+            history.AddCall(call, call.Write(writer.Reset()).Length);
         }
 
         if (target == CallTarget.Master)
@@ -122,13 +126,13 @@ internal sealed class Room(string name, RoomOptions options)
 
     private string MakeDistinct(string nickname)
     {
-        var wanted = PlainText.Line(nickname, RoomLimits.NicknameLength) is { Length: > 0 } line ? line : FallbackNickname;
+        var wanted = PlainText.Line(nickname, RoomLimits.NicknameBytes) is { Length: > 0 } line ? line : FallbackNickname;
         var candidate = wanted;
         for (var copy = 2; members.Exists(member => member.Player.Nickname == candidate); copy++)
         {
             // The suffix takes the place of the name's last characters, so that the name stays within its bound.
             var suffix = $" ({copy})";
-            candidate = PlainText.Line(wanted, RoomLimits.NicknameLength - suffix.Length) + suffix;
+            candidate = PlainText.Line(wanted, RoomLimits.NicknameBytes - suffix.Length) + suffix;
         }
 
         return candidate;

@@ -15,8 +15,10 @@ public sealed class RoomRelay : IDisposable
     /// <summary>Bounds the memory of a message that is still arriving; the longest room list stays below it.</summary>
     private const int MostFragments = 2048;
 
-    private readonly HashSet<Client> clients = [];
-    private readonly Lobby lobby = new();
+    private readonly Dictionary<IPEndPoint, Client> clients = [];
+    private readonly FragmentGuard fragments = new();
+    private readonly AddressBook addresses;
+    private readonly Lobby lobby;
     private readonly NetManager transport;
     private readonly ILogger log;
     private readonly Thread thread;
@@ -26,11 +28,13 @@ public sealed class RoomRelay : IDisposable
     private RoomRelay(ILogger log)
     {
         this.log = log;
+        addresses = new AddressBook(log);
+        lobby = new Lobby(addresses);
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as Client);
         listener.NetworkReceiveEvent += (peer, reader, _, delivery) => Receive(peer, reader.GetRemainingBytesSpan(), delivery);
-        transport = new NetManager(listener)
+        transport = new NetManager(listener, fragments)
         {
             AutoRecycle = true,
             DisconnectTimeout = 10_000,
@@ -80,18 +84,27 @@ public sealed class RoomRelay : IDisposable
         long nextPublish = 0;
         while (!stopping)
         {
-            transport.PollEvents();
-            if (Environment.TickCount64 >= nextPublish)
+            try
             {
-                nextPublish = Environment.TickCount64 + PublishMilliseconds;
-                lobby.Publish(clients.Count);
-                DropStragglers();
-            }
+                transport.PollEvents();
+                if (Environment.TickCount64 >= nextPublish)
+                {
+                    nextPublish = Environment.TickCount64 + PublishMilliseconds;
+                    lobby.Publish(clients.Count);
+                    DropOffenders();
+                    addresses.Tidy();
+                }
 
-            if (hasOutput)
+                if (hasOutput)
+                {
+                    hasOutput = false;
+                    transport.TriggerUpdate();
+                }
+            }
+            catch (Exception fault)
             {
-                hasOutput = false;
-                transport.TriggerUpdate();
+                // Whatever went wrong is a fault of the relay, to be mended; the rooms that it serves go on meanwhile.
+                log.LogError(fault, "The room relay met a fault");
             }
 
             Thread.Sleep(clients.Count > 0 ? BusySleepMilliseconds : IdleSleepMilliseconds);
@@ -108,11 +121,17 @@ public sealed class RoomRelay : IDisposable
         {
             request.Reject([(byte)DisconnectCause.ServerFull]);
         }
+        else if (addresses.Refusal(request.RemoteEndPoint.Address) is { } refusal)
+        {
+            request.Reject([(byte)refusal]);
+        }
         else if (request.Accept() is { } peer)
         {
             var client = new Client(peer);
             peer.Tag = client;
-            clients.Add(client);
+            clients[EndPointOf(peer)] = client;
+            addresses.Count(client.Address, connections: 1);
+            fragments.Watch(client.EndPoint);
         }
     }
 
@@ -165,8 +184,11 @@ public sealed class RoomRelay : IDisposable
     {
         switch (request)
         {
-            case Request.SetLobby { Inside: true }:
+            case Request.SetLobby { Inside: true } when client.ListAllowance.TryTake():
                 lobby.Enter(client);
+                break;
+            case Request.SetLobby { Inside: true }:
+                Drop(client, DisconnectCause.TooManyMessages);
                 break;
             case Request.SetLobby:
                 lobby.Leave(client);
@@ -184,25 +206,49 @@ public sealed class RoomRelay : IDisposable
         }
     }
 
-    private void DropStragglers()
+    private static IPEndPoint EndPointOf(IPEndPoint peer) => new(peer.Address, peer.Port);
+
+    /// <summary>Drops the clients that cannot keep up, and those whose transport was sent what no honest one sends.</summary>
+    private void DropOffenders()
     {
-        foreach (var client in clients.Where(client => client.IsFarBehind).ToArray())
+        foreach (var client in clients.Values.Where(client => client.IsFarBehind).ToArray())
         {
             Drop(client, DisconnectCause.TooSlow);
         }
+
+        foreach (var endPoint in fragments.TakeOffenders())
+        {
+            if (clients.GetValueOrDefault(endPoint) is { } client)
+            {
+                Drop(client, DisconnectCause.BadMessage);
+            }
+        }
     }
 
+    /// <summary>Logs the drop once, with the address; one for what the client sent also keeps its address out a while.</summary>
     private void Drop(Client client, DisconnectCause cause)
     {
-        log.LogInformation("Dropped a client: {Cause}", cause);
+        if (client.IsDropped)
+        {
+            return;
+        }
+
+        log.LogWarning("Dropped the client at {EndPoint}: {Cause}", client.EndPoint, cause);
+        if (cause is DisconnectCause.BadMessage or DisconnectCause.TooManyMessages)
+        {
+            addresses.KeepOut(client.Address, cause);
+        }
+
         client.Drop(cause);
         Forget(client);
     }
 
     private void Forget(Client? client)
     {
-        if (client is not null && clients.Remove(client))
+        if (client is not null && clients.Remove(EndPointOf(client.EndPoint)))
         {
+            addresses.Count(client.Address, connections: -1);
+            fragments.Forget(client.EndPoint);
             lobby.Leave(client);
             client.Member?.Room.Remove(client.Member);
         }
