@@ -32,7 +32,7 @@ internal sealed class FragmentGuard() : PacketLayerBase(0)
     private const int CompletedKept = 64;
 
     private readonly Lock turn = new();
-    private readonly Dictionary<IPEndPoint, Sender> senders = [];
+    private readonly Dictionary<IPEndPoint, Sender> senders = new(EndPoints.Comparer);
     private readonly List<IPEndPoint> offenders = [];
     private int openInTotal;
 
@@ -74,7 +74,7 @@ internal sealed class FragmentGuard() : PacketLayerBase(0)
         lock (turn)
         {
             Drop(endPoint);
-            senders[new IPEndPoint(endPoint.Address, endPoint.Port)] = new Sender();
+            senders[EndPoints.Copy(endPoint)] = new Sender();
         }
     }
 
@@ -184,7 +184,7 @@ internal sealed class FragmentGuard() : PacketLayerBase(0)
         if (!sender.IsOffender)
         {
             sender.IsOffender = true;
-            offenders.Add(new IPEndPoint(endPoint.Address, endPoint.Port));
+            offenders.Add(EndPoints.Copy(endPoint));
         }
 
         return false;

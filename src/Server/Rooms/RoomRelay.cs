@@ -15,7 +15,7 @@ public sealed class RoomRelay : IDisposable
     /// <summary>Bounds the memory of a message that is still arriving; the longest room list stays below it.</summary>
     private const int MostFragments = 2048;
 
-    private readonly Dictionary<IPEndPoint, Client> clients = [];
+    private readonly Dictionary<IPEndPoint, Client> clients = new(EndPoints.Comparer);
     private readonly FragmentGuard fragments = new();
     private readonly AddressBook addresses;
     private readonly Lobby lobby;
@@ -129,7 +129,7 @@ public sealed class RoomRelay : IDisposable
         {
             var client = new Client(peer);
             peer.Tag = client;
-            clients[EndPointOf(peer)] = client;
+            clients[EndPoints.Copy(peer)] = client;
             addresses.Count(client.Address, connections: 1);
             fragments.Watch(client.EndPoint);
         }
@@ -206,8 +206,6 @@ public sealed class RoomRelay : IDisposable
         }
     }
 
-    private static IPEndPoint EndPointOf(IPEndPoint peer) => new(peer.Address, peer.Port);
-
     /// <summary>Drops the clients that cannot keep up, and those whose transport was sent what no honest one sends.</summary>
     private void DropOffenders()
     {
@@ -245,7 +243,7 @@ public sealed class RoomRelay : IDisposable
 
     private void Forget(Client? client)
     {
-        if (client is not null && clients.Remove(EndPointOf(client.EndPoint)))
+        if (client is not null && clients.Remove(client.EndPoint))
         {
             addresses.Count(client.Address, connections: -1);
             fragments.Forget(client.EndPoint);
