@@ -81,6 +81,7 @@ public sealed partial class KOVA_NetSync
             return;
         }
 
+        var pose = (correctPlayerPos, correctPlayerRot, currentVelocity, currentAngularVelocity);
         gasInput = stream.Read(gasInput);
         brakeInput = stream.Read(brakeInput);
         steerInput = stream.Read(steerInput);
@@ -105,6 +106,14 @@ public sealed partial class KOVA_NetSync
         correctPlayerRot = stream.Read(correctPlayerRot);
         currentVelocity = stream.Read(currentVelocity);
         currentAngularVelocity = stream.Read(currentAngularVelocity);
+        if (!CarStateBounds.IsPlausible(correctPlayerPos, currentVelocity, currentAngularVelocity))
+        {
+            (correctPlayerPos, correctPlayerRot, currentVelocity, currentAngularVelocity) = pose;
+        }
+
+        CarStateBounds.Limit(
+            ref gasInput, ref brakeInput, ref steerInput, ref handbrakeInput, ref boostInput, ref clutchInput, ref engineRPM);
+        CarStateBounds.Limit(ref differentialOutputLeft, ref differentialOutputRight, ref direction);
         updateTime = Time.Now;
     }
 
