@@ -3,8 +3,8 @@ namespace TUVA.Protocol;
 /// <summary>The bounds of everything that a client can make the room relay store or pass on.</summary>
 public static class RoomLimits
 {
-    public const int Connections = 2048;
-    public const int Rooms = 256;
+    public const int Connections = 4096;
+    public const int Rooms = 512;
     public const int PlayersInRoom = 16;
     public const int ViewsOfPlayer = 32;
 

@@ -14,7 +14,7 @@ internal sealed class Client(NetPeer peer)
 
     private readonly WireWriter writer = new();
 
-    /// <summary>Twice what a master needs to stream a full grid of rivals.</summary>
+    /// <summary>Twice what a master needs to stream a full grid of rivals. Taken on the thread that receives streams.</summary>
     public TokenBucket StreamAllowance { get; } = new(perSecond: 800, burst: 4000);
 
     public TokenBucket RequestAllowance { get; } = new(perSecond: 200, burst: 1000);
@@ -22,14 +22,24 @@ internal sealed class Client(NetPeer peer)
     /// <summary>Each entry into the lobby is answered with the whole room list.</summary>
     public TokenBucket ListAllowance { get; } = new(perSecond: 1, burst: 5);
 
+    public NetPeer Peer => peer;
+
     public IPEndPoint EndPoint => peer;
 
     public IPAddress Address => peer.Address;
 
-    /// <summary>The client's place in a room, while it is in one.</summary>
-    public Member? Member { get; set; }
+    /// <summary>The client's place in a room, while it is in one. Read also by the threads that pass streams on.</summary>
+    public Member? Member
+    {
+        get => Volatile.Read(ref field);
+        set => Volatile.Write(ref field, value);
+    }
 
-    public bool IsDropped { get; private set; }
+    public bool IsDropped
+    {
+        get => Volatile.Read(ref field);
+        private set => Volatile.Write(ref field, value);
+    }
 
     public bool IsFarBehind => peer.GetPacketsCountInReliableQueue(ordered: true) > LongestBacklog;
 

@@ -16,8 +16,13 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
     private readonly List<Member> members = [];
     private readonly RoomHistory history = new();
     private readonly WireWriter writer = new();
+    /// <summary>The writer of each thread that passes streams on.</summary>
+    [ThreadStatic]
+    private static WireWriter? streamWriter;
+
     private string scene = "";
     private int lastActor;
+    private StreamRoute route = StreamRoute.Empty;
 
     /// <summary>Raised when <see cref="Info"/> has changed.</summary>
     public event Action<Room>? Changed;
@@ -39,6 +44,7 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
         Broadcast(new Notice.PlayerEntered(player));
         client.Member = new Member(client, this, player);
         members.Add(client.Member);
+        PublishRoute();
         Publish(Info with { PlayerCount = members.Count });
 
         client.Send(new Notice.Joined(Info, scene, [.. members.Select(member => member.Player)], player.Actor));
@@ -53,6 +59,7 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
         member.Client.Member = null;
         members.Remove(member);
         history.ForgetActor(member.Actor);
+        PublishRoute();
         Broadcast(new Notice.PlayerLeft(member.Actor));
         Publish(Info with { PlayerCount = members.Count });
     }
@@ -79,6 +86,7 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
                 break;
             case Request.Destroy destroy when OwnsObject(sender, destroy.ViewId):
                 history.ForgetView(destroy.ViewId);
+                PublishRoute();
                 Broadcast(new Notice.Destroyed(destroy.ViewId), except: sender);
                 break;
             case Request.Call call:
@@ -87,13 +95,25 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
         }
     }
 
+    /// <summary>On any thread: passes a stream on to the others, when it comes from the owner of its view.</summary>
     public void RelayStream(Member sender, StreamHeader header, ReadOnlySpan<byte> values, DeliveryMethod delivery)
     {
-        var isOwner = ViewIds.IsSceneView(header.ViewId) ? sender == Master : OwnsObject(sender, header.ViewId);
-        if (isOwner)
+        var now = Volatile.Read(ref route);
+        var isOwner = ViewIds.IsSceneView(header.ViewId)
+            ? now.Members is [var master, ..] && master == sender
+            : ViewIds.CreatorOf(header.ViewId) == sender.Actor && now.Views.Contains(header.ViewId);
+        if (!isOwner)
         {
-            var stamped = header with { Sender = sender.Actor };
-            Broadcast(stamped.Write(writer.Reset()).Bytes(values).Written, delivery, except: sender);
+            return;
+        }
+
+        var stamped = (header with { Sender = sender.Actor }).Write((streamWriter ??= new WireWriter()).Reset()).Bytes(values);
+        foreach (var member in now.Members)
+        {
+            if (member != sender)
+            {
+                member.Client.Send(stamped.Written, delivery);
+            }
         }
     }
 
@@ -103,6 +123,7 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
     {
         if (history.TryAddView(spawned))
         {
+            PublishRoute();
             Broadcast(spawned, except: sender);
         }
     }
@@ -138,6 +159,9 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
         return candidate;
     }
 
+    /// <summary>Replaces the route that the streams take, which the threads that pass them on read without a lock.</summary>
+    private void PublishRoute() => Volatile.Write(ref route, new StreamRoute([.. members], [.. history.Views]));
+
     private void Publish(RoomInfo info)
     {
         Info = info;
@@ -156,5 +180,10 @@ internal sealed class Room(string name, RoomOptions options, IPAddress creator)
                 member.Client.Send(message, delivery);
             }
         }
+    }
+
+    private sealed record StreamRoute(Member[] Members, HashSet<int> Views)
+    {
+        public static StreamRoute Empty { get; } = new([], []);
     }
 }

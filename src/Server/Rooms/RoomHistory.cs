@@ -8,6 +8,8 @@ internal sealed class RoomHistory
 
     public IEnumerable<Notice> Notices => entries.Select(entry => entry.Notice);
 
+    public IReadOnlySet<int> Views => views;
+
     public bool HasView(int viewId) => views.Contains(viewId);
 
     public bool TryAddView(Notice.Spawned spawned)

@@ -1,25 +1,26 @@
+using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
 
 namespace TUVA.Server.Rooms;
 
-/// <summary>The UDP side of the server. One thread owns every client and room, so none of them needs a lock.</summary>
+/// <summary>
+/// The UDP side of the server. One thread owns every client and room, so none of them needs a lock; only the streams,
+/// the bulk of the traffic, are passed on by the threads that receive them, along each room's published route.
+/// </summary>
 public sealed class RoomRelay : IDisposable
 {
     private const int PublishMilliseconds = 100;
     private const int BusySleepMilliseconds = 1;
     private const int IdleSleepMilliseconds = 25;
 
-    /// <summary>Bounds the memory of a message that is still arriving; the longest room list stays below it.</summary>
-    private const int MostFragments = 2048;
-
     private readonly Dictionary<IPEndPoint, Client> clients = new(EndPoints.Comparer);
+    private readonly ConcurrentQueue<Arrival> arrivals = new();
     private readonly FragmentGuard fragments = new();
     private readonly AddressBook addresses;
     private readonly Lobby lobby;
-    private readonly NetManager transport;
+    private readonly RelayLanes lanes;
     private readonly ILogger log;
     private readonly Thread thread;
     private volatile bool stopping;
@@ -34,16 +35,11 @@ public sealed class RoomRelay : IDisposable
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as Client);
         listener.NetworkReceiveEvent += (peer, reader, _, delivery) => Receive(peer, reader.GetRemainingBytesSpan(), delivery);
-        transport = new NetManager(listener, fragments)
-        {
-            AutoRecycle = true,
-            DisconnectTimeout = 10_000,
-            MaxFragmentsCount = MostFragments,
-        };
+        lanes = new RelayLanes(listener, fragments);
         thread = new Thread(Run) { Name = "Room relay", IsBackground = true };
     }
 
-    public int Port => transport.LocalPort;
+    public int Port => lanes.Port;
 
     /// <summary>Starts relaying; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The port is taken.</exception>
@@ -52,8 +48,9 @@ public sealed class RoomRelay : IDisposable
         // The transport would print a taken port to the console, where a second copy of the game is nothing to report.
         NetDebug.Logger = new SilentTransportLog();
         var relay = new RoomRelay(log);
-        if (!relay.Bind(address, port))
+        if (!relay.lanes.Bind(address, port))
         {
+            relay.lanes.Dispose();
             throw new IOException($"UDP port {port} is already in use.");
         }
 
@@ -65,18 +62,7 @@ public sealed class RoomRelay : IDisposable
     {
         stopping = true;
         thread.Join();
-        transport.Stop();
-    }
-
-    private bool Bind(IPAddress address, int port)
-    {
-        if (address.AddressFamily == AddressFamily.InterNetworkV6)
-        {
-            return transport.Start(address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback, address, port);
-        }
-
-        transport.IPv6Enabled = false;
-        return transport.Start(address, IPAddress.IPv6None, port);
+        lanes.Dispose();
     }
 
     private void Run()
@@ -86,7 +72,8 @@ public sealed class RoomRelay : IDisposable
         {
             try
             {
-                transport.PollEvents();
+                lanes.PollEvents();
+                HandleArrivals();
                 if (Environment.TickCount64 >= nextPublish)
                 {
                     nextPublish = Environment.TickCount64 + PublishMilliseconds;
@@ -98,7 +85,7 @@ public sealed class RoomRelay : IDisposable
                 if (hasOutput)
                 {
                     hasOutput = false;
-                    transport.TriggerUpdate();
+                    lanes.TriggerUpdate();
                 }
             }
             catch (Exception fault)
@@ -135,28 +122,82 @@ public sealed class RoomRelay : IDisposable
         }
     }
 
+    /// <summary>
+    /// On a receiving thread: passes a stream on at once, and leaves everything else to the relay's thread, which also
+    /// finds the client of a peer that has only just been let in.
+    /// </summary>
     private void Receive(NetPeer peer, ReadOnlySpan<byte> message, DeliveryMethod delivery)
     {
-        if (peer.Tag is not Client { IsDropped: false } client)
+        if (!StreamHeader.Opens(message))
         {
-            return;
+            arrivals.Enqueue(new Arrival(peer, message.ToArray(), null));
         }
+        else if (peer.Tag is Client { IsDropped: false } client)
+        {
+            RelayStream(client, message, delivery);
+        }
+    }
 
-        hasOutput = true;
-        var isStream = StreamHeader.Opens(message);
+    private void RelayStream(Client client, ReadOnlySpan<byte> message, DeliveryMethod received)
+    {
         try
         {
-            if (!(isStream ? client.StreamAllowance : client.RequestAllowance).TryTake())
+            if (!client.StreamAllowance.TryTake())
+            {
+                arrivals.Enqueue(new Arrival(client.Peer, null, DisconnectCause.TooManyMessages));
+            }
+            else if (message.Length > RoomLimits.StreamBytes)
+            {
+                arrivals.Enqueue(new Arrival(client.Peer, null, DisconnectCause.BadMessage));
+            }
+            else if (client.Member is { } member)
+            {
+                var reader = new WireReader(message);
+                var header = StreamHeader.Read(ref reader);
+                var delivery = received == DeliveryMethod.Unreliable ? received : DeliveryMethod.ReliableOrdered;
+                member.Room.RelayStream(member, header, reader.Rest, delivery);
+            }
+        }
+        catch (Exception fault)
+        {
+            var level = fault is MalformedMessageException ? LogLevel.Debug : LogLevel.Error;
+            log.Log(level, fault, "A stream could not be passed on");
+            arrivals.Enqueue(new Arrival(client.Peer, null, DisconnectCause.BadMessage));
+        }
+    }
+
+    private void HandleArrivals()
+    {
+        while (arrivals.TryDequeue(out var arrival))
+        {
+            if (arrival.Peer.Tag is not Client { IsDropped: false } client)
+            {
+                continue;
+            }
+
+            hasOutput = true;
+            if (arrival.Offence is { } offence)
+            {
+                Drop(client, offence);
+            }
+            else
+            {
+                HandleRequest(client, arrival.Message!);
+            }
+        }
+    }
+
+    private void HandleRequest(Client client, byte[] message)
+    {
+        try
+        {
+            if (!client.RequestAllowance.TryTake())
             {
                 Drop(client, DisconnectCause.TooManyMessages);
             }
-            else if (message.Length > (isStream ? RoomLimits.StreamBytes : RoomLimits.RequestBytes))
+            else if (message.Length > RoomLimits.RequestBytes)
             {
                 Drop(client, DisconnectCause.BadMessage);
-            }
-            else if (isStream)
-            {
-                RelayStream(client, message, delivery);
             }
             else
             {
@@ -170,14 +211,6 @@ public sealed class RoomRelay : IDisposable
                 fault is MalformedMessageException ? LogLevel.Debug : LogLevel.Error, fault, "A message could not be handled");
             Drop(client, DisconnectCause.BadMessage);
         }
-    }
-
-    private static void RelayStream(Client client, ReadOnlySpan<byte> message, DeliveryMethod received)
-    {
-        var reader = new WireReader(message);
-        var header = StreamHeader.Read(ref reader);
-        var delivery = received == DeliveryMethod.Unreliable ? received : DeliveryMethod.ReliableOrdered;
-        client.Member?.Room.RelayStream(client.Member, header, reader.Rest, delivery);
     }
 
     private void Handle(Client client, Request request)
@@ -251,6 +284,9 @@ public sealed class RoomRelay : IDisposable
             client.Member?.Room.Remove(client.Member);
         }
     }
+
+    /// <summary>A request that came, or an offence found while passing a stream on.</summary>
+    private sealed record Arrival(NetPeer Peer, byte[]? Message, DisconnectCause? Offence);
 
     private sealed class SilentTransportLog : INetLogger
     {
