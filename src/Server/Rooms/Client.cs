@@ -17,6 +17,7 @@ internal sealed class Client(NetPeer peer)
     /// <summary>Twice what a master needs to stream a full grid of rivals. Taken on the thread that receives streams.</summary>
     public TokenBucket StreamAllowance { get; } = new(perSecond: 800, burst: 4000);
 
+    /// <summary>Also taken on the thread that receives the requests, before they are queued for the relay's own.</summary>
     public TokenBucket RequestAllowance { get; } = new(perSecond: 200, burst: 1000);
 
     /// <summary>Each entry into the lobby is answered with the whole room list.</summary>

@@ -128,13 +128,27 @@ public sealed class RoomRelay : IDisposable
     /// </summary>
     private void Receive(NetPeer peer, ReadOnlySpan<byte> message, DeliveryMethod delivery)
     {
-        if (!StreamHeader.Opens(message))
+        var client = peer.Tag as Client;
+        if (client is { IsDropped: true })
+        {
+            return;
+        }
+
+        if (StreamHeader.Opens(message))
+        {
+            if (client is not null)
+            {
+                RelayStream(client, message, delivery);
+            }
+        }
+        else if (client?.RequestAllowance.TryTake() == false)
+        {
+            // Taken here, so that a flood waits in no queue.
+            arrivals.Enqueue(new Arrival(peer, null, DisconnectCause.TooManyMessages));
+        }
+        else
         {
             arrivals.Enqueue(new Arrival(peer, message.ToArray(), null));
-        }
-        else if (peer.Tag is Client { IsDropped: false } client)
-        {
-            RelayStream(client, message, delivery);
         }
     }
 
@@ -191,11 +205,7 @@ public sealed class RoomRelay : IDisposable
     {
         try
         {
-            if (!client.RequestAllowance.TryTake())
-            {
-                Drop(client, DisconnectCause.TooManyMessages);
-            }
-            else if (message.Length > RoomLimits.RequestBytes)
+            if (message.Length > RoomLimits.RequestBytes)
             {
                 Drop(client, DisconnectCause.BadMessage);
             }
