@@ -19,7 +19,7 @@ internal sealed class FragmentGuard() : PacketLayerBase(0)
 
     public const int MostOpenInTotal = 4096;
 
-    /// <summary>Milliseconds in which an honest client's transport sends the rest of a message, lost fragments included.</summary>
+    /// <summary>Milliseconds in which an honest client's transport sends all of a message, lost fragments included.</summary>
     public const int PatienceMilliseconds = 8000;
 
     // The transport's header: a property byte whose top bit marks a fragment, and for a fragment of a channel's message

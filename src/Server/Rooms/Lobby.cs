@@ -18,7 +18,8 @@ internal sealed class Lobby(AddressBook addresses)
     {
         if (client.Member is null && browsers.Add(client))
         {
-            SendPages(client, isWhole: true, [.. rooms.Values.Where(room => room.Info.IsVisible).Select(room => Listing(room.Info))]);
+            RoomInfo[] listings = [.. rooms.Values.Where(room => room.Info.IsVisible).Select(room => Listing(room.Info))];
+            SendPages(client, isWhole: true, listings);
             client.Send(publishedCounts);
         }
     }

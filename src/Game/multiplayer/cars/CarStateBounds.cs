@@ -45,8 +45,8 @@ public static class CarStateBounds
         ref float throttle, ref float brake, ref float steering, ref float handbrake, ref float boost, ref float clutch,
         ref float engineRpm)
     {
-        (throttle, brake, handbrake, boost, clutch) =
-            (Maths.Clamp01(throttle), Maths.Clamp01(brake), Maths.Clamp01(handbrake), Maths.Clamp01(boost), Maths.Clamp01(clutch));
+        (throttle, brake, handbrake) = (Maths.Clamp01(throttle), Maths.Clamp01(brake), Maths.Clamp01(handbrake));
+        (boost, clutch) = (Maths.Clamp01(boost), Maths.Clamp01(clutch));
         steering = Math.Clamp(steering, -1, 1);
         engineRpm = Math.Clamp(engineRpm, 0, MostEngineRpm);
     }
@@ -74,7 +74,8 @@ public static class CarStateBounds
     {
         foreach (var car in Scenes.FindAll<KOVA_NetSync>())
         {
-            if (car.View?.Player == sender && Vector3.DistanceSquared(car.Owner.Position, position) <= MostHitDistance * MostHitDistance)
+            var distance = Vector3.Distance(car.Owner.Position, position);
+            if (car.View?.Player == sender && distance <= MostHitDistance)
             {
                 return true;
             }
