@@ -16,6 +16,7 @@ public static class GameContent
         Progress.ManagerContent.Register(catalog);
         Screens.SceneServices.Register(catalog);
         Screens.ServiceScreens.Register(catalog);
+        Screens.NoticeScreen.Register(catalog);
         Highways.HighwayContent.Register(catalog);
         Circuits.RaceScenes.Register(catalog);
         DemoContent.Register(catalog);

@@ -11,17 +11,21 @@ namespace TUVA.Desktop;
 /// <summary>The game from its start to its end, with or without a window: the world, its log and its first scene.</summary>
 public sealed class GameSession : IDisposable
 {
+    private readonly DataFolderLock folderLock;
     private readonly LogFile logFile;
     private readonly LocalServer ownServer;
 
     /// <param name="options">How to start.</param>
     /// <param name="services">Where the server is, in place of what the options say.</param>
-    /// <exception cref="LaunchException">The data folder cannot be written, or there is no such scene.</exception>
+    /// <exception cref="LaunchException">
+    /// The data folder cannot be written or another copy of the game uses it, or there is no such scene.
+    /// </exception>
     public GameSession(LaunchOptions options, ServiceSettings? services = null)
     {
         var catalog = GameContent.CreateCatalog();
         var firstScene = FirstScene(catalog, options.Scene);
         var dataFolder = PrepareDataFolder(options.DataFolder);
+        folderLock = new DataFolderLock(dataFolder);
         logFile = new LogFile(dataFolder);
         ownServer = new LocalServer(Path.Combine(dataFolder, "server.db"), BackendRoutes.DefaultPort);
         World = new World(new WorldSettings(dataFolder)
@@ -51,6 +55,7 @@ public sealed class GameSession : IDisposable
         World.Dispose();
         ownServer.Dispose();
         logFile.Dispose();
+        folderLock.Dispose();
     }
 
     private ServiceSettings ServicesFor(LaunchOptions options) =>

@@ -6,6 +6,10 @@ internal static class Program
 {
     private const int Failure = 1;
 
+    /// <summary>What the archives are built for; the README says the same.</summary>
+    private const string SupportedSystems = "64-bit Linux with glibc 2.35 or newer (such as Ubuntu 22.04 or Debian 12), "
+        + "64-bit Windows 10 or 11, or macOS 15 or newer on Apple silicon";
+
     private static int Main(string[] arguments)
     {
         Log.Written += ShowProblem;
@@ -15,7 +19,7 @@ internal static class Program
         }
         catch (LaunchException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            Complaint.Tell(exception.Message);
             return Failure;
         }
     }
@@ -42,6 +46,7 @@ internal static class Program
     /// The graphics driver is slow to start and wants the main thread, so the first scene is built on another meanwhile.
     /// Nothing else touches the world until that is done.
     /// </summary>
+    /// <exception cref="LaunchException">The graphics library that comes with the game cannot be loaded here.</exception>
     private static GameWindow OpenWindow(LaunchOptions options, World world)
     {
         RenderScene.Current.ViewSize = new Vector2(options.Width, options.Height);
@@ -49,6 +54,16 @@ internal static class Program
         try
         {
             return new GameWindow(options);
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            // The loader's own words name the missing file or the too old system library; they go to the log, not the player.
+            Log.Info($"The graphics library could not be loaded: {fault}");
+            var log = Path.Combine(world.Settings.DataFolder, "game.log");
+            throw new LaunchException(
+                $"TUVA Drive cannot run on this system: its graphics library could not be loaded. It needs {SupportedSystems}. "
+                + $"The cause is in {log}.",
+                fault);
         }
         finally
         {

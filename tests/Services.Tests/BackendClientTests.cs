@@ -1,5 +1,8 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using TUVA.Protocol;
 
 namespace TUVA.Services.Tests;
@@ -55,6 +58,39 @@ public sealed class BackendClientTests
         online.Await(() => !Network.IsInUse);
 
         Assert.Equal(["error 0", "error 0"], answers);
+    }
+
+    [Theory]
+    [InlineData(true, "certificate is not trusted", "UntrustedRoot")]
+    [InlineData(false, "could not be reached", "Connection refused")]
+    public async Task A_server_that_gives_no_answer_is_told_in_words_with_its_cause_in_the_log(
+        bool selfSigned, string told, string logged)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var address = selfSigned ? $"https://{listener.LocalEndpoint}" : "http://127.0.0.1:1";
+        var greeting = selfSigned ? GreetWithSelfSignedCertificate(listener) : Task.CompletedTask;
+        var errors = new List<string>();
+        using var online = new OnlineWorld(adjust: _ => ServiceSettings.For(new Uri(address)));
+
+        Backend.GetTitleData(_ => Note("title data"), error => errors.Add(error.Message));
+        online.Await(() => !Network.IsInUse);
+
+        Assert.Contains(told, Assert.Single(errors), StringComparison.Ordinal);
+        Assert.Contains(online.Test.Logged, line => line.Contains(told, StringComparison.Ordinal) && line.Contains(logged));
+        await greeting;
+    }
+
+    /// <summary>Offers a certificate that nobody vouches for to the first caller, as a test server would.</summary>
+    private static async Task GreetWithSelfSignedCertificate(TcpListener listener)
+    {
+        using var key = ECDsa.Create();
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.Now.AddDays(-1), DateTimeOffset.Now.AddDays(1));
+        using var caller = await listener.AcceptTcpClientAsync();
+        await using var tls = new SslStream(caller.GetStream());
+        // The caller hangs up on it, which ends the handshake one way or another.
+        await Task.WhenAny(tls.AuthenticateAsServerAsync(certificate));
     }
 
     private void Note(BackendError error) => Note($"error {error.Status}");

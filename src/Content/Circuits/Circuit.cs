@@ -13,19 +13,30 @@ public sealed class Circuit
     private const float GridSpacing = 8;
     private const float GridOffset = 3.2f;
 
-    private static readonly string[] Names = ["parkland", "coast", "canyon", "harbour", "mountain", "city"];
-
-    private Circuit(string name)
+    private Circuit(CircuitPlace place)
     {
-        Name = name;
-        (Track, Landscape) = ContentFiles.Read<CircuitDefinition>($"Circuits/Data/{name}.json");
+        Place = place;
+        (Track, Landscape) = ContentFiles.Read<CircuitDefinition>($"Circuits/Data/{place.Name}.json");
         Route = CentreLine.Trace(Track);
         Bends = Bend.FindAll(Route);
     }
 
-    public static int Count => Names.Length;
+    /// <summary>
+    /// Every circuit, and the one table from which its scene, level and picture are found. Saves and preferences hold the build
+    /// index and the scene's name, so neither changes once a circuit has shipped. Build index 0 is the menu's and 7 to 10 are
+    /// the highways', so a new circuit takes 11 or above.
+    /// </summary>
+    public static IReadOnlyList<CircuitPlace> Places { get; } =
+    [
+        new("parkland", 1, "Scene_0"), new("coast", 2, "Scene_1"), new("canyon", 3, "Scene_2"),
+        new("harbour", 4, "Scene_3"), new("mountain", 5, "Scene_4"), new("city", 6, "Scene_5"),
+    ];
 
-    public string Name { get; }
+    public static int Count => Places.Count;
+
+    public CircuitPlace Place { get; }
+
+    public string Name => Place.Name;
 
     public TrackDefinition Track { get; }
 
@@ -48,8 +59,16 @@ public sealed class Circuit
         }
     }
 
-    /// <summary>The circuit of a level, from 0 up to <see cref="Count"/>.</summary>
-    public static Circuit Load(int level) => new(Names[level]);
+    /// <summary>The circuit at a place in <see cref="Places"/>, from 0 up to <see cref="Count"/>.</summary>
+    public static Circuit Load(int place) => new(Places[place]);
+
+    public static Circuit Load(CircuitPlace place) => new(place);
+
+    /// <summary>The circuit whose scene has a build index, if there is one.</summary>
+    public static CircuitPlace? AtBuildIndex(int buildIndex) => Places.FirstOrDefault(place => place.BuildIndex == buildIndex);
+
+    public static CircuitPlace Named(string name) => Places.FirstOrDefault(place => place.Name == name)
+        ?? throw new InvalidDataException($"There is no circuit named \"{name}\" in {nameof(Circuit)}.{nameof(Places)}.");
 
     /// <summary>The middle of a starting box, on the road's surface; slot 0 is pole position.</summary>
     public RoutePoint GridSlot(int slot)

@@ -1,6 +1,8 @@
 using TUVA.Advertising;
+using TUVA.Content.Circuits;
 using TUVA.Content.Sounds;
 using TUVA.Core;
+using TUVA.Data;
 using TUVA.Helper;
 using TUVA.Online;
 using TUVA.SaveData;
@@ -30,7 +32,7 @@ public static class ManagerContent
     {
         catalog.AddAsset(nameof(MZ_PlayerCars), BuildCarList);
         catalog.AddAsset(nameof(MZ_Settings), BuildSettings);
-        catalog.AddAsset(LevelCatalogue, () => ContentFiles.Read<LevelsSO>("Progress/levels.json"));
+        catalog.AddAsset(LevelCatalogue, ReadLevels);
         foreach (var (name, equip) in Managers)
         {
             catalog.AddTemplate(TemplateName(name), () => BuildManager(name, equip));
@@ -41,7 +43,25 @@ public static class ManagerContent
     public static void AddCreator() => new SceneObject("Game Data Creator").Add<GameDataCreator>(creator =>
         creator.objects = [.. Managers.Select(manager => Assets.Template(TemplateName(manager.Name)))]);
 
+    /// <summary>The level raced on a circuit: the one whose key is the circuit's name.</summary>
+    public static LevelDataSO LevelOn(CircuitPlace place) =>
+        Assets.Load<LevelsSO>(LevelCatalogue).levels.FirstOrDefault(level => level.levelKeyStr == place.Name)
+        ?? throw new InvalidDataException($"Progress/levels.json has no level with the key \"{place.Name}\".");
+
     private static string TemplateName(string manager) => $"Managers/{manager}";
+
+    /// <summary>A level's scene and picture are its circuit's, found by the level's key.</summary>
+    private static LevelsSO ReadLevels()
+    {
+        var catalogue = ContentFiles.Read<LevelsSO>("Progress/levels.json");
+        foreach (var level in catalogue.levels)
+        {
+            var circuit = Circuit.Named(level.levelKeyStr);
+            (level.sceneIndex, level.appearenceSprite) = (circuit.BuildIndex, circuit.Picture);
+        }
+
+        return catalogue;
+    }
 
     private static MZ_PlayerCars BuildCarList() => new()
     {

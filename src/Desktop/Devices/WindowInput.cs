@@ -57,9 +57,14 @@ public sealed class WindowInput
     private readonly Dictionary<Control, float> passedOn = [];
     private Vector2 pointer;
 
+    /// <summary>Call once, after the window has opened.</summary>
+    public WindowInput() => EventHook.Install();
+
     /// <summary>Call once a frame, after the window has polled its events and before the world runs.</summary>
     public void Feed(InputDevices devices)
     {
+        FeedPointer(devices);
+        FeedEvents(devices);
         FeedKeyboard(devices);
         FeedMouse(devices);
         FeedGamepad(devices);
@@ -87,9 +92,27 @@ public sealed class WindowInput
 
     private static float PastDeadZone(float push) => Maths.InverseLerp(DeadZone, 1, push);
 
+    /// <summary>A key that types, unless a shortcut key is held with it.</summary>
+    private static bool Types(int code) =>
+        code is (>= (int)KeyboardKey.Space and <= (int)KeyboardKey.Grave) or 161 or 162
+            or (>= (int)KeyboardKey.Kp0 and <= (int)KeyboardKey.KpAdd) or (int)KeyboardKey.KpEqual
+        && !Raylib.IsKeyDown(KeyboardKey.LeftControl) && !Raylib.IsKeyDown(KeyboardKey.RightControl)
+        && !Raylib.IsKeyDown(KeyboardKey.LeftSuper) && !Raylib.IsKeyDown(KeyboardKey.RightSuper);
+
+    /// <summary>
+    /// The window queues the keys that went down and the characters typed apart, both in order; each key that types is
+    /// followed by its character, so that a Backspace among them takes its place. Held keys type again with no key.
+    /// </summary>
     private void FeedKeyboard(InputDevices devices)
     {
-        // The queue holds even a key that went down and up again within one slow frame.
+        if (EventHook.HasKeys)
+        {
+            // The window's own queues hold what the events gave already.
+            while (Raylib.GetKeyPressed() != 0 || Raylib.GetCharPressed() != 0)
+            {
+            }
+        }
+
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if (Keys.TryGetValue((KeyboardKey)code, out var key))
@@ -97,20 +120,25 @@ public sealed class WindowInput
                 PassOn(devices, key, 0);
                 PassOn(devices, key, 1);
             }
-        }
 
-        foreach ((var windowKey, var key) in Keys)
-        {
-            PassOn(devices, key, Raylib.IsKeyDown(windowKey) ? 1 : 0);
+            if (Types(code) && Raylib.GetCharPressed() is var codePoint and not 0)
+            {
+                devices.Type(char.ConvertFromUtf32(codePoint));
+            }
         }
 
         for (var codePoint = Raylib.GetCharPressed(); codePoint != 0; codePoint = Raylib.GetCharPressed())
         {
             devices.Type(char.ConvertFromUtf32(codePoint));
         }
+
+        foreach ((var windowKey, var key) in Keys)
+        {
+            PassOn(devices, key, Raylib.IsKeyDown(windowKey) ? 1 : 0);
+        }
     }
 
-    private void FeedMouse(InputDevices devices)
+    private void FeedPointer(InputDevices devices)
     {
         var position = Raylib.GetMousePosition();
         if (position != pointer)
@@ -118,7 +146,30 @@ public sealed class WindowInput
             pointer = position;
             devices.MovePointer(position);
         }
+    }
 
+    /// <summary>What the window's events gave since the last frame, in their order.</summary>
+    private void FeedEvents(InputDevices devices)
+    {
+        while (EventHook.TryTake(out var happened))
+        {
+            switch (happened.Kind)
+            {
+                case WindowEventKind.Button:
+                    PassOn(devices, MouseButtons[happened.Code].Item2, happened.IsDown ? 1 : 0);
+                    break;
+                case WindowEventKind.Key when Keys.TryGetValue((KeyboardKey)happened.Code, out var key):
+                    PassOn(devices, key, happened.IsDown ? 1 : 0);
+                    break;
+                case WindowEventKind.Character:
+                    devices.Type(char.ConvertFromUtf32(happened.Code));
+                    break;
+            }
+        }
+    }
+
+    private void FeedMouse(InputDevices devices)
+    {
         devices.Scroll(Raylib.GetMouseWheelMove());
         foreach ((var button, var control) in MouseButtons)
         {

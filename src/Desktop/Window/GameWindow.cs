@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen)
         {

@@ -49,7 +49,7 @@ internal static unsafe class NativeSetup
         {
             if (text.Contains(sign))
             {
-                Console.Error.WriteLine(explanation);
+                Complaint.Tell(explanation);
                 Environment.Exit(1);
             }
         }

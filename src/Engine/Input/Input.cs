@@ -21,6 +21,9 @@ public static class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText => Devices.TypedText;
 
+    /// <summary>This frame's key presses, key repeats and typed text, in the order the player gave them.</summary>
+    internal static List<Keystroke> Keystrokes => Devices.Keystrokes;
+
     /// <summary>Whether there are touches and tilt. The mouse stands in for a finger and the right stick for the tilt.</summary>
     public static bool HasTouch => App.IsTouchPlatform;
 

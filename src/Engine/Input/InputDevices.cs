@@ -6,11 +6,20 @@ namespace TUVA.Engine;
 /// The keyboard, mouse and gamepad of a world. A host feeds it between frames; the game sees the result from the start
 /// of the next frame, through <see cref="Input"/>.
 /// </summary>
+/// <remarks>
+/// What is fed waits in one queue, in the order it came. Each frame takes from it up to the second press or release of
+/// any one control, which waits for the next frame: so every press is seen down for a frame and up the next, however
+/// quick, and keys, text and the pointer reach the game in the order the player gave them, at any frame rate.
+/// </remarks>
 public sealed class InputDevices : WorldSystem
 {
     private readonly Dictionary<Control, ControlState> states =
         Control.All.ToDictionary(control => control, _ => new ControlState());
 
+    private readonly Queue<Fed> fed = new();
+    private readonly HashSet<Control> changedInFrame = [];
+    private readonly List<Keystroke> fedStrokes = [];
+    private readonly List<Keystroke> keystrokes = [];
     private readonly StringBuilder fedText = new();
     private Vector2? fedPointer;
     private Vector2 fedMovement;
@@ -26,6 +35,9 @@ public sealed class InputDevices : WorldSystem
     internal Vector2 PointerDelta { get; private set; }
 
     internal string TypedText { get; private set; } = "";
+
+    /// <summary>This frame's key presses, key repeats and typed text, in order.</summary>
+    internal List<Keystroke> Keystrokes => keystrokes;
 
     /// <summary>The first control that went down in this frame.</summary>
     internal Control? FirstPressed { get; private set; }
@@ -47,7 +59,7 @@ public sealed class InputDevices : WorldSystem
     }
 
     /// <summary>Pushes a control by 0..1.</summary>
-    public void Set(Control control, float value) => states[control].Feed(Maths.Clamp01(value));
+    public void Set(Control control, float value) => fed.Enqueue(new Fed(control, Maths.Clamp01(value), default, null));
 
     /// <summary>Pushes a pair of opposite controls, such as a stick's left and right, by -1..1.</summary>
     public void SetAxis(Control negative, Control positive, float value)
@@ -57,22 +69,19 @@ public sealed class InputDevices : WorldSystem
     }
 
     /// <summary>Puts the pointer on a window pixel, counted from the top left.</summary>
-    public void MovePointer(Vector2 position)
-    {
-        fedMovement += position - (fedPointer ?? position);
-        fedPointer = position;
-    }
+    public void MovePointer(Vector2 position) => fed.Enqueue(new Fed(null, 0, position, null));
 
     /// <summary>Turns the mouse wheel; positive notches are away from the player.</summary>
     public void Scroll(float notches) => fedScroll += notches;
 
-    public void Type(string text) => fedText.Append(text);
+    public void Type(string text) => fed.Enqueue(new Fed(null, 0, default, text));
 
     internal ControlState StateOf(Control control) => states[control];
 
     protected internal override void OnFrameBegin()
     {
         WasCaptured = IsCaptured;
+        TakeFed();
         TakeMouseMotion();
         TakeText();
         AdvanceControls();
@@ -82,6 +91,42 @@ public sealed class InputDevices : WorldSystem
         }
 
         Updated?.Invoke();
+    }
+
+    private void TakeFed()
+    {
+        changedInFrame.Clear();
+        fedStrokes.Clear();
+        while (fed.TryPeek(out var next))
+        {
+            if (next.Control is { } control)
+            {
+                var state = states[control];
+                if (state.Crosses(next.Value) && !changedInFrame.Add(control))
+                {
+                    break;
+                }
+
+                if (state.Crosses(next.Value) && ControlState.IsDown(next.Value) && control.Device is DeviceKind.Keyboard)
+                {
+                    fedStrokes.Add(new Keystroke((Key)control.Code, null));
+                }
+
+                state.Feed(next.Value);
+            }
+            else if (next.Text is { } text)
+            {
+                fedText.Append(text);
+                fedStrokes.Add(new Keystroke(default, text));
+            }
+            else
+            {
+                fedMovement += next.Pointer - (fedPointer ?? next.Pointer);
+                fedPointer = next.Pointer;
+            }
+
+            fed.Dequeue();
+        }
     }
 
     private void TakeMouseMotion()
@@ -103,13 +148,15 @@ public sealed class InputDevices : WorldSystem
 
     private void TakeText()
     {
-        TypedText = fedText.ToString();
+        TypedText = fedText.Length > 0 ? fedText.ToString() : "";
         fedText.Clear();
     }
 
+    /// <summary>Keys that repeat come before what was fed, as they were held since the last frame.</summary>
     private void AdvanceControls()
     {
         FirstPressed = null;
+        keystrokes.Clear();
         foreach ((var control, var state) in states)
         {
             state.Advance(Time.UnscaledDelta);
@@ -117,6 +164,15 @@ public sealed class InputDevices : WorldSystem
             {
                 FirstPressed ??= control;
             }
+            else if (state.Repeated && control.Device is DeviceKind.Keyboard)
+            {
+                keystrokes.Add(new Keystroke((Key)control.Code, null));
+            }
         }
+
+        keystrokes.AddRange(fedStrokes);
     }
+
+    /// <summary>One thing fed: a control's new value, a typed text or, with neither, a pointer position.</summary>
+    private readonly record struct Fed(Control? Control, float Value, Vector2 Pointer, string? Text);
 }

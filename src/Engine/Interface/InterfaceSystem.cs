@@ -135,6 +135,7 @@ public sealed class InterfaceSystem : WorldSystem
 
     protected internal override void OnEvents()
     {
+        Editing?.TakeKeystrokes();
         focus.Update(LayOut());
         pointer.Update();
         if (Input.PointerDelta != Vector2.Zero || Input.Pressed(MouseControl.LeftButton))

@@ -11,10 +11,19 @@ internal sealed class PreferenceStore : WorldSystem
 
     private readonly string path = Path.Combine(App.DataFolder, FileName);
     private readonly Dictionary<string, object> entries = [];
+    private readonly Journal journal = World.Current.Get<Journal>();
     private float? writeDue;
 
     public PreferenceStore()
     {
+        // Changes that are due, and all of them when the journal writes other files, go with its writes.
+        journal.Committing += others =>
+        {
+            if (writeDue != null && (others || Time.UnscaledNow >= writeDue))
+            {
+                journal.Add(FileName, Text());
+            }
+        };
         try
         {
             Read();
@@ -52,38 +61,26 @@ internal sealed class PreferenceStore : WorldSystem
         MarkChanged();
     }
 
+    /// <summary>Writes the changes with the step under way, or now when there is none.</summary>
     public void Save()
     {
-        if (writeDue == null)
+        if (writeDue != null)
         {
-            return;
-        }
-
-        try
-        {
-            var sections = new Sections(Of<int>(), Of<float>(), Of<string>());
-            SafeFile.Write(path, JsonConvert.SerializeObject(sections, Formatting.Indented));
-            writeDue = null;
-        }
-        catch (Exception exception) when (SafeFile.IsFileFault(exception))
-        {
-            // The changes stay pending, for the next request, scene change or exit.
-            writeDue = float.PositiveInfinity;
-            Log.Error($"The preferences could not be saved: {exception.Message}");
-        }
-    }
-
-    protected internal override void OnFrameEnd()
-    {
-        if (Time.UnscaledNow >= writeDue)
-        {
-            Save();
+            var text = Text();
+            journal.Write(FileName, () => [text]);
         }
     }
 
     protected internal override void OnSceneChange() => Save();
 
     protected internal override void OnDispose() => Save();
+
+    /// <summary>The whole file, for the journal, which keeps it until it is written.</summary>
+    private string Text()
+    {
+        writeDue = null;
+        return JsonConvert.SerializeObject(new Sections(Of<int>(), Of<float>(), Of<string>()), Formatting.Indented);
+    }
 
     private void MarkChanged() => writeDue = MathF.Min(writeDue ?? float.PositiveInfinity, Time.UnscaledNow + WriteDelay);
 
@@ -99,7 +96,7 @@ internal sealed class PreferenceStore : WorldSystem
 
         try
         {
-            var sections = JsonConvert.DeserializeObject<Sections>(File.ReadAllText(path))
+            var sections = JsonConvert.DeserializeObject<Sections>(SafeFile.ReadText(path, "the options"))
                 ?? throw new JsonException("It is empty.");
             Adopt(sections.Ints);
             Adopt(sections.Floats);
@@ -108,6 +105,8 @@ internal sealed class PreferenceStore : WorldSystem
         catch (JsonException exception)
         {
             Log.Warning($"The preferences are damaged and were set aside as {SafeFile.SetAside(path)}: {exception.Message}");
+            Storage.Tell(
+                "The file of your options, best times and car looks was damaged. It was set aside, and they start anew.");
         }
     }
 

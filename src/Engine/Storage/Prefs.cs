@@ -26,6 +26,9 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Writes changes now. They are also written within two seconds, at a scene change and at exit.</summary>
+    /// <summary>
+    /// Writes changes with the step under way, as one with whatever else it writes, or now outside a step. Without it they
+    /// are written within two seconds, with any other write of the player's files, at a scene change and at exit.
+    /// </summary>
     public static void Save() => Store.Save();
 }

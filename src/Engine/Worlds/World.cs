@@ -56,26 +56,17 @@ public sealed class World : IDisposable
     /// </summary>
     public void RunFrame(float seconds, Action? draw = null)
     {
-        Clock.BeginFrame(seconds);
-        Stage.AdvanceLoading();
-        Tell(static system => system.OnFrameBegin());
-        Hooks.RunFirstFrames();
-        RunPhysicsSteps();
-        MainThread.RunQueued();
-        Tell(static system => system.OnEvents());
-        Hooks.RunFirstFrames();
-        Hooks.Frame.Run();
-        Scheduler.Resume(WaitKind.Frame);
-        Scheduler.RunCalls(Clock.Now);
-        Hooks.RunFirstFrames();
-        Tell(static system => system.OnBeforeLateFrame());
-        Hooks.LateFrame.Run();
-        Tell(static system => system.OnBeforeDraw());
-        draw?.Invoke();
-        Tell(static system => system.OnAfterDraw());
-        Scheduler.Resume(WaitKind.EndOfFrame);
-        Graveyard.DestroyDue((float)Clock.Now);
-        Tell(static system => system.OnFrameEnd());
+        // What the player does in a frame reaches the disk as one step, at its end.
+        var journal = Get<Journal>();
+        journal.BeginStep();
+        try
+        {
+            RunFrameSteps(seconds, draw);
+        }
+        finally
+        {
+            journal.EndStep();
+        }
     }
 
     /// <summary>Lets every running component describe its gizmos.</summary>
@@ -106,6 +97,30 @@ public sealed class World : IDisposable
                 Log.Exception(exception, systems[i]);
             }
         }
+    }
+
+    private void RunFrameSteps(float seconds, Action? draw)
+    {
+        Clock.BeginFrame(seconds);
+        Stage.AdvanceLoading();
+        Tell(static system => system.OnFrameBegin());
+        Hooks.RunFirstFrames();
+        RunPhysicsSteps();
+        MainThread.RunQueued();
+        Tell(static system => system.OnEvents());
+        Hooks.RunFirstFrames();
+        Hooks.Frame.Run();
+        Scheduler.Resume(WaitKind.Frame);
+        Scheduler.RunCalls(Clock.Now);
+        Hooks.RunFirstFrames();
+        Tell(static system => system.OnBeforeLateFrame());
+        Hooks.LateFrame.Run();
+        Tell(static system => system.OnBeforeDraw());
+        draw?.Invoke();
+        Tell(static system => system.OnAfterDraw());
+        Scheduler.Resume(WaitKind.EndOfFrame);
+        Graveyard.DestroyDue((float)Clock.Now);
+        Tell(static system => system.OnFrameEnd());
     }
 
     private void RunPhysicsSteps()

@@ -18,6 +18,7 @@ public abstract record Notice
         Spawned,
         Destroyed,
         Called,
+        Echoed,
     }
 
     public static Notice Read(ReadOnlySpan<byte> message)
@@ -38,6 +39,7 @@ public abstract record Notice
             Kind.SceneChanged => new SceneChanged(reader.Name()),
             Kind.Spawned => new Spawned(SpawnOrder.Read(ref reader)),
             Kind.Destroyed => new Destroyed(reader.Int()),
+            Kind.Echoed => new Echoed(reader.Int()),
             _ => new Called(reader.Int(), Invocation.Read(ref reader)),
         };
         reader.ExpectEnd();
@@ -121,5 +123,11 @@ public abstract record Notice
     public sealed record Called(int Sender, Invocation Invocation) : Notice
     {
         public override WireWriter Write(WireWriter writer) => Invocation.Write(writer.Byte((byte)Kind.Called).Int(Sender));
+    }
+
+    /// <summary>The answer to <see cref="Request.Echo"/>, to its sender alone, unreliably.</summary>
+    public sealed record Echoed(int Stamp) : Notice
+    {
+        public override WireWriter Write(WireWriter writer) => writer.Byte((byte)Kind.Echoed).Int(Stamp);
     }
 }

@@ -14,6 +14,7 @@ public abstract record Request
         Spawn,
         Destroy,
         Call,
+        Echo,
     }
 
     public static Request Read(ReadOnlySpan<byte> message)
@@ -31,6 +32,7 @@ public abstract record Request
             Kind.LoadScene => new LoadScene(reader.Name()),
             Kind.Spawn => new Spawn(SpawnOrder.Read(ref reader)),
             Kind.Destroy => new Destroy(reader.Int()),
+            Kind.Echo => new Echo(reader.Int()),
             _ => new Call(reader.Choice<CallTarget>(), Invocation.Read(ref reader)),
         };
         reader.ExpectEnd();
@@ -97,5 +99,11 @@ public abstract record Request
     public sealed record Call(CallTarget Target, Invocation Invocation) : Request
     {
         public override WireWriter Write(WireWriter writer) => Invocation.Write(writer.Byte((byte)Kind.Call).Byte((byte)Target));
+    }
+
+    /// <summary>Asks for the same stamp back at once, so that the sender can time its line. Sent unreliably.</summary>
+    public sealed record Echo(int Stamp) : Request
+    {
+        public override WireWriter Write(WireWriter writer) => writer.Byte((byte)Kind.Echo).Int(Stamp);
     }
 }

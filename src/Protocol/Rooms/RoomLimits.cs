@@ -3,9 +3,15 @@ namespace TUVA.Protocol;
 /// <summary>The bounds of everything that a client can make the room relay store or pass on.</summary>
 public static class RoomLimits
 {
+    /// <summary>Past this a connection is refused, so that a flood of them cannot take the relay's sockets and memory.</summary>
     public const int Connections = 4096;
+
+    /// <summary>Past this a new room is refused as the server being full, since each room's history is kept.</summary>
     public const int Rooms = 512;
+
+    /// <summary>The menus make rooms of 2 to 7 and a grid has 8 places; a room made by other clients is held to this.</summary>
     public const int PlayersInRoom = 16;
+    /// <summary>A player's car and its parts take a few; the bound keeps one peer from filling the room's history.</summary>
     public const int ViewsOfPlayer = 32;
 
     /// <summary>When a player buffers more calls than this, their oldest is forgotten.</summary>

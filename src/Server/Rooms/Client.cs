@@ -44,7 +44,8 @@ internal sealed class Client(NetPeer peer)
 
     public bool IsFarBehind => peer.GetPacketsCountInReliableQueue(ordered: true) > LongestBacklog;
 
-    public void Send(Notice notice) => Send(notice.Write(writer.Reset()).Written, DeliveryMethod.ReliableOrdered);
+    public void Send(Notice notice, DeliveryMethod delivery = DeliveryMethod.ReliableOrdered) =>
+        Send(notice.Write(writer.Reset()).Written, delivery);
 
     public void Send(ReadOnlySpan<byte> message, DeliveryMethod delivery) => peer.Send(message, delivery);
 

@@ -24,7 +24,7 @@ internal sealed class RelayLanes : IDisposable
         lanes = [.. Enumerable.Range(0, count).Select(_ => new NetManager(listener, guard)
         {
             AutoRecycle = true,
-            DisconnectTimeout = 10_000,
+            DisconnectTimeout = Handshake.SilenceMilliseconds,
             MaxFragmentsCount = MostFragments,
             UpdateTime = SendMilliseconds,
 

@@ -243,6 +243,10 @@ public sealed class RoomRelay : IDisposable
                 client.Member?.Room.Remove(client.Member);
                 client.Send(new Notice.Left());
                 break;
+            case Request.Echo echo:
+                // A lost echo is only one sample fewer, whereas one sent again would time the resending.
+                client.Send(new Notice.Echoed(echo.Stamp), DeliveryMethod.Unreliable);
+                break;
             default:
                 client.Member?.Room.Handle(client.Member, request);
                 break;

@@ -13,7 +13,6 @@ internal sealed class HttpChannel : WorldSystem
     private const int LargestAnswerBytes = 32 * 1024 * 1024;
     private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan AnswerPatience = TimeSpan.FromSeconds(20);
-    private static readonly BackendError NoAnswer = new(0, "The server could not be reached.");
     private static readonly BackendError UnreadableAnswer = new(0, "The server's answer could not be read.");
 
     private static readonly BackendError InsecureRoute =
@@ -65,8 +64,8 @@ internal sealed class HttpChannel : WorldSystem
         newest = Task.Run(async () =>
         {
             // Those waiting behind a request that found no server share its fate, rather than each waiting as long again.
-            var isHopeless = ahead is not null && await ahead == NoAnswer;
-            (var deliver, var error) = isHopeless ? (null, NoAnswer) : await Exchange(call, read);
+            var hopeless = ahead is null ? null : await ahead;
+            (var deliver, var error) = ServerFaults.IsUnreached(hopeless) ? (null, hopeless) : await Exchange(call, read);
             mainThread.Enqueue(() =>
             {
                 unanswered--;
@@ -91,7 +90,7 @@ internal sealed class HttpChannel : WorldSystem
             request.Headers.Authorization = call.Token is null ? null : new AuthenticationHeaderValue("Bearer", call.Token);
             if (ClientFor(server) is not { } client)
             {
-                return (null, NoAnswer);
+                return (null, ServerFaults.NoAnswer);
             }
 
             using var response = await client.SendAsync(request);
@@ -99,8 +98,10 @@ internal sealed class HttpChannel : WorldSystem
         }
         catch (Exception fault)
         {
-            // Every request must be answered, whatever went wrong on the way.
-            return (null, fault is JsonException ? UnreadableAnswer : NoAnswer);
+            // Every request must be answered, whatever went wrong on the way, and the log keeps what it was.
+            var error = fault is JsonException ? UnreadableAnswer : ServerFaults.Describe(fault);
+            Log.Warning($"{call.Method} {call.Route}: {error.Message} {ServerFaults.Causes(fault)}");
+            return (null, error);
         }
     }
 

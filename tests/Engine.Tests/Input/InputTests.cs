@@ -22,6 +22,26 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_click_between_two_frames_is_seen_where_it_was_made_and_what_came_after_it_waits()
+    {
+        Input.Devices.MovePointer(new Vector2(10, 10));
+        Input.Devices.Press(MouseControl.LeftButton);
+        Input.Devices.Type("a");
+        Input.Devices.Release(MouseControl.LeftButton);
+        Input.Devices.MovePointer(new Vector2(50, 10));
+        Input.Devices.Type("b");
+
+        var seen = Enumerable.Range(0, 3).Select(_ =>
+        {
+            world.RunFrames();
+            var button = Input.Devices.StateOf(MouseControl.LeftButton);
+            return (Input.Pointer.X, button.Pressed, button.Released, Input.TypedText);
+        });
+
+        Assert.Equal([(10, true, false, "a"), (50, false, true, "b"), (50, false, false, "")], seen.ToList());
+    }
+
+    [Fact]
     public void A_held_key_repeats_only_after_a_delay()
     {
         Input.Devices.Press(Key.Backspace);

@@ -56,22 +56,28 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["3", "10"], heard);
     }
 
-    [Fact]
-    public void Dragging_a_list_scrolls_it_without_a_click_and_what_is_clipped_cannot_be_hit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dragging_a_list_scrolls_it_without_a_click_and_what_is_clipped_cannot_be_hit(bool sideways)
     {
+        // Along the list and across it; a list that scrolls sideways is the same list turned.
+        Vector2 At(float along, float across) => sideways ? new(along, across) : new(across, along);
         var window = screen.Box("Window", 0, 0, 100, 100);
         window.ClipsChildren = true;
-        var content = screen.Box("Content", 0, 0, 100, 160, window);
-        var list = window.Owner.Add<ScrollView>(view => view.Content = content);
-        screen.Control<Button>("Middle", 0, 60, content).Clicked += () => heard.Add("click");
-        screen.Control<Button>("Last", 0, 120, content);
-        Assert.Null(InterfaceSystem.Current.HitTest(new Vector2(50, 140)));
+        Element Box(string name, float along, float length, Widget parent) =>
+            screen.Box(name, At(along, 0).X, At(along, 0).Y, At(length, 100).X, At(length, 100).Y, parent);
+        var content = Box("Content", 0, 160, window);
+        var list = window.Owner.Add<ScrollView>(view => (view.Content, view.IsHorizontal) = (content, sideways));
+        Box("Middle", 60, 40, content).Owner.Add<Button>().Clicked += () => heard.Add("click");
+        Box("Last", 120, 40, content).Owner.Add<Button>();
+        Assert.Null(InterfaceSystem.Current.HitTest(At(140, 50)));
 
-        screen.Stroke(new(50, 90), new(50, 50), new(50, 10));
+        screen.Stroke(At(90, 50), At(50, 50), At(10, 50));
 
         Assert.Empty(heard);
         Assert.Equal(60, list.Position);
-        Assert.Equal("Last", InterfaceSystem.Current.HitTest(new Vector2(50, 80))?.Name);
+        Assert.Equal("Last", InterfaceSystem.Current.HitTest(At(80, 50))?.Name);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using PlayerFiles = TUVA.Engine.Storage;
+
 namespace TUVA.Engine.Tests.Storage;
 
 public sealed class StorageTests
@@ -47,6 +49,56 @@ public sealed class StorageTests
 
         Assert.False(Prefs.Has("key"));
         Assert.Equal(text, File.ReadAllText($"{file}.damaged"));
+        Assert.True(PlayerFiles.TryTakeNotice(out var notice) && notice.Contains("was damaged"));
+        Assert.False(PlayerFiles.TryTakeNotice(out _));
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_text_are_kept_in_a_copy_before_the_file_is_written_again()
+    {
+        using var world = new TestWorld();
+        var file = Path.Combine(world.DataFolder, PreferenceStore.FileName);
+        byte[] damaged = [.. "{\"Texts\": {\"name\": \"Mi"u8, 0xC3, 0x28, .. "a\"}, \"Ints\": {\"key\": 1}}"u8];
+        File.WriteAllBytes(file, damaged);
+        world.Restart();
+
+        Prefs.SetInt("key", 2);
+        Prefs.Save();
+
+        Assert.Equal(damaged, File.ReadAllBytes($"{file}.damaged"));
+        Assert.Equal("Mi\uFFFD(a", Prefs.GetString("name"));
+        Assert.True(PlayerFiles.TryTakeNotice(out var notice) && notice.Contains("copy of the file was kept"));
+    }
+
+    [Fact]
+    public void A_start_finishes_a_write_that_was_cut_short_after_its_journal_and_clears_what_dead_copies_left()
+    {
+        using var world = new TestWorld();
+        var folder = world.DataFolder;
+        File.WriteAllText(Path.Combine(folder, "a.json"), "old a");
+        File.WriteAllText(Path.Combine(folder, "b.json"), "old b");
+        var texts = new Dictionary<string, IReadOnlyList<string>> { ["a.json"] = ["new a"], ["b.json"] = ["new b"] };
+        var stopped = 0;
+        SafeFile.BeforeStep = step => _ = step.StartsWith("rename b") && stopped++ == 0 ? throw new IOException("Stop.") : 0;
+        try
+        {
+            Assert.Throws<IOException>(() =>
+                SafeFile.WriteAll(folder, texts));
+        }
+        finally
+        {
+            SafeFile.BeforeStep = null;
+        }
+
+        Assert.Equal("old b", File.ReadAllText(Path.Combine(folder, "b.json")));
+        var dead = Path.Combine(folder, "c.json.2147483646.tmp");
+        File.WriteAllText(dead, "half");
+
+        world.Restart();
+        _ = PlayerFiles.Problem;
+
+        Assert.Equal(["new a", "new b"], texts.Keys.Select(name => File.ReadAllText(Path.Combine(folder, name))));
+        Assert.Equal(["a.json", "b.json"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -58,11 +58,11 @@ public sealed class CustomisationTests
     }
 
     [Theory]
-    [InlineData("{\"paint\":")]
-    [InlineData("")]
-    [InlineData("[1]")]
-    [InlineData("{\"spoiler\":4,\"siren\":-7,\"wheel\":8,\"neonIndex\":99,\"decalIndexLeft\":8,\"engineLevel\":7}")]
-    public void A_damaged_loadout_gives_the_car_as_sold(string stored)
+    [InlineData("{\"paint\":", true)]
+    [InlineData("", true)]
+    [InlineData("[1]", true)]
+    [InlineData("{\"spoiler\":4,\"siren\":-7,\"wheel\":8,\"neonIndex\":99,\"decalIndexLeft\":8,\"engineLevel\":7}", false)]
+    public void A_damaged_loadout_gives_the_car_as_sold_and_one_that_cannot_be_read_is_kept(string stored, bool kept)
     {
         using var track = new TestTrack();
         Prefs.SetString(track.Car.Customizer!.saveFileName, stored);
@@ -72,6 +72,8 @@ public sealed class CustomisationTests
 
         Assert.Equal(Describe(track.Car), Describe(next));
         Assert.Equal(StreamOf(track.Car), StreamOf(next));
+        Assert.Equal(kept ? stored : "none", Prefs.GetString($"{next.Customizer!.saveFileName}.damaged", "none"));
+        Assert.Equal(kept, Storage.TryTakeNotice(out _));
     }
 
     [Fact]

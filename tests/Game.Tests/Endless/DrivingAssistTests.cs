@@ -83,7 +83,7 @@ public sealed class DrivingAssistTests
         run.World.Run(0.6f);
 
         Assert.InRange(MathF.Abs(run.Position.X), 1, 5.8f);
-        Assert.Equal((false, TUVA_KeyValues.gameplayGravityValue), (run.Player.gameOver, Physics.Gravity));
+        Assert.Equal((false, new Vector3(0, -20, 0)), (run.Player.gameOver, Physics.Gravity));
     }
 
     private static void Steer(TestRun run, Key key, float seconds)

@@ -26,6 +26,10 @@ public sealed class GameOverTests
 
         run.Player.OnGameOver();
         run.Player.OnGameOver();
+
+        // The money is stored with the best score at the crash, before the results show.
+        MZ_API.Load();
+        Assert.Equal(money + 1285, MZ_API.GetMoney());
         Assert.Equal(1.5f, run.World.RunUntil(() => Screen.content.ActiveSelf), 0.05f);
         run.World.Run(1);
 
@@ -36,6 +40,26 @@ public sealed class GameOverTests
         ];
         Assert.Equal(["2.5", "250", "600", "415", "20", "1285"], labels.Select(label => label.Text));
         Assert.Equal((money + 1285, 0, offersContinue), (MZ_API.GetMoney(), Time.Scale, Screen.btn_continue.Owner.ActiveSelf));
+    }
+
+    /// <summary>Without a connection each request for an advertisement says so, which counts the requests.</summary>
+    [Fact]
+    public void One_trip_in_two_from_the_results_to_the_menu_asks_for_an_advertisement()
+    {
+        const string Asked = "There is no internet connection to show interstitital ad.";
+        const int Trips = 200;
+        using var run = new TestRun(Mode.FreeRide) { IsOnline = false };
+        run.World.ExpectError(Asked);
+        run.Player.OnGameOver();
+        run.World.RunUntil(() => Screen.content.ActiveSelf);
+        var screen = Screen;
+
+        for (var trip = 0; trip < Trips; trip++)
+        {
+            screen.btn_LoadMenu.Click();
+        }
+
+        Assert.InRange(run.World.Logged.Count(line => line == Asked), 0.4f * Trips, 0.6f * Trips);
     }
 
     [Fact]

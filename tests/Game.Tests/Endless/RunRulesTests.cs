@@ -22,6 +22,7 @@ public sealed class RunRulesTests
         Assert.Equal(variant == Mode.Bomb, run.Player.GetInChildren<BombHandler>() != null);
         Assert.Equal(7, run.World.RunUntil(() => run.Player.carController.canControl), 0.1f);
         Assert.Equal(1, run.World.RunUntil(() => run.Manager.gameStarted), 0.1f);
+        Assert.Equal(new Vector3(0, -20, 0), Physics.Gravity);
     }
 
     [Theory]

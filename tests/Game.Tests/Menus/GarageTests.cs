@@ -19,18 +19,20 @@ public sealed class GarageTests : IDisposable
     [Theory]
     [InlineData(499, false)]
     [InlineData(500, true)]
-    public void An_item_is_bought_once_and_only_when_the_money_covers_its_price(int money, bool owned)
+    public void An_item_is_bought_once_and_fitted_by_the_same_click_only_when_the_money_covers_its_price(int money, bool owned)
     {
         Open("PAINT", money);
 
         game.Click("Sunset Orange");
-        Assert.False(KOVA_CustomizationLoadout.IsPaint(Car.PaintManager!.color));
+        Assert.Equal(owned, KOVA_CustomizationLoadout.IsPaint(Car.PaintManager!.color));
+        Assert.Equal(owned, game.Shows("Owned"));
         game.Click("Sunset Orange");
 
         Assert.Equal(owned, GaragePurchasingDataManager.Instance!.HasItem("Unlocked_Sunset Orange"));
         Assert.Equal(owned, KOVA_CustomizationLoadout.IsPaint(Car.PaintManager.color));
         Assert.Equal(owned ? 0 : money, MZ_API.GetMoney());
         Assert.Equal(!owned, game.Shows("1 More Money To Purchase This Item!"));
+        Assert.DoesNotContain(InterfaceSystem.Current.VisibleLabels(), label => label.Color == Color.Red);
     }
 
     [Fact]
@@ -82,12 +84,13 @@ public sealed class GarageTests : IDisposable
     {
         Open("GARAGE", 0);
 
+        var onSale = MZ_PlayerCars.Instance.playerCars;
         Click("Previous Car", "PAINT");
-        Assert.True(game.Shows("Vyre X"));
+        Assert.True(game.Shows(onSale[^1].car.Name));
 
         MZ_MainMenuManager.Instance!.SelectCarWithoutSaving();
         game.Tap(Key.Escape);
-        Assert.Equal((0, "Sprig S"), (MZ_API.GetVehicle(), Car.CarController.Name));
+        Assert.Equal((0, onSale[0].car.Name), (MZ_API.GetVehicle(), Car.CarController.Name));
     }
 
     [Fact]

@@ -95,6 +95,32 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_save_that_keeps_failing_stands_on_screen_with_one_chime_until_the_news_that_it_is_written()
+    {
+        using var game = TestMenu.Open();
+        game.Log.AllowError("could not be written");
+        var toast = MZ_UI_Informer.Instance!;
+        var blocker = Directory.CreateDirectory(Path.Combine(game.DataFolder, $"saveFile.json.{Environment.ProcessId}.tmp"));
+        game.Run(2.5f);
+
+        MZ_API.AddMoney(100);
+        var (chimes, wasPlaying, shown) = (0, false, 0);
+        const int frames = 7 * 60;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.RunFrames();
+            chimes += toast.chime!.IsPlaying && !wasPlaying ? 1 : 0;
+            wasPlaying = toast.chime.IsPlaying;
+            shown += toast.infoText!.Text.StartsWith("Your progress could not be saved", StringComparison.Ordinal) ? 1 : 0;
+        }
+
+        blocker.Delete();
+        game.RunUntil(() => toast.infoText!.Text == "Your progress is saved again.", 3);
+        Assert.Equal(1, chimes);
+        Assert.InRange(shown, frames - 2, frames);
+    }
+
+    [Fact]
     public void The_rate_prompt_returns_until_it_has_led_to_the_store_which_is_the_servers_page_by_default()
     {
         using var game = TestMenu.Open();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using TUVA.Content;
 using TUVA.Content.Screens;
 using TUVA.Engine.Tests;
 
@@ -26,6 +27,63 @@ public sealed class TextTests : IDisposable
         Assert.InRange(font.Kerning(font.GlyphOf('V'), font.GlyphOf('A')), -0.1f, -0.01f);
         Assert.Equal(font.Outline(font.GlyphOf('U'), 20).Count + 2, font.Outline(font.GlyphOf('Ü'), 20).Count);
         Assert.Equal(0, font.GlyphOf(0x1F3C1));
+    }
+
+    /// <summary>Names as players write them, in every script that a player is likely to use.</summary>
+    [Theory]
+    [InlineData(nameof(Fonts.Display))]
+    [InlineData(nameof(Fonts.Heading))]
+    [InlineData(nameof(Fonts.Body))]
+    [InlineData(nameof(Fonts.Strong))]
+    [InlineData(nameof(Fonts.Figures))]
+    public void A_name_in_any_common_script_is_drawn_in_every_typeface(string typeface)
+    {
+        var font = (Font)typeof(Fonts).GetField(typeface)!.GetValue(null)!;
+        string[] names = ["Zoë Ångström", "Жора-Ёж", "Ελένη", "李小龍", "さくら・サクラ", "김민준", "Ana 😀🏁", "ŁÓDŹ Nguyễn", "👍🏽❤️"];
+
+        foreach (var rune in names.SelectMany(name => name.EnumerateRunes()).Where(rune => rune.Value != ' '))
+        {
+            (var drawing, var glyph) = font.Find(rune.Value);
+            Assert.True(glyph < 0 || drawing.Outline(glyph, 20).Count > 0, $"{rune} is blank in {typeface}.");
+            Assert.True(font.Find(0x10FFFD) != (drawing, glyph), $"{rune} is missing in {typeface}.");
+        }
+
+        // Painted whole, as a name over a car is.
+        var apart = font.Outline("Ж", 20, out _).Count + font.Outline("龍", 20, out _).Count;
+        Assert.Equal(apart, font.Outline("Ж\u200D龍", 20, out _).Count);
+    }
+
+    [Fact]
+    public void What_no_font_has_is_one_mark_in_every_typeface_and_a_joiner_is_not_drawn()
+    {
+        Font[] fonts = [Fonts.Display, Fonts.Heading, Fonts.Body, Fonts.Strong, Fonts.Figures];
+
+        var marks = fonts.Select(font => font.Find(0x10FFFD)).Concat(fonts.Select(font => font.Find(0x0F00))).Distinct().ToList();
+
+        Assert.Single(marks);
+        Assert.True(marks[0].Font.Outline(marks[0].Glyph, 20).Count > 0);
+        Assert.All(fonts, font => Assert.Equal(-1, font.Find(0x200D).Glyph));
+    }
+
+    [Fact]
+    public void A_fallback_font_is_read_only_when_a_character_needs_it()
+    {
+        List<string> read = [];
+        var fallback = new FontFallback(Reader("NotoSans-Bold"), Reader("DroidSansFallback"));
+        var font = new Font(ContentFiles.ReadBytes("Screens/Fonts/TitilliumWeb-Bold.ttf")) { Fallback = fallback };
+
+        font.Find('A');
+        font.Find('Ж');
+        Assert.Equal(["NotoSans-Bold"], read);
+
+        font.Find('中');
+        Assert.Equal(["NotoSans-Bold", "DroidSansFallback"], read);
+
+        Func<Font> Reader(string name) => () =>
+        {
+            read.Add(name);
+            return new Font(ContentFiles.ReadBytes($"Screens/Fonts/{name}.ttf"));
+        };
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed class CarSyncTests : IDisposable
 {
     private static readonly Vector3 Adrift = new(0, 500, 0);
 
+    /// <summary>Far enough from the own car for a copy to pass it by.</summary>
+    private static readonly Vector3 Aside = new(0, 0, 30);
+
     private readonly LobbyGame lobby = new();
     private readonly RelayPeer other;
     private readonly KOVA_CarController own;
@@ -75,6 +78,35 @@ public sealed class CarSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_is_placed_by_the_age_of_its_news_driven_on_for_a_while_without_then_waits_and_glides_to_news_near_by()
+    {
+        const float Speed = 28;
+        const float Age = 0.25f;
+        own.Rigid.Velocity = new Vector3(Speed, 0, 0);
+        StreamOwnStateToCopy(at: Adrift + Aside, age: Age);
+        own.Rigid.Velocity = Vector3.Zero;
+        var positions = new List<float>();
+        for (var step = 0; step < 5 / Time.Step; step++)
+        {
+            Step();
+            positions.Add(copy.Owner.Position.X);
+        }
+
+        Assert.InRange(positions[0], Speed * Age, Speed * (Age + (3 * Time.Step)));
+
+        // The time that the news took to come is not taken from the time that the copy is driven on without news.
+        var guessed = Speed * (Age + KOVA_NetSync.GuessSeconds);
+        Assert.InRange(positions.Max(), guessed - 1, guessed + 1);
+        Assert.All(positions.Skip((int)(2 / Time.Step)), x => Assert.InRange(x, positions[^1] - 0.1f, positions[^1] + 0.1f));
+        Assert.InRange(copy.Rigid.Velocity.Length(), 0, 0.1f);
+
+        var waited = copy.Owner.Position.X;
+        StreamOwnStateToCopy(at: copy.Owner.Position + new Vector3(10, 0, 0));
+        Step();
+        Assert.InRange(copy.Owner.Position.X - waited, 0.5f * 10 * 3 * Time.Step, 2 * 10 * 3 * Time.Step);
+    }
+
+    [Fact]
     public void A_hit_pushes_the_other_car_away_on_its_owners_side_and_a_hit_from_there_pushes_this_one()
     {
         StreamOwnStateToCopy(at: Adrift + new Vector3(0, 0, 6));
@@ -91,14 +123,14 @@ public sealed class CarSyncTests : IDisposable
 
     private static void Step() => World.Current.RunFrame(Time.Step);
 
-    private void StreamOwnStateToCopy(Vector3 at)
+    private void StreamOwnStateToCopy(Vector3 at, float age = 0)
     {
         var wire = new WireWriter();
         own.Owner.Position = at;
         own.Get<KOVA_NetSync>()!.WriteStream(new NetStreamWriter(wire));
         own.Owner.Position = Adrift;
 
-        var stream = new NetStreamReader(wire.Written);
+        var stream = new NetStreamReader(wire.Written, age);
         copy.Get<KOVA_NetSync>()!.ReadStream(ref stream);
     }
 }

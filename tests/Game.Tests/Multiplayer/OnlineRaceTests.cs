@@ -75,9 +75,9 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void Two_quick_matches_meet_and_finish_over_a_bad_line_without_a_car_snapping()
+    public void Two_quick_matches_meet_and_finish_over_a_bad_line_with_each_car_where_it_is_and_none_snapping()
     {
-        // A stream crosses the proxy twice, to the server and from it, so a copy is a fifth of a second behind.
+        // A stream crosses the proxy twice, to the server and from it, so what a copy hears is a fifth of a second old.
         using var proxy = new LossyProxy(meeting.Address.Port, TimeSpan.FromMilliseconds(100), loss: 0.05);
         meeting.RoomsAddress = proxy.Address;
         var enter = $"click \"QUICK MATCH\"\nuntil \"Not Ready\" {Long}\nuntil-players 2 {Long}";
@@ -99,6 +99,10 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             + $"worst {frames.Select(frame => frame.Error).DefaultIfEmpty().Max():0.00} m, over {frames.Length} frames.");
         Assert.True(copy.TopSpeed > 20, "The copy did not move.");
         Assert.All(frames, frame => Assert.InRange(frame.Jump, double.MinValue, 5));
+
+        // Placed by the news alone, a copy would be a fifth of a second behind: more than 4 m at half its top speed.
+        var errors = frames.Select(frame => frame.Error).Order().ToArray();
+        Assert.InRange(errors[errors.Length / 2], 0, copy.TopSpeed * 0.2 / 4);
     }
 
     [Fact]
@@ -173,6 +177,8 @@ public sealed class OnlineRaceTests(ITestOutputHelper output) : IDisposable
             say ranked
             until "Disconnected from server, loading the main menu..." {Long}
             until-scene MZ_MainMenu {Long}
+            until "The race ended because the server" 0
+            click OK
             click ONLINE
             until CONNECT
             """;

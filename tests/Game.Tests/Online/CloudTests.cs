@@ -113,6 +113,30 @@ public sealed class CloudTests
     }
 
     [Fact]
+    public void After_a_damaged_save_the_new_game_leaves_the_copy_on_the_server_alone_until_the_player_fetches_it()
+    {
+        using var game = SignedIn(record => record.racePoints = 41);
+        game.Log.AllowError("The save file is damaged");
+        MZ_API.AddRacePoints(1);
+        game.RunUntil(() => !Network.IsInUse, Patience);
+        File.WriteAllText(Path.Combine(game.DataFolder, "saveFile.json"), "{ \"PlayerData\": ");
+
+        game.Restart();
+        game.Until("Your save was damaged", Patience);
+        game.Click("CONTINUE");
+        game.Click("USE AN ACCOUNT");
+        AccountCommands.EnterAccount(game, "SIGN IN", "mika", "open sesame");
+        game.Until("GARAGE", Patience);
+        MZ_API.AddRacePoints(1);
+        game.RunUntil(() => !Network.IsInUse, Patience);
+
+        Assert.Contains(game.Log.Lines, line => line.Contains("The copy on the server is kept until the player chooses"));
+        Download(game);
+        game.Until("DATA LOADED!", Patience);
+        Assert.Equal(42, MZ_API.GetRacePoints());
+    }
+
+    [Fact]
     public void A_device_with_an_account_logs_in_without_its_identifier_reaching_the_log()
     {
         using var game = new TestGame();

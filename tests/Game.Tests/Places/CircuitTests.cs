@@ -1,13 +1,48 @@
 using TUVA.Content.Circuits;
 using TUVA.Content.Driving;
+using TUVA.Content.Progress;
 using TUVA.Content.Scenery;
 using TUVA.Engine.Tests;
+using TUVA.Game.Tests.SaveData;
+using TUVA.SaveData;
 
 namespace TUVA.Game.Tests.Places;
 
 public class CircuitTests
 {
     public static TheoryData<int> Levels => [.. Enumerable.Range(0, Circuit.Count)];
+
+    /// <summary>Saves hold a circuit's build index and preferences its scene's name, so a shipped circuit keeps both.</summary>
+    [Fact]
+    public void The_shipped_circuits_keep_their_build_index_and_scene_name()
+    {
+        (string, int, string)[] shipped =
+        [
+            ("parkland", 1, "Scene_0"), ("coast", 2, "Scene_1"), ("canyon", 3, "Scene_2"),
+            ("harbour", 4, "Scene_3"), ("mountain", 5, "Scene_4"), ("city", 6, "Scene_5"),
+        ];
+
+        var places = Circuit.Places.Take(shipped.Length);
+        Assert.Equal(shipped, places.Select(place => (place.Name, place.BuildIndex, place.SceneName)));
+    }
+
+    [Fact]
+    public void Each_circuit_has_one_level_whose_scene_and_picture_are_the_circuits()
+    {
+        using var world = SaveWorld.Start();
+        var catalog = World.Current.Settings.Catalog;
+        var levels = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels;
+
+        Assert.Equal(Circuit.Places.Select(place => place.Name).Order(), levels.Select(level => level.levelKeyStr).Order());
+        Assert.All(Circuit.Places, place =>
+        {
+            var level = ManagerContent.LevelOn(place);
+            Assert.Equal((place.BuildIndex, place.Picture), (level.sceneIndex, level.appearenceSprite));
+            Assert.Equal(place.SceneName, catalog.FindScene(place.BuildIndex)?.Name);
+            Assert.NotNull(level.GetLevelAppearence());
+            Assert.Same(place, Circuit.AtBuildIndex(place.BuildIndex));
+        });
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]

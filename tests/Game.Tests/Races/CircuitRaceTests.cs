@@ -28,7 +28,7 @@ public sealed class CircuitRaceTests
     [InlineData(5, BestCar, Whole, 1, 1)]
     public void Everyone_finishes_and_later_levels_need_better_cars(int level, int car, int laps, int best, int worst)
     {
-        using var game = new TestGame($"Scene_{level}") { AutopilotMode = AutopilotMode.On };
+        using var game = new TestGame(Circuit.Places[level].SceneName) { AutopilotMode = AutopilotMode.On };
         var race = MZ_GameplayManager.Instance!;
         race.selectedPlayerCarIndex = car;
         race.targetLap = laps == Whole ? MZ_API.GetLapsAmount() : laps;
@@ -44,9 +44,10 @@ public sealed class CircuitRaceTests
     public void A_car_that_scrapes_along_either_barrier_still_reaches_every_waypoint()
     {
         using var world = new TestWorld();
-        foreach (var route in Enumerable.Range(0, Circuit.Count).Select(level => Circuit.Load(level).Route))
+        foreach (var place in Circuit.Places)
         {
-            var waypoints = TrackWaypoints.Build(route, RivalRoster.Shipped.Paces[0]).waypoints;
+            var route = Circuit.Load(place).Route;
+            var waypoints = TrackWaypoints.Build(route, RivalRoster.Shipped.PaceOn(place)).waypoints;
 
             Assert.NotEmpty(waypoints);
             Assert.All(Route.Sides, side => Assert.All(waypoints, waypoint =>

@@ -1,4 +1,6 @@
+using TUVA.Protocol;
 using TUVA.Race;
+using TUVA.Services;
 
 namespace TUVA.Game.Tests.Races;
 
@@ -67,6 +69,26 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
+    public void Another_players_car_that_is_past_a_waypoint_before_its_owner_says_so_stays_ahead_until_overtaken()
+    {
+        var (copy, own) = (race.Rivals[0], race.Player);
+        race.Pass(own, 3);
+        Stream(copy, Progress(next: 3));
+
+        // The copy stands where its car is now: it reaches the waypoint and drives on, while news from before it reached
+        // it is still coming.
+        race.Put(copy, 3.15f);
+        Stream(copy, Progress(next: 3));
+        race.Put(copy, 3.45f);
+        race.Put(own, 3.3f);
+        Assert.Equal([1, 2], Positions(copy, own));
+
+        Stream(copy, Progress(next: 4));
+        race.Put(own, 3.6f);
+        Assert.Equal([2, 1], Positions(copy, own));
+    }
+
+    [Fact]
     public void The_row_of_a_racer_who_left_turns_red_and_then_goes()
     {
         var row = MZ_UI_CanvasManager.Instance!.allNetworkPlayerScores.Single(score => score.player == race.Rivals[0]);
@@ -76,6 +98,24 @@ public sealed class RankingTests : IDisposable
         Assert.Equal((true, new Color(1, 0, 0)), (row.Owner.ActiveSelf, row.background.Color));
         race.World.Run(0.2f);
         Assert.False(row.Owner.ActiveSelf);
+    }
+
+    /// <summary>What an owner streams of its car's progress on the first lap, before its next waypoint.</summary>
+    private static byte[] Progress(int next)
+    {
+        var wire = new WireWriter();
+        var stream = new NetStreamWriter(wire);
+        stream.Write(next);
+        stream.Write(next);
+        stream.Write(50f);
+        stream.Write(0);
+        return wire.Written.ToArray();
+    }
+
+    private static void Stream(MZ_PlayerManager racer, byte[] values)
+    {
+        var stream = new NetStreamReader(values);
+        racer.RacePositioner.ReadStream(ref stream);
     }
 
     private static int[] Positions(params MZ_PlayerManager[] racers) =>

@@ -5,6 +5,23 @@ namespace TUVA.Game.Tests.Races;
 
 public sealed class RewardTests
 {
+    /// <summary>Without a connection each request for an advertisement says so, which counts the requests.</summary>
+    [Fact]
+    public void One_quit_in_two_from_the_results_asks_for_an_advertisement()
+    {
+        const string Asked = "There is no internet connection to show interstitital ad.";
+        const int Presses = 200;
+        using var race = new TestRace(online: false);
+        race.World.ExpectError(Asked);
+
+        for (var press = 0; press < Presses; press++)
+        {
+            MZ_UI_CanvasManager.Instance!.ShowInterstitial_AD();
+        }
+
+        Assert.InRange(race.World.Logged.Count(line => line == Asked), 0.4f * Presses, 0.6f * Presses);
+    }
+
     [Theory]
     [InlineData(1, 0, 30, 30, 1001)]
     [InlineData(4, 0, 5, 5, 0)]

@@ -7,6 +7,7 @@ using TUVA.Data;
 using TUVA.Engine.Tests;
 using TUVA.Race;
 using TUVA.SaveData;
+using TUVA.Services;
 using TUVA.Vehicle;
 
 namespace TUVA.Game.Tests.Races;
@@ -23,12 +24,19 @@ public sealed class TestRace : IDisposable
     private const float RingRadius = 150;
 
     /// <param name="prepare">Changes the first level, or the progress, before the track is opened.</param>
-    public TestRace(Action<LevelDataSO>? prepare = null)
+    /// <param name="started">Whether to wait for the start, or to stop as soon as the player's car is on the grid.</param>
+    /// <param name="online">Whether the machine has a way to the internet.</param>
+    public TestRace(Action<LevelDataSO>? prepare = null, bool started = true, bool online = true)
     {
         var catalog = GameContent.CreateCatalog();
         catalog.AddScene("Start", ManagerContent.AddCreator);
         catalog.AddScene(Track, BuildTrack);
         World = new TestWorld(catalog);
+        if (!online)
+        {
+            World.World.Set(new ServiceSettings { IsServerOnThisMachine = false, IsAnyAdapterUp = () => false });
+        }
+
         Scenes.Load("Start");
         World.RunFrames(2);
         MZ_API.SetPlayerName("Tester");
@@ -40,7 +48,7 @@ public sealed class TestRace : IDisposable
         Scenes.Load(Track);
         World.RunUntil(() => MZ_GameplayManager.Instance?.currentPlayerCar is not null);
         Array.ForEach(Scenes.FindAll<KOVA_AI>(), driver => driver.navigationMode = KOVA_AI.NavigationMode.Off);
-        World.RunUntil(() => Manager.raceStarted);
+        World.RunUntil(() => Manager.raceStarted || !started);
     }
 
     public static LevelDataManager Progress => LevelDataManager.Instance!;

@@ -30,7 +30,7 @@ public sealed class ProgressTests
         var levels = Levels.levels.GetLevels();
         var firstWin = levels[0].GetRewardMoney(1);
 
-        Assert.Equal([true, false, false, false, false, false], levels.Select(level => level.openAsDefault));
+        Assert.Equal(levels.Select(level => level == levels[0]), levels.Select(level => level.openAsDefault));
         Assert.Equal(prices.Order(), prices);
         Assert.Equal(0, prices[0]);
         Assert.InRange(prices[1] - MZ_API.GetMoney(), 1, 2 * firstWin);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Newtonsoft.Json.Linq;
+using TUVA.Content;
 using TUVA.Core;
+using TUVA.Online;
 using TUVA.Playtest;
 using TUVA.SaveData;
 using TUVA.Saving;
@@ -66,7 +68,7 @@ public sealed class SaveFileTests
 
         MZ_API.AddMoney(1);
 
-        Assert.Equal(WrittenByHand.Replace("4321", "4322"), File.ReadAllText(world.SaveFile()));
+        Assert.Equal(WrittenBack(WrittenByHand).Replace("4321", "4322"), File.ReadAllText(world.SaveFile()));
         Assert.Equal((byte)'{', File.ReadAllBytes(world.SaveFile())[0]);
     }
 
@@ -89,6 +91,9 @@ public sealed class SaveFileTests
 
         Assert.Equal(damaged, File.ReadAllText($"{world.SaveFile()}.damaged"));
         Assert.Equal(("PlayerName", 10000), (MZ_API.GetPlayerName(), MZ_API.GetMoney()));
+        Assert.True(Storage.TryTakeNotice(out var notice) && notice.StartsWith("Your save was damaged"));
+        Assert.False(Storage.TryTakeNotice(out _));
+        Assert.True(Cloud_LoadSaveProcessor.IsCloudCopyHeld);
         Assert.False(LevelDataManager.Instance!.IsLevelOpen("coast"));
 
         MZ_API.SetPlayerName("Again");
@@ -97,25 +102,50 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_write_that_fails_is_reported_and_leaves_the_old_save()
+    public void A_save_that_cannot_be_written_survives_reloads_is_told_and_is_written_once_the_disk_allows()
     {
         using var world = SaveWorld.Start(WrittenByHand);
-        world.ExpectError("The save file could not be written");
-        Directory.CreateDirectory($"{world.SaveFile()}.{Environment.ProcessId}.tmp");
+        world.ExpectError("could not be written");
+        var blocker = Directory.CreateDirectory($"{world.SaveFile()}.{Environment.ProcessId}.tmp");
         var announced = false;
         SavingWrapper.Instance!.saveAction += () => announced = true;
-        MZ_API.ConsumeMoney(1);
 
-        Assert.False(SavingWrapper.Instance.Save());
+        MZ_API.AddMoney(5000);
+        MZ_API.SetScene(3);
+        world.RunFrames();
 
         Assert.False(announced);
+        Assert.Equal((9321, 3), (MZ_API.GetMoney(), MZ_API.GetScene()));
         Assert.Equal(WrittenByHand, File.ReadAllText(world.SaveFile()));
+        Assert.StartsWith("Your progress could not be saved", Storage.Problem);
+
+        blocker.Delete();
+        world.Run(2.5f);
+
+        Assert.Null(Storage.Problem);
+        Assert.Equal(9321, StoredMoney(world.SaveFile()));
+        Assert.True(Storage.TryTakeNotice(out var notice));
+        Assert.Equal("Your progress is saved again.", notice);
+    }
+
+    /// <summary>The file as the game writes it back: the levels added to the catalogue since then follow the others.</summary>
+    private static string WrittenBack(string file)
+    {
+        var (open, gained) = ("\"city\": false", "\"city\": 0");
+        var written = ContentFiles.Read<LevelsSO>("Progress/levels.json").levels.Select(level => level.levelKeyStr);
+        foreach (var key in written.SkipWhile(key => key != "city").Skip(1))
+        {
+            file = file.Replace(open, $"{open},\n        \"{key}\": false").Replace(gained, $"{gained},\n        \"{key}\": 0");
+            (open, gained) = ($"\"{key}\": false", $"\"{key}\": 0");
+        }
+
+        return file;
     }
 
     [Fact]
     public void Calls_that_change_nothing_write_nothing()
     {
-        using var world = SaveWorld.Start(WrittenByHand);
+        using var world = SaveWorld.Start(WrittenBack(WrittenByHand));
         var files = Directory.GetFiles(world.DataFolder);
         Array.ForEach(files, file => File.SetLastWriteTimeUtc(file, DateTime.UnixEpoch));
 

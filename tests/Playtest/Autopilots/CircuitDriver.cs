@@ -48,8 +48,8 @@ public sealed class CircuitDriver : IDriver
 
     public Pedals? Drive(AutopilotMode mode)
     {
-        var isCircuit = Scenes.Active.BuildIndex > 0 && Scenes.Active.BuildIndex <= Circuit.Count;
-        if (!isCircuit || MZ_GameplayManager.Instance is not { raceStarted: true, currentPlayerCar: { } racer } current)
+        if (Circuit.AtBuildIndex(Scenes.Active.BuildIndex) is not { } place
+            || MZ_GameplayManager.Instance is not { raceStarted: true, currentPlayerCar: { } racer } current)
         {
             return null;
         }
@@ -57,7 +57,7 @@ public sealed class CircuitDriver : IDriver
         var car = racer.CarController;
         if (current != race)
         {
-            LearnTrack(current, car);
+            LearnTrack(current, place, car);
         }
 
         FindPlaceOnLine(car.Owner.Position);
@@ -91,11 +91,11 @@ public sealed class CircuitDriver : IDriver
         return secondsLeftBackingOut > 0;
     }
 
-    private void LearnTrack(MZ_GameplayManager current, KOVA_CarController car)
+    private void LearnTrack(MZ_GameplayManager current, CircuitPlace place, KOVA_CarController car)
     {
         race = current;
         nearest = 0;
-        circuit = Circuit.Load(Scenes.Active.BuildIndex - 1);
+        circuit = Circuit.Load(place);
         line = [.. MZ_RacePositionManager.Instance!.Waypoints!.Select(waypoint => waypoint.Owner.Position)];
 
         // A faster car also grips and brakes better.

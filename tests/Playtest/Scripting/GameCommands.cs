@@ -46,6 +46,17 @@ public static class GameCommands
         }
     }
 
+    /// <summary>Makes a file of the data folder unreadable as JSON, as a broken disk would.</summary>
+    [Command("damage")]
+    public static void Damage(TestGame game, string file) => File.WriteAllText(Path.Combine(game.DataFolder, file), "{ \"Play");
+
+    /// <summary>Keeps the game from writing the save file, as a full disk would, until <c>unblock-saves</c>.</summary>
+    [Command("block-saves")]
+    public static void BlockSaves(TestGame game) => Directory.CreateDirectory(SaveBlocker(game));
+
+    [Command("unblock-saves")]
+    public static void UnblockSaves(TestGame game) => Directory.Delete(SaveBlocker(game));
+
     [Command("earn")]
     public static void Earn(TestGame _, int money) => MZ_API.AddMoney(money);
 
@@ -63,6 +74,10 @@ public static class GameCommands
 
     [Command("texts")]
     public static void Texts(TestGame game) => Console.WriteLine(Describe(game));
+
+    /// <summary>A folder where the game would write the save file's next text.</summary>
+    private static string SaveBlocker(TestGame game) =>
+        Path.Combine(game.DataFolder, $"saveFile.json.{Environment.ProcessId}.tmp");
 
     public static string Describe(TestGame game) => $"[{Scenes.Active.Name}] {string.Join(" | ", game.Texts)}";
 }

@@ -18,7 +18,8 @@ public static class LapCommands
     {
         MZ_API.UnlockVehicle(car);
         MZ_API.SetVehicle(car);
-        game.LoadScene($"Scene_{level}");
+        var place = Circuit.Places[level];
+        game.LoadScene(place.SceneName);
         var race = MZ_GameplayManager.Instance ?? throw new PlayFailure("No race is on.");
         game.RunUntil(() => race.HasRaceBegun, 20, "The start");
 
@@ -51,7 +52,7 @@ public static class LapCommands
             cars.Sum(racer => racer.Get<Gameplay.MovingAccuracyChecker>()?.RaceRecoveries ?? 0);
         var rivals = racers.Where(racer => racer != race.currentPlayerCar).ToArray();
         Console.WriteLine(
-            $"Scene_{level} {Circuit.Load(level).Name}, {Circuit.Load(level).Route.Length / 1000:0.00} km, "
+            $"{place.SceneName} {place.Name}, {Circuit.Load(place).Route.Length / 1000:0.00} km, "
             + $"{race.targetLap} laps, car {car}: rivals' best lap {rivalLaps.Min():0.0} s, mean {rivalLaps.Average():0.0} s; "
             + $"player {race.finishedPosition}. in {race.totalTime:0.0} s; "
             + $"recoveries rivals {Recoveries(rivals)}, player {Recoveries([race.currentPlayerCar!])}");

@@ -8,7 +8,8 @@ public static class RaceCommands
 {
     private static KOVA_CarController Car => KOVA_SceneManager.PlayerCar ?? throw new PlayFailure("The player has no car.");
 
-    private static Circuit Circuit => Circuit.Load(Scenes.Active.BuildIndex - 1);
+    private static Circuit Circuit => Circuit.Load(
+        Circuit.AtBuildIndex(Scenes.Active.BuildIndex) ?? throw new PlayFailure("No circuit is open."));
 
     /// <summary>Stops the car and turns it by degrees to the right, and over about its length.</summary>
     [Command("turn-car")]

@@ -6,7 +6,8 @@ using System.Net.Sockets;
 namespace TUVA.Server.Testing;
 
 /// <summary>
-/// A bad line to a local UDP port: in each direction it delays every datagram and loses a share of them. Threads of its own
+/// A bad line to a local UDP port: in each direction it delays every datagram, by a time that may vary from one to the next
+/// (so that a later one may overtake), and loses a share of them. Threads of its own
 /// carry the datagrams, since on a busy machine the thread pool and its timers can fall a second behind, and the line would
 /// then be far worse than it claims.
 /// </summary>
@@ -17,18 +18,20 @@ public sealed class LossyProxy : IDisposable
 
     private readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly ConcurrentDictionary<IPEndPoint, UdpClient> lines = new();
-    private readonly BlockingCollection<Datagram> inTransit = [];
+    private readonly PriorityQueue<Datagram, double> inTransit = new();
     private readonly ConcurrentQueue<double> stalls = new();
     private readonly List<Thread> pumps = [];
     private readonly Thread frontPump;
     private readonly Thread courier;
     private readonly TimeSpan delay;
+    private readonly TimeSpan jitter;
     private readonly double loss;
     private volatile bool isClosed;
 
-    public LossyProxy(int serverPort, TimeSpan delay, double loss)
+    /// <param name="jitter">The most by which a datagram's delay is longer or shorter, all times in between as likely.</param>
+    public LossyProxy(int serverPort, TimeSpan delay, double loss, TimeSpan jitter = default)
     {
-        (this.delay, this.loss) = (delay, loss);
+        (this.delay, this.jitter, this.loss) = (delay, jitter, loss);
         var server = new IPEndPoint(IPAddress.Loopback, serverPort);
         courier = Start(Deliver);
         frontPump = Start(() => Pump(front, client => (lines.GetOrAdd(client, OpenLine), server)));
@@ -53,9 +56,12 @@ public sealed class LossyProxy : IDisposable
         }
 
         pumps.ForEach(pump => pump.Join());
-        inTransit.CompleteAdding();
+        lock (inTransit)
+        {
+            Monitor.Pulse(inTransit);
+        }
+
         courier.Join();
-        inTransit.Dispose();
     }
 
     private static double Now => (double)Stopwatch.GetTimestamp() / Stopwatch.Frequency;
@@ -87,7 +93,12 @@ public sealed class LossyProxy : IDisposable
                 if (Random.Shared.NextDouble() >= loss)
                 {
                     (var via, var to) = wayOn(sender);
-                    inTransit.Add(new Datagram(Now + delay.TotalSeconds, bytes, via, to));
+                    var due = Now + delay.TotalSeconds + ((Random.Shared.NextDouble() * 2) - 1) * jitter.TotalSeconds;
+                    lock (inTransit)
+                    {
+                        inTransit.Enqueue(new Datagram(due, bytes, via, to), due);
+                        Monitor.Pulse(inTransit);
+                    }
                 }
             }
             catch (Exception fault) when (fault is ObjectDisposedException or SocketException)
@@ -97,17 +108,12 @@ public sealed class LossyProxy : IDisposable
         }
     }
 
-    /// <summary>Sends the datagrams in the order they came, each once its delay is over.</summary>
+    /// <summary>Sends each datagram once its delay is over, the one that is due first first.</summary>
     private void Deliver()
     {
-        foreach (var datagram in inTransit.GetConsumingEnumerable())
+        while (NextDue() is { } datagram)
         {
-            while (!isClosed && datagram.Due - Now is var left and > 0)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(left));
-            }
-
-            if (!isClosed && Now - datagram.Due > Slack)
+            if (Now - datagram.Due > Slack)
             {
                 stalls.Enqueue(datagram.Due);
                 stalls.Enqueue(Now);
@@ -121,6 +127,31 @@ public sealed class LossyProxy : IDisposable
             {
                 // The line is being taken down, or the other end has gone.
             }
+        }
+    }
+
+    /// <summary>Waits for the next datagram to fall due, and takes it; gives null once the line is closed.</summary>
+    private Datagram? NextDue()
+    {
+        lock (inTransit)
+        {
+            while (!isClosed)
+            {
+                if (!inTransit.TryPeek(out _, out var due))
+                {
+                    Monitor.Wait(inTransit);
+                }
+                else if (due - Now is var left and > 0)
+                {
+                    Monitor.Wait(inTransit, TimeSpan.FromSeconds(left));
+                }
+                else
+                {
+                    return inTransit.Dequeue();
+                }
+            }
+
+            return null;
         }
     }
 

@@ -9,7 +9,7 @@ using TUVA.Vehicle;
 
 namespace TUVA.Content.Circuits;
 
-/// <summary>Turns each circuit into a race: "Scene_0" at build index 1, and so on.</summary>
+/// <summary>Turns each circuit into a race, under the scene name and build index of <see cref="Circuit.Places"/>.</summary>
 public static class RaceScenes
 {
     private const int ManagerViewId = 1;
@@ -20,17 +20,17 @@ public static class RaceScenes
     public static void Register(Catalog catalog)
     {
         Rivals.Register(catalog);
-        foreach (var level in Enumerable.Range(0, Circuit.Count))
+        foreach (var place in Circuit.Places)
         {
-            catalog.AddScene(level + 1, $"Scenes/Scene_{level}", () => Build(level));
+            catalog.AddScene(place.BuildIndex, place.ScenePath, () => Build(place));
         }
     }
 
-    private static IEnumerable<float> Build(int level)
+    private static IEnumerable<float> Build(CircuitPlace place)
     {
-        var definition = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels[level];
+        var definition = ManagerContent.LevelOn(place);
         Rivals.StartModelling(definition.botCars);
-        var circuit = Circuit.Load(level);
+        var circuit = Circuit.Load(place);
         DrivingScene.AddRegistry();
         AddCamera(circuit);
         SceneServices.Add();
@@ -46,7 +46,7 @@ public static class RaceScenes
         AddOutOfBounds(circuit);
         IntroFlight.Add(definition.UI_Name);
         RaceDisplay.Add();
-        AddManagers(circuit, TrackWaypoints.Build(circuit.Route, RivalRoster.Shipped.Paces[level]));
+        AddManagers(circuit, TrackWaypoints.Build(circuit.Route, RivalRoster.Shipped.PaceOn(place)));
     }
 
     /// <summary>Until there is a car to follow, it looks over the grid from behind.</summary>

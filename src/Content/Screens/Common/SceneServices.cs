@@ -55,14 +55,14 @@ public static class SceneServices
 
     private static void AddToast()
     {
-        const float Height = 56;
+        const float Height = 56, BeforeText = 96, AfterText = 36;
 
-        // Between a screen's title and its chips; a longer message takes two lines.
-        const float TextWidth = 420;
+        // Between a screen's title and its chips, wherever they leave room; a longer message takes two lines.
         var canvas = Containers.NewCanvas("Toast", ToastOrder);
         var paper = new Plate { Slant = Theme.Slant, Fill = Theme.Text, Ink = Theme.Background };
         var banner = canvas.AddPicture("Banner", paper).Sized(height: Height).AsRow()
-            .Padded(new Insets(104, 0, 44, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4).Hidden();
+            .Padded(new Insets(BeforeText, 0, AfterText, 0)).Aligned(Alignment.Center).At(Anchor.Top, 0, Theme.EndMargin - 4)
+            .Hidden();
         banner.Element.Size = new Vector2(440, Height);
         var mark = banner.AddPicture("Mark", Plates.Selected).Sized(72, Height).At(Anchor.Left);
         mark.AddIcon(Icons.InfoSolid, 26).At(Anchor.Center);
@@ -70,13 +70,16 @@ public static class SceneServices
         {
             toast.banner = banner.Owner;
             var text = banner.AddLabel("", TextStyles.Heading with { Capitals = false }).Sized(height: Height).Centered();
-            (text.Wraps, text.Element.MaxWidth) = (true, TextWidth);
+            text.Wraps = true;
             toast.infoText = text;
+            canvas.Owner.Add<ToastPlacement>(placement =>
+                (placement.banner, placement.text, placement.frame) = (banner.Element, text, BeforeText + AfterText));
             toast.chime = AddSource(canvas.Owner, SoundBank.Toast);
             toast.animator = canvas.Owner.Add<Animator>(animator => animator.UsesRealTime = true);
             toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.ShowClip, (0, 48), (0.14f, -4), (0.22f, 0)));
             toast.animator.Clips.Add(BannerClip(MZ_UI_Informer.LeaveClip, (0, 0), (MZ_UI_Informer.LeaveTime, 96)));
         });
+        canvas.Owner.Add<StorageNotices>();
     }
 
     /// <summary>Moves the toast's banner through heights above its place.</summary>

@@ -28,6 +28,7 @@ internal sealed class ItemShelf
             {
                 panel.customizationType = remembered;
                 panel.hasTextureImages = remembered != CustomizationType.Paint;
+                panel.chosenInk = Theme.Selection;
             });
         }
     }

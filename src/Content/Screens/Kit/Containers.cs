@@ -124,6 +124,20 @@ public static class Containers
         });
     }
 
+    /// <summary>A row that scrolls sideways. Size the view, and add the items to the row that is its content.</summary>
+    public static ScrollView AddSideScroller(this Widget parent, string name, float spacing = Theme.Gap)
+    {
+        const float ThumbHeight = 4;
+        var window = parent.AddElement(name);
+        window.ClipsChildren = true;
+        return window.Owner.Add<ScrollView>(view =>
+        {
+            (view.Content, view.IsHorizontal) = (window.AddRow("Content", spacing).At(Anchor.Left).Element, true);
+            view.Thumb = window.AddPicture("Thumb", Plates.Disc, Theme.Muted)
+                .Sized(height: ThumbHeight).At(Anchor.Bottom).Hidden().Element;
+        });
+    }
+
     /// <summary>An axis that was given a size keeps it.</summary>
     private static Element Fitted(Element element)
     {

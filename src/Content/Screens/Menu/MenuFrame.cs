@@ -140,9 +140,9 @@ public sealed class MenuFrame
         Manager.playerRankText = profile.AddLabel("-", TextStyles.Strong.Sized(20)).Named("Rank");
 
         Manager.currencyText = chips.AddChip("Money", Icons.Money, iconColor: Theme.Primary).Flashing(Theme.Primary);
-        Manager.racePointsText = chips.AddChip("Experience", Icons.Spark, iconColor: Theme.Selection);
+        Manager.racePointsText = chips.AddChip("Race Points", Icons.Spark, iconColor: Theme.Selection);
         Manager.racePointsText.GetInParents<StackLayout>(includeInactive: true)
-            ?.WithTooltip("XP: the better you finish a race, the more you earn.");
+            ?.WithTooltip("Race points: the better you finish a race, the more you earn.");
         Manager.settingsBtn = chips.AddIconButton("Settings", Icons.Settings);
         Manager.settingsBtn.FocusLast = true;
         return profile.Owner;

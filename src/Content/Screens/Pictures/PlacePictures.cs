@@ -1,18 +1,37 @@
+using TUVA.Content.Circuits;
+
 namespace TUVA.Content.Screens;
 
 /// <summary>A picture of each circuit and endless road, for its card and its loading screen.</summary>
 internal static class PlacePictures
 {
-    private static readonly (string Name, Func<Postcard> Paint)[] Places =
+    /// <summary>By the circuit's name.</summary>
+    private static readonly Dictionary<string, Func<Postcard>> Circuits = new()
+    {
+        ["parkland"] = Parkland,
+        ["coast"] = Coast,
+        ["canyon"] = Canyon,
+        ["harbour"] = Harbour,
+        ["mountain"] = Mountain,
+        ["city"] = City,
+    };
+
+    /// <summary>By the map's name.</summary>
+    private static readonly (string Name, Func<Postcard> Paint)[] Highways =
     [
-        ("Scene_0", Parkland), ("Scene_1", Coast), ("Scene_2", Canyon),
-        ("Scene_3", Harbour), ("Scene_4", Mountain), ("Scene_5", City),
         ("Sunny Forest", SunnyForest), ("Rainy Forest", RainyForest), ("Snow", Snow), ("Desert", Desert),
     ];
 
     public static void Register(Catalog catalog)
     {
-        foreach ((var name, var paint) in Places)
+        foreach (var place in Circuit.Places)
+        {
+            var paint = Circuits.GetValueOrDefault(place.Name)
+                ?? throw new InvalidOperationException($"There is no card painted for the circuit \"{place.Name}\".");
+            catalog.AddAsset(place.Picture, () => paint().Picture);
+        }
+
+        foreach ((var name, var paint) in Highways)
         {
             catalog.AddAsset($"Pictures/{name}", () => paint().Picture);
         }

@@ -27,7 +27,7 @@ internal static class PausePanel
     private static void AddQuitQuestion(Element page, MZ_OptionsManager options)
     {
         var dialog = page.AddDialog("Quit Question", "Leave the race?", Icons.Alert, Theme.Danger);
-        dialog.AddMessage($"You will lose {MZ_GameplayManager.PointsLostByQuitting} XP.");
+        dialog.AddMessage($"You will lose {MZ_GameplayManager.PointsLostByQuitting} race points.");
         dialog.AddCancel("STAY");
         dialog.AddAction("LEAVE", Plates.Danger).OnClick(options.QuitGame);
         options.quitMatchVerificationPanel = dialog.Root;

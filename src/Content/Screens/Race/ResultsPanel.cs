@@ -59,7 +59,7 @@ internal static class ResultsPanel
         const float HeadHeight = 32;
         var head = column.AddRow("Head", Theme.Gap + 2).Padded(new Insets(Theme.Slant * RowHeight + 12, 0));
         head.Sized(Width, HeadHeight).At(Anchor.TopLeft, 0, Top);
-        Arrange(head.AddCaption("PLACE"), head.AddCaption("NAME"), head.AddCaption("TIME"), head.AddCaption("XP"));
+        Arrange(head.AddCaption("PLACE"), head.AddCaption("NAME"), head.AddCaption("TIME"), AddPointsCaption(head));
 
         var table = column.AddColumn("Finishers", 6).Sized(Width).At(Anchor.TopLeft, 0, Top + HeadHeight);
         var (row, highlight) = RaceHud.AddRacerRow(table, RowHeight, Plates.ListRow);
@@ -74,6 +74,13 @@ internal static class ResultsPanel
             score.playerPoints = row.AddLabel("", figure);
             Arrange(score.playerPlace, score.playerName, score.playerTime, score.playerPoints);
         });
+    }
+
+    private static Label AddPointsCaption(Widget head)
+    {
+        var caption = head.AddCaption(PointsCaption.LevelExperience);
+        caption.Owner.Add<PointsCaption>(shown => shown.caption = caption);
+        return caption;
     }
 
     private static void Arrange(Label place, Label name, Label time, Label points)

@@ -1,8 +1,8 @@
 namespace TUVA.Engine;
 
 /// <summary>
-/// What one control does from frame to frame. Presses and releases are let through one a frame, so a tap that begins and
-/// ends between two frames is still held for a whole frame.
+/// What one control does from frame to frame. It is fed at most one press or release a frame (see
+/// <see cref="InputDevices"/>), so a tap that begins and ends between two frames is still held for a whole frame.
 /// </summary>
 internal sealed class ControlState
 {
@@ -11,7 +11,7 @@ internal sealed class ControlState
     private const float RepeatInterval = 0.06f;
 
     private float fed;
-    private int changesWaiting;
+    private bool hasChanged;
     private float untilRepeat;
 
     public float Value { get; private set; }
@@ -24,13 +24,14 @@ internal sealed class ControlState
 
     public bool Repeated { get; private set; }
 
+    /// <summary>Whether the value would press or release the control.</summary>
+    public bool Crosses(float value) => (value >= PressPoint) != (fed >= PressPoint);
+
+    public static bool IsDown(float value) => value >= PressPoint;
+
     public void Feed(float value)
     {
-        if ((value >= PressPoint) != (fed >= PressPoint))
-        {
-            changesWaiting++;
-        }
-
+        hasChanged |= Crosses(value);
         fed = value;
     }
 
@@ -39,16 +40,15 @@ internal sealed class ControlState
 
     public void Advance(float seconds)
     {
-        var changes = changesWaiting > 0;
-        if (changes)
+        if (hasChanged)
         {
-            changesWaiting--;
             Held = !Held;
         }
 
-        Pressed = changes && Held;
-        Released = changes && !Held;
-        Value = changesWaiting == 0 ? fed : Held ? 1 : 0;
+        Pressed = hasChanged && Held;
+        Released = hasChanged && !Held;
+        hasChanged = false;
+        Value = fed;
 
         untilRepeat -= seconds;
         Repeated = Pressed || (Held && untilRepeat <= 0);

@@ -11,6 +11,8 @@ public sealed class TextField : Interactive
     private int caret;
     private bool isAllSelected;
     private float sinceEdit;
+    private bool hadArrowKey;
+    private int arrowUsed;
 
     public event Action<string>? Changed;
 
@@ -70,16 +72,32 @@ public sealed class TextField : Interactive
         Submitted?.Invoke();
     }
 
+    /// <summary>The caret took the arrow keys already, in their place among the other keys; a pad's arrows come here.</summary>
     internal override bool Nudge(Vector2 direction)
     {
-        var leavesAtEnd = !isAllSelected && caret == (direction.X < 0 ? 0 : text.Length);
-        if (direction.X == 0 || leavesAtEnd)
+        if (direction.X != 0 && !hadArrowKey)
         {
-            return false;
+            TakeArrow(Math.Sign(direction.X));
         }
 
-        MoveCaret(direction.X < 0 ? (isAllSelected ? 0 : Before(caret)) : After(caret));
-        return true;
+        return direction.X != 0 && Math.Sign(direction.X) == arrowUsed;
+    }
+
+    /// <summary>Applies this frame's keys and text one by one, in the order they were given.</summary>
+    internal void TakeKeystrokes()
+    {
+        (hadArrowKey, arrowUsed) = (false, 0);
+        foreach (var stroke in Input.Keystrokes)
+        {
+            if (stroke.Text is { } typed)
+            {
+                Replace(caret, caret, string.Concat(typed.Where(character => !char.IsControl(character))));
+            }
+            else
+            {
+                TakeKey(stroke.Key);
+            }
+        }
     }
 
     protected override void OnFrame()
@@ -88,8 +106,11 @@ public sealed class TextField : Interactive
         if (IsEditing)
         {
             sinceEdit += Time.UnscaledDelta;
-            TakeKeys();
             ShowCaret();
+        }
+        else
+        {
+            (hadArrowKey, arrowUsed) = (false, 0);
         }
     }
 
@@ -101,24 +122,33 @@ public sealed class TextField : Interactive
         }
     }
 
-    private void TakeKeys()
+    private void TakeKey(Key key)
     {
-        if (Input.Repeated(Key.Backspace))
+        switch (key)
         {
-            Replace(Before(caret), caret, "");
+            case Key.Backspace:
+                Replace(Before(caret), caret, "");
+                break;
+            case Key.Delete:
+                Replace(caret, After(caret), "");
+                break;
+            case Key.Home or Key.End:
+                MoveCaret(key == Key.Home ? 0 : text.Length);
+                break;
+            case Key.Left or Key.Right:
+                hadArrowKey = true;
+                TakeArrow(key == Key.Left ? -1 : 1);
+                break;
         }
-        else if (Input.Repeated(Key.Delete))
-        {
-            Replace(caret, After(caret), "");
-        }
-        else if (Input.Pressed(Key.Home) || Input.Pressed(Key.End))
-        {
-            MoveCaret(Input.Pressed(Key.Home) ? 0 : text.Length);
-        }
+    }
 
-        if (Input.TypedText.Length > 0)
+    /// <summary>An arrow that would leave the text is left to move the focus.</summary>
+    private void TakeArrow(int step)
+    {
+        if (isAllSelected || caret != (step < 0 ? 0 : text.Length))
         {
-            Replace(caret, caret, string.Concat(Input.TypedText.Where(character => !char.IsControl(character))));
+            MoveCaret(step < 0 ? (isAllSelected ? 0 : Before(caret)) : After(caret));
+            arrowUsed = step;
         }
     }
 

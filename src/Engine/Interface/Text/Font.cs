@@ -15,6 +15,7 @@ public sealed class Font : Asset
     private readonly OutlineReader outlines;
     private readonly ConcurrentDictionary<int, int> knownGlyphs = [];
     private readonly ConcurrentDictionary<int, float> knownPairs = [];
+    private readonly ConcurrentDictionary<int, (Font, int)> knownFinds = [];
 
     public Font(byte[] file)
     {
@@ -38,8 +39,26 @@ public sealed class Font : Asset
     /// <summary>From the baseline to the top of a capital letter.</summary>
     public float CapHeight { get; }
 
+    /// <summary>Where the characters that this font lacks are found.</summary>
+    public FontFallback? Fallback { get; init; }
+
     /// <summary>Glyph 0, drawn as a box, stands for every character that the font lacks.</summary>
     public int GlyphOf(int codePoint) => knownGlyphs.GetOrAdd(codePoint, static (code, map) => map.GlyphOf(code), characters);
+
+    /// <summary>
+    /// The font and glyph that draw a character: this font's own, else its fallback's; glyph -1 for a character that is
+    /// not drawn and takes no room.
+    /// </summary>
+    public (Font Font, int Glyph) Find(int codePoint) => knownFinds.GetOrAdd(codePoint, static (code, font) =>
+    {
+        if (FontFallback.IsInvisible(code))
+        {
+            return (font, -1);
+        }
+
+        var glyph = font.GlyphOf(code);
+        return glyph != 0 || font.Fallback is null ? (font, glyph) : font.Fallback.Find(code);
+    }, this);
 
     public float Advance(int glyph) => advances.UInt16(4 * Math.Min(glyph, advanceCount - 1)) * emsPerUnit;
 
@@ -61,15 +80,20 @@ public sealed class Font : Asset
     public List<Vector2[]> Outline(string text, float size, out float width)
     {
         var contours = new List<Vector2[]>();
-        var previous = 0;
+        (Font Font, int Glyph) previous = (this, 0);
         width = 0;
         foreach (var rune in text.EnumerateRunes())
         {
-            var glyph = GlyphOf(rune.Value);
-            width += Kerning(previous, glyph) * size;
-            contours.AddRange(Outline(glyph, size, new Vector2(width, 0)));
-            width += Advance(glyph) * size;
-            previous = glyph;
+            (var font, var glyph) = Find(rune.Value);
+            if (glyph < 0)
+            {
+                continue;
+            }
+
+            width += (font == previous.Font ? font.Kerning(previous.Glyph, glyph) : 0) * size;
+            contours.AddRange(font.Outline(glyph, size, new Vector2(width, 0)));
+            width += font.Advance(glyph) * size;
+            previous = (font, glyph);
         }
 
         return contours;

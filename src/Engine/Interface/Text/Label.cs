@@ -118,7 +118,7 @@ public sealed class Label : Graphic
             var style = glyph.IsUnit ? UnitStyle ?? Style : Style;
             var left = area.Left + (area.Width - set.LineWidths[glyph.Line] * unit) * Horizontal.Share();
             var origin = new Vector2(left + glyph.Left * unit, firstBaseline + glyph.Line * lineHeight);
-            list.Glyph(style.Font, glyph.Glyph, style.Size * unit, origin, glyph.IsUnit ? unitColor : color);
+            list.Glyph(glyph.Font, glyph.Glyph, style.Size * unit, origin, glyph.IsUnit ? unitColor : color);
         }
     }
 }

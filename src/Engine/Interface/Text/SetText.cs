@@ -49,7 +49,7 @@ internal sealed class SetText
     {
         (int Index, int GlyphCount, float Width)? lastSpace = null;
         float pen = 0;
-        var previous = 0;
+        (Font Font, int Glyph) previous = (input.Style.Font, 0);
         for (var index = start; index < text.Length;)
         {
             Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
@@ -59,9 +59,16 @@ internal sealed class SetText
             }
 
             var style = index >= unitStart ? input.UnitStyle ?? input.Style : input.Style;
-            var glyph = style.Font.GlyphOf((style.Capitals ? Rune.ToUpperInvariant(rune) : rune).Value);
-            var left = pen + (index == unitStart ? GapBeforeUnit : style.Font.Kerning(previous, glyph)) * style.Size;
-            var right = left + style.Font.Advance(glyph) * style.Size + style.Tracking;
+            (var font, var glyph) = style.Font.Find((style.Capitals ? Rune.ToUpperInvariant(rune) : rune).Value);
+            if (glyph < 0)
+            {
+                index += length;
+                continue;
+            }
+
+            var kerning = font == previous.Font ? font.Kerning(previous.Glyph, glyph) : 0;
+            var left = pen + (index == unitStart ? GapBeforeUnit : kerning) * style.Size;
+            var right = left + font.Advance(glyph) * style.Size + style.Tracking;
             if (rune.Value == ' ')
             {
                 lastSpace = (index + 1, glyphs.Count, pen);
@@ -73,8 +80,8 @@ internal sealed class SetText
                 return EndLine(width, next);
             }
 
-            glyphs.Add(new PlacedGlyph(glyph, index, left, lineWidths.Count, index >= unitStart));
-            (pen, previous) = (right, glyph);
+            glyphs.Add(new PlacedGlyph(font, glyph, index, left, lineWidths.Count, index >= unitStart));
+            (pen, previous) = (right, (font, glyph));
             index += length;
         }
 
@@ -88,5 +95,5 @@ internal sealed class SetText
         return next;
     }
 
-    public readonly record struct PlacedGlyph(int Glyph, int TextIndex, float Left, int Line, bool IsUnit);
+    public readonly record struct PlacedGlyph(Font Font, int Glyph, int TextIndex, float Left, int Line, bool IsUnit);
 }

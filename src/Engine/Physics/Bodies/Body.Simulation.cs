@@ -37,6 +37,7 @@ public sealed partial class Body
     [field: Transient]
     internal int Revision { get; private set; }
 
+    /// <summary>The speed that a contact reports as the speed of impact, which the solver's contacts take away.</summary>
     [field: Transient]
     internal Vector3 VelocityBeforeContacts { get; private set; }
 
@@ -135,6 +136,7 @@ public sealed partial class Body
     {
         var (push, turn) = (velocityChange, angularVelocityChange);
         (velocityChange, angularVelocityChange, VelocityBeforeContacts) = (Vector3.Zero, Vector3.Zero, Vector3.Zero);
+        // A sleeping body that nothing pushes is left asleep; a body on wheels is always pushed, since the wheels bear it up.
         var isPushed = push != Vector3.Zero || turn != Vector3.Zero || wheels.Count > 0;
         if (Solid == null || scene == null || IsKinematic || !(Solid.IsActive || isPushed))
         {
@@ -142,10 +144,13 @@ public sealed partial class Body
         }
 
         var chassis = new Chassis(Solid);
+
+        // Drag is the share of the speed lost in a second. A drag above the step rate stops the body instead of reversing it.
         chassis.Velocity *= MathF.Max(0, 1 - Drag * step);
         chassis.AngularVelocity *= MathF.Max(0, 1 - AngularDrag * step);
         if (wheels.Count > 0)
         {
+            // The wheels take this step's gravity with the pushes, so a tyre's load already holds the car's weight.
             var gravity = UsesGravity ? scene.Gravity : Vector3.Zero;
             var load = new ChassisLoad(Mass, builtCenterOfMass, gravity.Length(), push + gravity * step, turn);
             wheels.Step(this, ref chassis, load, step);
@@ -183,6 +188,7 @@ public sealed partial class Body
             return;
         }
 
+        // Contacts can spin a body past the cap within the step; the next step must not start from that.
         Solid.Data.AngularVelocity = CapSpin(Solid.AngularVelocity);
         Owner.SetPose(pose.Position, pose.Rotation);
         drawnPose.Stepped(pose);
@@ -244,6 +250,7 @@ public sealed partial class Body
 
     private void LeaveSolver()
     {
+        // Kept, so that a body that rides on another for a while, or is disabled, comes back at the speed it left with.
         (velocity, angularVelocity) = (Velocity, AngularVelocity);
         Solid?.World.Remove(Solid);
         Solid = null;
@@ -260,6 +267,8 @@ public sealed partial class Body
         isReshaped = false;
         distribution = MassDistribution.Of(colliders);
         var center = chosenCenterOfMass ?? distribution.Center;
+
+        // Joints are anchored relative to the centre of mass, so the ones made for the old centre must be made again.
         Revision += center == builtCenterOfMass ? 0 : 1;
         builtCenterOfMass = center;
         solid.ClearShapes(MassInertiaUpdateMode.Preserve);
@@ -286,6 +295,8 @@ public sealed partial class Body
 
         // The solver's gravity acts a step late, on which tyres would jitter, so the wheels integrate their own.
         Solid.AffectedByGravity = UsesGravity && wheels.Count == 0;
+
+        // A car at rest still has its springs to balance every step, and a sleeping one would not answer the throttle.
         Solid.DeactivationTime = wheels.Count > 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
     }
 

@@ -36,11 +36,13 @@ internal struct Tyre
         var along = chassis.SpeedAlong(Forward);
         var across = chassis.SpeedAlong(Sideways);
         var tread = Spin * wheel.Radius;
+        // Against the speed of travel, or the tread's if faster, so that a wheel spinning on the spot slips by 1, not endlessly.
         var sidewaysScale = MathF.Max(MathF.Abs(along), LeastSlipSpeed);
         var forwardScale = MathF.Max(sidewaysScale, MathF.Abs(tread));
         ForwardSlip = (tread - along) / forwardScale;
         SidewaysSlip = across / sidewaysScale;
 
+        // Both axes draw on one grip: slip on either, against its own peak, leaves less for the other.
         var combinedSlip = new Vector2(
             ForwardSlip / wheel.ForwardFriction.PeakSlip,
             SidewaysSlip / wheel.SidewaysFriction.PeakSlip).Length();
@@ -57,6 +59,7 @@ internal struct Tyre
         chassis.Push(Sideways, sidewaysForce * substep);
     }
 
+    /// <summary>Each force is taken back and solved again against the body as the other tyres have left it.</summary>
     public void Grip(Wheel wheel, ref Chassis chassis, float substep)
     {
         chassis.Push(Sideways, -sidewaysForce * substep);
@@ -71,6 +74,7 @@ internal struct Tyre
     /// <summary>Turns the wheel for one sub-step in the air.</summary>
     public void SpinFreely(Wheel wheel, float substep)
     {
+        // The forces are forgotten, so that the landing does not start from a push against ground that has gone.
         this = new Tyre { Spin = Spin, Forward = Forward, Sideways = Sideways };
         Roll(wheel, groundSpeed: 0, substep);
     }
@@ -85,6 +89,7 @@ internal struct Tyre
         var braking = substep * MathF.Abs(wheel.BrakeTorque);
         var bodyGive = substep * Forward.Mobility;
 
+        // First as if the brake held the wheel still: if it can hold against what the ground asks of it, the wheel is locked.
         var lockedForce = forwardTraction.ForceAgainst(groundSpeed, bodyGive);
         var unbraked = momentum - lockedForce * radius * substep;
         if (MathF.Abs(unbraked) <= braking)
@@ -93,6 +98,7 @@ internal struct Tyre
             return lockedForce;
         }
 
+        // Otherwise the brake slips and takes its whole torque, and spin and force are solved together.
         momentum -= MathF.CopySign(braking, unbraked);
         var slidingSpeed = groundSpeed - momentum * radius / dampedInertia;
         var force = forwardTraction.ForceAgainst(slidingSpeed, bodyGive + substep * radius * radius / dampedInertia);

@@ -11,6 +11,7 @@ public sealed class Wheel : Component
     /// <summary>The cosine of the steepest slope, seen from the wheel, that counts as ground and not as a wall.</summary>
     private const float SteepestGround = 0.25f;
 
+    // Slow, slip is measured against the least slip speed and the tyres are at their stiffest, so steps are cut finer.
     private float substepSpeed = 5;
     private int slowSubsteps = 9;
     private int fastSubsteps = 6;
@@ -132,6 +133,7 @@ public sealed class Wheel : Component
         }
 
         var arm = Vector3.Transform(Mount - chassisLoad.CenterOfMass, frame.Rotation) - up * hit.Distance;
+        // On ground that moves, such as a car's roof or a lorry's bed, the tyre grips against the ground's own speed.
         var groundVelocity = hit.Body?.VelocityAt(hit.Point) ?? Vector3.Zero;
         var axle = Vector3.Transform(Vector3.UnitX, top.Rotation * Steering);
         var forward = Vector3.Normalize(Vector3.Cross(axle, hit.Normal));

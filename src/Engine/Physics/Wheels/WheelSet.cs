@@ -27,6 +27,7 @@ internal sealed class WheelSet
                 wheel.Follow(chassis, substep);
             }
 
+            // Gravity and outside pushes arrive in sub-steps too, so that the springs meet them as they build up.
             chassis.Velocity += load.Push / substeps;
             chassis.AngularVelocity += load.Turn / substeps;
             Push(ref chassis, substep, step);
@@ -71,6 +72,7 @@ internal sealed class WheelSet
         foreach (var wheel in wheels)
         {
             var fromMiddle = wheel.Mount - load.CenterOfMass - middle;
+            // However far off the middle the centre of mass lies, no wheel pulls the body down or takes more than twice its part.
             var share = Math.Clamp(1 + Vector3.Dot(lean, fromMiddle), 0, 2) / Count;
             wheel.FindGround(body, chassis, load, weight: share * load.Mass * load.Gravity, step);
         }

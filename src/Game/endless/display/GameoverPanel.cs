@@ -118,7 +118,16 @@ public sealed class GameoverPanel : Component
         return money;
     }
 
-    private void StartResults(PlayerHandler player) => StartRoutine(ShowResults(player));
+    /// <summary>
+    /// Grants the run's money at once, in the same step as its best score, so that a kill or a quit before the screen shows
+    /// loses neither; the screen only shows it later.
+    /// </summary>
+    private void StartResults(PlayerHandler player)
+    {
+        ListResults(player.scoreData, player.nearMisses);
+        MZ_API.AddMoney(ListMoney(player.scoreData, player.nearMisses));
+        StartRoutine(ShowResults(player));
+    }
 
     private IEnumerator<Wait> ShowResults(PlayerHandler player)
     {
@@ -132,8 +141,6 @@ public sealed class GameoverPanel : Component
         canBeContinued = EndlessModeManager.Instance is { gameMode: EndlessModeManager.Mode.UntilCrash, isGameContinued: false };
         btn_continue.Owner.SetActive(canBeContinued);
         content.SetActive(true);
-        ListResults(player.scoreData, player.nearMisses);
-        MZ_API.AddMoney(ListMoney(player.scoreData, player.nearMisses));
     }
 
     private void ListResults(PlayerHandler.ScoreData record, int nearMisses)

@@ -15,8 +15,7 @@ internal static class BestScores
             CloudManager.Instance?.SendSelectedLeaderboard(leaderboard, Maths.FloorToInt(score));
         }
 
-        TUVA_Utils.GetSavingWrapper()?.Save();
-        CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>()?.UploadSaveDataToCloud();
+        TUVA_Utils.GetSavingWrapper()?.SaveToDeviceAndServer();
     }
 
     /// <summary>Stores a score that beats the best, and then gives the name of its leaderboard.</summary>

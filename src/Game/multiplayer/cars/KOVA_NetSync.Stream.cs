@@ -16,8 +16,11 @@ public sealed partial class KOVA_NetSync
     private Vector3 currentVelocity;
     private Vector3 currentAngularVelocity;
 
-    /// <summary>The game time at which the last stream arrived.</summary>
+    /// <summary>The game time at which the last received state held: its arrival, less the time it took to come.</summary>
     private float updateTime;
+
+    /// <summary>The game time at which the last state arrived; never, for the values of the car's own present state.</summary>
+    private float heardTime = float.NegativeInfinity;
 
     private float gasInput, brakeInput, steerInput, handbrakeInput, boostInput, clutchInput;
     private float engineRPM;
@@ -32,6 +35,7 @@ public sealed partial class KOVA_NetSync
     public void GetInitialValues()
     {
         (correctPlayerPos, correctPlayerRot) = (Owner.Position, Owner.Rotation);
+        heardTime = float.NegativeInfinity;
         if (CarController is { } car)
         {
             TakeControls(car);
@@ -114,7 +118,8 @@ public sealed partial class KOVA_NetSync
         CarStateBounds.Limit(
             ref gasInput, ref brakeInput, ref steerInput, ref handbrakeInput, ref boostInput, ref clutchInput, ref engineRPM);
         CarStateBounds.Limit(ref differentialOutputLeft, ref differentialOutputRight, ref direction);
-        updateTime = Time.Now;
+        heardTime = Time.Now;
+        updateTime = heardTime - stream.Age;
     }
 
     private static GearState StateOf(int index) =>

@@ -16,6 +16,12 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
     /// <summary>The share of its error that a copy makes good in a second.</summary>
     private const float BlendRate = 3;
 
+    /// <summary>
+    /// Seconds for which a copy that hears nothing more is driven on at its last speed. After that it waits where it was last
+    /// thought to be, since a car so long unheard of may have braked, turned or gone.
+    /// </summary>
+    public const float GuessSeconds = 1;
+
     /// <summary>The share of a hit's impulse that is passed on to the other car's owner.</summary>
     private const float ImpulseShare = 0.4f;
 
@@ -116,7 +122,9 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
     {
         // The error is measured from where the last state says the car is by now: measured from the state's own pose, a fast
         // car whose packets came late would be thrown back along the road it had rightly driven on.
-        var expected = correctPlayerPos + currentVelocity * (Time.Now - updateTime);
+        var isWaiting = Time.Now - heardTime > GuessSeconds;
+        var sinceState = (isWaiting ? heardTime + GuessSeconds : Time.Now) - updateTime;
+        var expected = correctPlayerPos + currentVelocity * Math.Max(sinceState, 0);
         if (Vector3.Distance(Owner.Position, expected) < SnapDistance)
         {
             var blend = Maths.Clamp01(Time.Step * BlendRate);
@@ -128,8 +136,8 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
             Owner.SetPose(expected, correctPlayerRot);
         }
 
-        body.Velocity = currentVelocity;
-        body.AngularVelocity = currentAngularVelocity;
+        body.Velocity = isWaiting ? Vector3.Zero : currentVelocity;
+        body.AngularVelocity = isWaiting ? Vector3.Zero : currentAngularVelocity;
     }
 
     private void FollowDrivetrain(KOVA_CarController car)

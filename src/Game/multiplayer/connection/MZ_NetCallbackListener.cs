@@ -18,7 +18,14 @@ public sealed class MZ_NetCallbackListener : NetComponent
     {
         if (isOnlineRace)
         {
+            Log.Warning($"The connection to the server was lost during the race: {cause}.");
             MZ_UI_Informer.Instance?.Info("Disconnected from server, loading the main menu...");
+            if (cause != DisconnectCause.ClientRequest)
+            {
+                // The toast is gone before the menu is, so a notice stays until the player has read why the race ended.
+                NoticeCard.Open("Connection lost", $"The race ended because {ConnectionLoss.Explain(cause)}");
+            }
+
             Realtime.LoadScene(MainMenuScene);
         }
     }
@@ -30,6 +37,10 @@ public sealed class MZ_NetCallbackListener : NetComponent
             Realtime.LoadScene(MainMenuScene);
         }
     }
+
+    /// <summary>Their car has gone with them, and the player is told why.</summary>
+    protected override void OnPlayerLeft(NetPlayer player) =>
+        MZ_UI_Informer.Instance?.Info($"{player.Nickname} has left the race");
 
     protected override void OnMasterSwitched(NetPlayer master) =>
         MZ_UI_Informer.Instance?.Info($"Master client has been switched to {master.Nickname}");

@@ -12,6 +12,9 @@ public sealed class Cloud_LoadSaveProcessor : Component
 {
     private const string saveKey = TUVA_KeyStrings.cloud_PlayerSaveDataKey;
 
+    /// <summary>Set while the copy on the server may be the player's only good one (see <see cref="HoldCloudCopy"/>).</summary>
+    private const string HeldKey = "cloudCopyHeld";
+
     public event Action? onSavingFinished;
 
     public event Action? onSavingFailed;
@@ -26,14 +29,36 @@ public sealed class Cloud_LoadSaveProcessor : Component
 
     private static JsonSavingSystem SavingSystem => Saving.Get<JsonSavingSystem>()!;
 
-    /// <summary>Uploads the file, not what is in memory, so save first.</summary>
-    public void UploadSaveDataToCloud()
+    /// <summary>Whether uploads wait for the player's choice.</summary>
+    public static bool IsCloudCopyHeld => Prefs.GetInt(HeldKey) == 1;
+
+    /// <summary>
+    /// Keeps the game from uploading on its own until the player has fetched the copy on the server or chosen to replace it:
+    /// after the save on the device was found damaged, the new game must not overwrite it.
+    /// </summary>
+    public static void HoldCloudCopy()
+    {
+        Prefs.SetInt(HeldKey, 1);
+        Prefs.Save();
+    }
+
+    /// <summary>Uploads the save, so save first.</summary>
+    /// <param name="chosen">The player asked for it, which replaces the copy on the server even while it is held.</param>
+    public void UploadSaveDataToCloud(bool chosen = false)
     {
         if (Get<CloudManager>() is not { IsSignedIn: true })
         {
             Log.Warning("The player did not log in to cloud server!");
             return;
         }
+
+        if (IsCloudCopyHeld && !chosen)
+        {
+            Log.Warning("The copy on the server is kept until the player chooses, since the save on this device was damaged.");
+            return;
+        }
+
+        Prefs.Delete(HeldKey);
 
         Log.Info("UploadSaveDataToCloud process was started.");
         if (ReadSaveFile() is { } text)
@@ -71,6 +96,7 @@ public sealed class Cloud_LoadSaveProcessor : Component
         }
 
         Log.Info($"{MZ_API.GetMoney()} is new player money.");
+        Prefs.Delete(HeldKey);
         return Saving.Save();
     }
 
@@ -79,9 +105,9 @@ public sealed class Cloud_LoadSaveProcessor : Component
     {
         try
         {
-            if (SavingSystem.LoadJsonFromFile(Saving.GetCurrentSave()) is { HasValues: true } state)
+            if (SavingSystem.LoadTextFromFile(Saving.GetCurrentSave()) is { } text)
             {
-                return state.ToString();
+                return text;
             }
 
             FailSaving("there is no save file on this device");

@@ -133,7 +133,7 @@ public sealed class SettingsDataPanel : Component
         if (currentProcessType == ProcessType.Save)
         {
             Show("SAVING DATA...");
-            loadSaveProcessor?.UploadSaveDataToCloud();
+            loadSaveProcessor?.UploadSaveDataToCloud(chosen: true);
         }
         else
         {

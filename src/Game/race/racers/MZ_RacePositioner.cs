@@ -11,6 +11,12 @@ public sealed class MZ_RacePositioner : Component, INetObservable
     /// <summary>More than lies between two waypoints, so that a distance never outweighs a waypoint.</summary>
     private const float MetresPerProgress = 1000;
 
+    /// <summary>
+    /// Seconds for which another player's car may count a waypoint that its owner has not yet reported: more than a copy
+    /// is driven on without news, and more than news can take to come.
+    /// </summary>
+    private const float SecondsAheadOfOwner = 2;
+
     public int racePosition = 1;
 
     /// <summary>Completed laps. A lap is complete when its last waypoint is reached.</summary>
@@ -27,6 +33,9 @@ public sealed class MZ_RacePositioner : Component, INetObservable
 
     private MZ_RacePositionManager? racePositionSystem;
     private NetView? netView;
+
+    /// <summary>Until when another player's car keeps a waypoint that it has reached here before its owner said so.</summary>
+    private float aheadOfOwnerUntil = float.NegativeInfinity;
 
     public MZ_PlayerManager playerManager => field ??= Get<MZ_PlayerManager>()!;
 
@@ -76,12 +85,22 @@ public sealed class MZ_RacePositioner : Component, INetObservable
         stream.Write(lap);
     }
 
+    /// <summary>
+    /// A copy stands where its car is now, and counts the waypoints that it reaches, as its owner does: its progress is
+    /// measured by one pose and the waypoints of that pose, and so it does not fall back when the copy has driven past a
+    /// waypoint before the news of it came. What the owner says overrules it unless it is older than the copy's own count.
+    /// </summary>
     public void ReadStream(ref NetStreamReader stream)
     {
-        currentWaypointIndex = stream.Read(currentWaypointIndex);
-        m_currentWaypointIndex = stream.Read(m_currentWaypointIndex);
-        distanceToNextWaypoint = stream.Read(distanceToNextWaypoint);
-        lap = stream.Read(lap);
+        var reached = stream.Read(currentWaypointIndex);
+        var next = stream.Read(m_currentWaypointIndex);
+        var distance = stream.Read(distanceToNextWaypoint);
+        var laps = stream.Read(lap);
+        if (Time.Now >= aheadOfOwnerUntil || Passed(laps, next) >= Passed(lap, m_currentWaypointIndex))
+        {
+            (currentWaypointIndex, m_currentWaypointIndex, distanceToNextWaypoint, lap) = (reached, next, distance, laps);
+            aheadOfOwnerUntil = float.NegativeInfinity;
+        }
     }
 
     protected override void OnCreate() => netView = Get<NetView>();
@@ -96,14 +115,19 @@ public sealed class MZ_RacePositioner : Component, INetObservable
 
     protected override void OnFrame()
     {
-        if (netView.OrNull()?.IsMine != false && Track is { } track
-            && WaypointAt(track, m_currentWaypointIndex).IsReachedFrom(Owner.Position))
+        if (Track is { } track && WaypointAt(track, m_currentWaypointIndex).IsReachedFrom(Owner.Position))
         {
             m_currentWaypointIndex = (m_currentWaypointIndex + 1) % track.Count;
             lap += m_currentWaypointIndex == 0 ? 1 : 0;
             currentWaypointIndex = lap * (track.Count - 1) + m_currentWaypointIndex;
+
+            // Only a copy reads streams, so only a copy heeds this.
+            aheadOfOwnerUntil = Time.Now + SecondsAheadOfOwner;
         }
     }
+
+    /// <summary>Waypoints passed in the whole race, counted so that every pass differs, as the running count does not.</summary>
+    private long Passed(int laps, int next) => ((long)laps * (Track?.Count ?? 0)) + next;
 
     /// <summary>Wraps round the loop, so that no index, not even a streamed one, leaves the list.</summary>
     private static MZ_Waypoint WaypointAt(List<MZ_Waypoint> track, int index) =>

@@ -29,7 +29,7 @@ public sealed class JsonSaveableEntity : Component
         {
             if (saveable.CaptureAsJToken() is { } captured)
             {
-                Log.Info($"{Name} Capture {TypeKey(saveable)} = {captured}");
+                Log.Info($"{Name} Capture {TypeKey(saveable)} = {JsonStatics.Describe(captured)}");
                 state[TypeKey(saveable)] = captured;
             }
             else
@@ -46,7 +46,7 @@ public sealed class JsonSaveableEntity : Component
     {
         foreach (var (saveable, stored) in Match(state))
         {
-            Log.Info($"{Name} Restore {TypeKey(saveable)} =>{stored}");
+            Log.Info($"{Name} Restore {TypeKey(saveable)} =>{JsonStatics.Describe(stored)}");
             saveable.RestoreFromJToken(stored);
         }
     }

@@ -33,11 +33,15 @@ public sealed class SavingWrapper : Component
         Log.Info("LOADED");
     }
 
-    /// <summary>False, with an error logged, when the file could not be written; the earlier save is then still whole.</summary>
+    /// <summary>
+    /// Saves with the step under way. False while the player's files cannot be written: the progress is then kept in memory,
+    /// stands in for the file and is written as soon as the disk allows.
+    /// </summary>
     public bool Save()
     {
         SetCurrentSave(DefaultSaveName);
-        if (!TryOnFile(savingSystem.Save, "written"))
+        var saved = false;
+        if (!TryOnFile(saveFile => saved = savingSystem.Save(saveFile), "written") || !saved)
         {
             return false;
         }
@@ -47,12 +51,16 @@ public sealed class SavingWrapper : Component
         return true;
     }
 
-    /// <summary>Saves, then uploads the file if the player is signed in.</summary>
+    /// <summary>
+    /// Saves, then uploads the file if the player is signed in: once it is on the disk, so that the copy on the server is never
+    /// half of an action, and once for all the saves of a step.
+    /// </summary>
     public void SaveToDeviceAndServer()
     {
         if (Save())
         {
-            CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>()?.UploadSaveDataToCloud();
+            Storage.WhenWritten(nameof(Cloud_LoadSaveProcessor.UploadSaveDataToCloud), static () =>
+                CloudManager.Instance?.Get<Cloud_LoadSaveProcessor>()?.UploadSaveDataToCloud());
         }
     }
 

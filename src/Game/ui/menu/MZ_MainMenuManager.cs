@@ -232,7 +232,7 @@ public sealed partial class MZ_MainMenuManager : Component
     protected override void OnFrame()
     {
         currencyText?.Set($"$ {playerMoney}");
-        racePointsText?.Set($"{(racePoints >= 1 ? "+" : "")}{racePoints} XP");
+        racePointsText?.Set($"{(racePoints >= 1 ? "+" : "")}{racePoints} POINTS");
         playerNameText?.Text = MZ_API.GetPlayerName();
         ShowStats();
         if (async is { IsDone: false })

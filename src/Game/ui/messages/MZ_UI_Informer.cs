@@ -35,6 +35,23 @@ public sealed class MZ_UI_Informer : Component
         clearing = StartRoutine(ClearLater());
     }
 
+    /// <summary>Shows a message, with one chime, that stands until another replaces it or <see cref="Release"/>.</summary>
+    public void Hold(string info)
+    {
+        Info(info);
+        StopRoutine(clearing);
+        clearing = null;
+    }
+
+    /// <summary>Lets a held message leave after the full time.</summary>
+    public void Release()
+    {
+        if (clearing is null)
+        {
+            clearing = StartRoutine(ClearLater());
+        }
+    }
+
     protected override void OnCreate() => infoText ??= Get<Label>();
 
     protected override void OnFirstFrame()

@@ -94,8 +94,26 @@ public sealed class KOVA_Customizer : KOVA_Component, INetObservable
     {
         if (!IsRemote && Prefs.Has(saveFileName))
         {
-            loadout = RecordJson.TryRead(Prefs.GetString(saveFileName), out KOVA_CustomizationLoadout? stored) ? stored : new();
+            var text = Prefs.GetString(saveFileName);
+            loadout = RecordJson.TryRead(text, out KOVA_CustomizationLoadout? stored) ? stored : SetAside(text);
         }
+    }
+
+    /// <summary>
+    /// Keeps a damaged stored loadout beside its entry before the defaults replace it, and tells the player once.
+    /// </summary>
+    private KOVA_CustomizationLoadout SetAside(string damaged)
+    {
+        var aside = saveFileName + ".damaged";
+        if (Prefs.GetString(aside, null!) != damaged)
+        {
+            Prefs.SetString(aside, damaged);
+            Prefs.Save();
+            Log.Warning($"The stored look of {saveFileName} is damaged; it was kept as {aside} and the car starts anew.");
+            Storage.Tell("What one of your cars wore was damaged. It starts anew, and a copy was kept.");
+        }
+
+        return new();
     }
 
     public void Save()

@@ -53,6 +53,7 @@ public sealed class KOVA_Stability : KOVA_Component
 
     private Body Rigid => CarController.Rigid;
 
+    /// <summary>A car in the air has nothing to push against, and a kinematic one, such as a run's wreck, stays put.</summary>
     private bool CanBeHelped => CarController.IsGrounded && !Rigid.IsKinematic;
 
     /// <summary>The angular drag that a helper of the given strength sets at a speed in km/h.</summary>
@@ -123,6 +124,7 @@ public sealed class KOVA_Stability : KOVA_Component
         var slides = MathF.Abs(axle.SidewaysSlip) >= engageESPThreshold;
         if (slides && axle.isBrake)
         {
+            // A brake on one side turns the car towards that side, which is against the slide of the other axle.
             var wheel = otherAxleSlip < 0 ? axle.leftWheelCollider : axle.rightWheelCollider;
             wheel?.AddBrakeTorque(MathF.Abs(otherAxleSlip) * axle.maxBrakeTorque * ESPIntensity * ESPBrakeShare);
         }
@@ -143,6 +145,7 @@ public sealed class KOVA_Stability : KOVA_Component
 
         void Check(KOVA_WheelCollider? wheel)
         {
+            // In reverse a spinning wheel slips backwards, so the slip counts in the direction of travel.
             if (wheel is not null && wheel.wheelSlipAmountForward * CarController.direction >= engageTCSThreshold)
             {
                 wheel.CutTractionTCS(TCSIntensity);
@@ -164,6 +167,7 @@ public sealed class KOVA_Stability : KOVA_Component
 
         void Check(KOVA_WheelCollider? wheel, float pedal)
         {
+            // Weighed by the pedal: a wheel that slips while the brake is barely pressed is not locked by it.
             if (wheel is not null && MathF.Abs(wheel.wheelSlipAmountForward) * pedal >= engageABSThreshold)
             {
                 wheel.CutBrakeABS(ABSIntensity);
@@ -177,9 +181,12 @@ public sealed class KOVA_Stability : KOVA_Component
     {
         var up = Owner.Up;
         var travel = Vectors.ProjectOnPlane(Rigid.Velocity, up).Normalized();
+        // The sine of the angle between heading and travel, with its sign, which an unsigned angle would lose.
         angle = -MathF.Asin(Math.Clamp(Vector3.Dot(Vector3.Cross(Owner.Forward, travel), up), -1, 1));
         angularVelo = Rigid.AngularVelocity.Y;
 
+        // Steering against the slip is a counter-steer. The faster the car turns, the more grip is taken, since a fast spin
+        // caught with full grip at the front whips the car round the other way.
         var counterSteers = angle * axle.steerAngle < 0;
         var gripTaken = Maths.Clamp01(MathF.Abs(angularVelo) * tractionHelperStrength);
         axle.tractionHelpedSidewaysStiffness = counterSteers ? 1 - gripTaken : 1;
@@ -189,6 +196,7 @@ public sealed class KOVA_Stability : KOVA_Component
     {
         if (Vectors.Angle(Owner.Forward, Rigid.Velocity) > maxDriftAngle)
         {
+            // Only the spin is damped, not the angle undone, so the driver keeps the drift that is already there.
             Rigid.AngularVelocity *= 1 - Maths.Clamp01(Time.Step * driftAngleCorrectionFactor);
         }
     }

@@ -5,7 +5,12 @@ public static class KOVA_RebindSaveLoad
 {
     private const string PreferenceKey = "rebinds";
 
-    public static void Save() => Prefs.SetString(PreferenceKey, KOVA_InputActions.Instance.inputActions.SaveOverrides());
+    /// <summary>Stores the controls with the step under way, so that a rebinding outlives a kill.</summary>
+    public static void Save()
+    {
+        Prefs.SetString(PreferenceKey, KOVA_InputActions.Instance.inputActions.SaveOverrides());
+        Prefs.Save();
+    }
 
     public static void Load()
     {

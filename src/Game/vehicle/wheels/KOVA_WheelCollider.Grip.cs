@@ -91,6 +91,7 @@ public sealed partial class KOVA_WheelCollider
             return;
         }
 
+        // The hit is as of the last physics step; a frame on, the tyre is that much further.
         var underTyre = wheelHit.Point + velocity * Time.Delta;
         lastSkidmark = KOVA_SkidmarksManager.Instance.AddSkidMark(
             underTyre, wheelHit.Normal, totalSlip - Ground.slip, width, lastSkidmark, groundIndex);
@@ -119,6 +120,7 @@ public sealed partial class KOVA_WheelCollider
         var helper = connectedAxle?.tractionHelpedSidewaysStiffness ?? 1;
         forwardFrictionCurve.Stiffness = ground.forwardStiffness * pressure;
         sidewaysFrictionCurve.Stiffness = ground.sidewaysStiffness * handbrake * helper * pressure;
+        // The axles add to it every step in which they pull the handbrake, so each step starts from nothing.
         handbrakeInput = 0;
 
         WheelCollider.ForwardFriction = forwardFrictionCurve;

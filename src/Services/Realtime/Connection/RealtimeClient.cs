@@ -159,12 +159,25 @@ internal sealed partial class RealtimeClient : WorldSystem
             }
             else
             {
-                inbox.Enqueue(Notice.Read(message));
+                Take(Notice.Read(message));
             }
         }
         catch (MalformedMessageException)
         {
             Link?.End ??= DisconnectCause.BadMessage;
+        }
+    }
+
+    private void Take(Notice notice)
+    {
+        if (notice is Notice.Echoed echo)
+        {
+            // At once, since the inbox waits while a scene loads.
+            Link?.Take(echo);
+        }
+        else
+        {
+            inbox.Enqueue(notice);
         }
     }
 
@@ -190,6 +203,11 @@ internal sealed partial class RealtimeClient : WorldSystem
 
     private void Close(DisconnectCause cause)
     {
+        if (cause != DisconnectCause.ClientRequest)
+        {
+            Log.Warning($"The connection to the room server ended: {cause}.");
+        }
+
         Link?.Dispose();
         Link = null;
         stage = ConnectionState.Disconnected;

@@ -12,11 +12,12 @@ internal sealed class RelayLink : IDisposable
 {
     private const int ConnectAttempts = 9;
     private const int MillisecondsBetweenAttempts = 400;
-    private const int TimeoutMilliseconds = 6000;
     private static readonly string[] StandardRegions = ["eu", "us", "asia"];
     private static readonly TimeSpan NameLookupPatience = TimeSpan.FromSeconds(4);
 
     private readonly NetManager transport;
+    private readonly LineTimer timer = new();
+    private readonly WireWriter writer = new();
     private readonly Dictionary<NetPeer, string> candidates = [];
     private Task<(string Region, IPEndPoint? Address)[]>? lookup;
     private NetPeer? server;
@@ -40,7 +41,7 @@ internal sealed class RelayLink : IDisposable
             AutoRecycle = true,
             MaxConnectAttempts = ConnectAttempts,
             ReconnectDelay = MillisecondsBetweenAttempts,
-            DisconnectTimeout = TimeoutMilliseconds,
+            DisconnectTimeout = Handshake.SilenceMilliseconds,
             UpdateTime = Math.Max(1, 1000 / sendRate),
         };
 
@@ -55,7 +56,10 @@ internal sealed class RelayLink : IDisposable
 
     public string Region { get; private set; } = "";
 
-    public int RoundTrip => server?.RoundTripTime ?? 0;
+    public int RoundTrip => server is null ? 0 : timer.RoundTrip ?? server.RoundTripTime;
+
+    /// <summary>Milliseconds that a message takes on this line alone, one way.</summary>
+    public int OneWay => RoundTrip / 2;
 
     public void Poll()
     {
@@ -66,7 +70,15 @@ internal sealed class RelayLink : IDisposable
         }
 
         transport.PollEvents();
+        if (server is not null && End is null && timer.EchoWhenDue() is { } echo)
+        {
+            Send(echo.Write(writer.Reset()).Written, reliably: false);
+            Flush();
+        }
     }
+
+    /// <summary>Takes an answer to one of this link's echoes.</summary>
+    public void Take(Notice.Echoed echo) => timer.Take(echo);
 
     public void Send(ReadOnlySpan<byte> message, bool reliably) =>
         server?.Send(message, reliably ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
@@ -90,9 +102,10 @@ internal sealed class RelayLink : IDisposable
             return new IPEndPoint(
                 addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork).First(), relay.Port);
         }
-        catch (Exception)
+        catch (Exception fault)
         {
-            // However the search failed, the player is told the same: the server cannot be reached.
+            // However the search failed, the player is told the same, that the server cannot be reached; the log says why.
+            Log.Warning($"The relay of the region {region} could not be found. {ServerFaults.Causes(fault)}");
             return null;
         }
     }

@@ -6,9 +6,12 @@ namespace TUVA.Services;
 /// Gives back a component's streamed values. Each read is handed the present value, and returns that again when the
 /// stream's next value is missing, of another type or not finite: <c>speed = stream.Read(speed)</c>.
 /// </summary>
-public ref struct NetStreamReader(ReadOnlySpan<byte> values)
+public ref struct NetStreamReader(ReadOnlySpan<byte> values, float age = 0)
 {
     private ReadOnlySpan<byte> rest = values;
+
+    /// <summary>Seconds since the owner wrote the values, as near as the line lets that be known.</summary>
+    public readonly float Age => age;
 
     public bool Read(bool present) => Next(ValueTag.Bool, out var value) ? value.Bool() : present;
 

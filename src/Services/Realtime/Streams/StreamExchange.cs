@@ -42,11 +42,12 @@ internal sealed class StreamExchange(RealtimeClient client)
         }
 
         view.LastStream = header;
+        var age = AgeOf(header);
         try
         {
             for (var i = 0; i < view.Observed.Count; i++)
             {
-                var stream = new NetStreamReader(reader.Block());
+                var stream = new NetStreamReader(reader.Block(), age);
                 if (IsPresent(view.Observed[i]))
                 {
                     view.Observed[i].ReadStream(ref stream);
@@ -59,6 +60,13 @@ internal sealed class StreamExchange(RealtimeClient client)
         }
     }
 
+    /// <summary>Seconds since the owner wrote the values: the sender's line, which the header tells, and this one.</summary>
+    private float AgeOf(StreamHeader header)
+    {
+        var sendersLine = Math.Clamp(header.Age, 0, StreamHeader.LongestAge);
+        return Math.Min(sendersLine + (client.Link?.OneWay ?? 0), StreamHeader.LongestAge) / 1000f;
+    }
+
     private static bool IsStale(StreamHeader header, StreamHeader last) =>
         header.Sender == last.Sender && header.Sequence <= last.Sequence;
 
@@ -66,7 +74,8 @@ internal sealed class StreamExchange(RealtimeClient client)
 
     private void Write(NetView view)
     {
-        new StreamHeader(view.ViewId, client.LocalPlayer.ActorNumber, sequence).Write(writer.Reset());
+        var age = client.Link?.OneWay ?? 0;
+        new StreamHeader(view.ViewId, client.LocalPlayer.ActorNumber, sequence, age).Write(writer.Reset());
         foreach (var observed in view.Observed)
         {
             var block = writer.BeginBlock();

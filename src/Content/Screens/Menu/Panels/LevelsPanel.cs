@@ -11,6 +11,10 @@ internal static class LevelsPanel
 {
     private const float Rim = 8;
     private const float PictureHeight = 256;
+    private const float CardSpacing = 28;
+
+    /// <summary>The selected card grows by this much, and the row has room for it.</summary>
+    private const float SelectedScale = 1.2f;
 
     private static readonly Vector2 CardSize = new(168, 344);
 
@@ -22,7 +26,7 @@ internal static class LevelsPanel
         menu.Link(menu.Home.Race, page, Icons.Flag, "RACE");
 
         var levels = Assets.Load<LevelsSO>(ManagerContent.LevelCatalogue).levels;
-        var cards = page.AddRow("Cards", 28).At(Anchor.Center, 0, -4);
+        var cards = AddCardRow(page, levels.Length);
         page.Owner.Add<SceneSelectionPanel_Offline>(panel =>
         {
             panel.levelPanels = [.. levels.Select(level => AddCard(cards, page, level))];
@@ -30,6 +34,16 @@ internal static class LevelsPanel
                 .Sized(280).At(Anchor.BottomRight).FocusedFirst().Confirming();
             panel.buyLevelPanel = AddPurchaseDialog(page, panel);
         });
+    }
+
+    /// <summary>As wide as its cards, up to the page's width, past which it scrolls to the focused card.</summary>
+    private static StackLayout AddCardRow(Element page, int count)
+    {
+        var room = (SelectedScale - 1) * CardSize + new Vector2(0, 2 * Theme.Gap);
+        var width = count * CardSize.X + (count - 1) * CardSpacing + room.X;
+        var scroller = page.AddSideScroller("Cards", CardSpacing)
+            .Sized(MathF.Min(width, Canvas.DesignSize.X - 2 * Theme.SideMargin), CardSize.Y + room.Y).At(Anchor.Center, 0, -4);
+        return scroller.Content.Get<StackLayout>()!.Padded(new Insets(room.X / 2, 0));
     }
 
     private static LevelPanel AddCard(StackLayout cards, Element page, LevelDataSO level)

@@ -4,8 +4,8 @@ using TUVA.SaveData;
 namespace TUVA.UI;
 
 /// <summary>
-/// The money side of an item that is bought once, for every car. The first click buys it; only then does its button pass clicks
-/// on to the widget that fits it.
+/// The money side of an item that is bought once, for every car. The click that buys it also fits it; afterwards its button
+/// passes clicks on to the widget that fits it.
 /// </summary>
 public sealed class MZ_UI_Purchasable : Component, IClickHandler
 {
@@ -72,17 +72,20 @@ public sealed class MZ_UI_Purchasable : Component, IClickHandler
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if ((button ??= Get<Button>()) is null)
+        if ((button ??= Get<Button>()) is not { } own)
         {
             Log.Error($"Button is not found on {Name}. Disabling it.");
             Enabled = false;
         }
-        else if (!unlocked)
+        else if (unlocked)
         {
-            Buy();
+            SetCurrentItemIcon();
+            garageCustomizationPanel?.AdjustSelectedColor(this);
         }
-        else
+        else if (Buy())
         {
+            // The button was locked when this click reached it, so it fits the item now: a purchase is never left unworn.
+            own.Click();
             SetCurrentItemIcon();
             garageCustomizationPanel?.AdjustSelectedColor(this);
         }
@@ -135,13 +138,16 @@ public sealed class MZ_UI_Purchasable : Component, IClickHandler
         GarageTill.ShowPrice(priceText, price, !unlocked ? null : writeItemName ? itemName : "Owned");
     }
 
-    private void Buy()
+    private bool Buy()
     {
-        if (GarageTill.TryPay(price, "More Money To Purchase This Item!", this, unlockAudioclip))
+        if (!GarageTill.TryPay(price, "More Money To Purchase This Item!", this, unlockAudioclip))
         {
-            unlocked = true;
-            GaragePurchasingDataManager.Instance?.PurchaseItem(itemID);
-            MZ_API.Save();
+            return false;
         }
+
+        unlocked = true;
+        GaragePurchasingDataManager.Instance?.PurchaseItem(itemID);
+        MZ_API.Save();
+        return true;
     }
 }

@@ -10,6 +10,9 @@ public sealed class GarageCustomizationPanel : Component
     public bool hasTextureImages;
     public SelectedItemPanel? selectedItemPanel;
 
+    /// <summary>The last pick's price text colour: red unless the screens say otherwise, as red reads as a fault.</summary>
+    public Color chosenInk = Color.Red;
+
     private Picture? currentItemImage;
     private Picture? currentItemRawImage;
     private MZ_UI_Purchasable? lastSelectedButton;
@@ -114,6 +117,6 @@ public sealed class GarageCustomizationPanel : Component
     {
         lastSelectedButton?.priceText?.Color = Color.White;
         lastSelectedButton = item;
-        item.priceText?.Color = Color.Red;
+        item.priceText?.Color = chosenInk;
     }
 }

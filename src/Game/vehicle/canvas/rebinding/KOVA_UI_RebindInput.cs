@@ -48,6 +48,7 @@ public sealed class KOVA_UI_RebindInput : KOVA_UIComponent
     {
         ResolveBinding()?.Override = null;
         UpdateBindingDisplay();
+        StoreBindings();
     }
 
     public void UpdateBindingDisplay()
@@ -80,6 +81,15 @@ public sealed class KOVA_UI_RebindInput : KOVA_UIComponent
         ongoingRebind = null;
         rebindOverlay?.SetActive(false);
         UpdateBindingDisplay();
+        StoreBindings();
         RebindStopped?.Invoke();
+    }
+
+    private void StoreBindings()
+    {
+        if (KOVASettings.autoSaveLoadInputRebind)
+        {
+            KOVA_RebindSaveLoad.Save();
+        }
     }
 }
