@@ -13,7 +13,16 @@ internal static class Program
     {
         try
         {
-            return arguments is ["bench", .. var figures] ? Bench.Run(figures) : RunCommandLine(arguments);
+            switch (arguments)
+            {
+                case ["bench", .. var figures]:
+                    return Bench.Run(figures);
+                case ["relay-host"]:
+                    RelayRoomsBenchmark.Host();
+                    return 0;
+                default:
+                    return RunCommandLine(arguments);
+            }
         }
         catch (Exception exception) when (exception is LaunchException or PlayFailure or FileNotFoundException)
         {

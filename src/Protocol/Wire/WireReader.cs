@@ -8,6 +8,8 @@ namespace TUVA.Protocol;
 /// <remarks>Every read throws <see cref="MalformedMessageException"/> when the bytes run out or a limit is passed.</remarks>
 public ref struct WireReader(ReadOnlySpan<byte> bytes)
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public delegate T ItemReader<out T>(ref WireReader reader);
 
     public ReadOnlySpan<byte> Rest { get; private set; } = bytes;
@@ -32,13 +34,27 @@ public ref struct WireReader(ReadOnlySpan<byte> bytes)
 
     public ReadOnlySpan<byte> Block() => Take(Count());
 
-    public string Text(int longest)
+    /// <summary>A text of at most <paramref name="longestBytes"/> bytes of well-formed UTF-8.</summary>
+    public string Text(int longestBytes)
     {
-        var text = Encoding.UTF8.GetString(Block());
-        return text.Length <= longest ? text : throw new MalformedMessageException($"A text is longer than {longest}.");
+        var bytes = Block();
+        if (bytes.Length > longestBytes)
+        {
+            throw new MalformedMessageException($"A text is longer than {longestBytes} bytes.");
+        }
+
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            // Decoded leniently, each bad byte would grow into a replacement character of three bytes on its way on.
+            throw new MalformedMessageException("A text is not UTF-8.");
+        }
     }
 
-    public string Name() => Text(RoomLimits.NameLength);
+    public string Name() => Text(RoomLimits.NameBytes);
 
     public T Choice<T>()
         where T : struct, Enum
@@ -53,7 +69,7 @@ public ref struct WireReader(ReadOnlySpan<byte> bytes)
         ValueTag.Byte => Byte(),
         ValueTag.Int => Int(),
         ValueTag.Float => Float(),
-        ValueTag.Text => Text(RoomLimits.TextLength),
+        ValueTag.Text => Text(RoomLimits.TextBytes),
         ValueTag.Vector => Vector(),
         _ => Rotation(),
     };

@@ -1,11 +1,16 @@
 namespace TUVA.Server.Rooms;
 
-/// <summary>Keeps the rooms, finds players a place in one, and keeps those who are browsing up to date.</summary>
-internal sealed class Lobby
+/// <summary>
+/// Keeps the rooms, finds players a place in one, and keeps those who are browsing up to date. What a browser is sent is
+/// bounded in bytes: a room is listed with only as many of its properties as fit a listing, lists go in pages, and the
+/// changes of one round are cut off at a budget, the rest waiting for the next round.
+/// </summary>
+internal sealed class Lobby(AddressBook addresses)
 {
     private readonly Dictionary<string, Room> rooms = [];
     private readonly HashSet<Client> browsers = [];
-    private readonly HashSet<string> changedRooms = [];
+    private readonly List<string> changedRooms = [];
+    private readonly WireWriter sizer = new();
     private Notice.Counts publishedCounts = new(0, 0);
     private int lastRoomNumber;
 
@@ -13,7 +18,8 @@ internal sealed class Lobby
     {
         if (client.Member is null && browsers.Add(client))
         {
-            client.Send(new Notice.RoomList(true, [.. rooms.Values.Select(room => room.Info).Where(room => room.IsVisible)]));
+            RoomInfo[] listings = [.. rooms.Values.Where(room => room.Info.IsVisible).Select(room => Listing(room.Info))];
+            SendPages(client, isWhole: true, listings);
             client.Send(publishedCounts);
         }
     }
@@ -29,32 +35,82 @@ internal sealed class Lobby
         }
     }
 
-    /// <summary>Sends what changed since the last time as one batch, however busy the rooms have been.</summary>
+    /// <summary>Sends what changed since the last round, up to the round's budget, however busy the rooms have been.</summary>
     public void Publish(int playersOnline)
     {
         if (changedRooms.Count > 0)
         {
-            SendToBrowsers(new Notice.RoomList(false, [.. changedRooms.Select(Listing)]));
-            changedRooms.Clear();
+            var round = TakeRound();
+            foreach (var browser in browsers)
+            {
+                SendPages(browser, isWhole: false, round);
+            }
         }
 
         if (publishedCounts.Players != playersOnline || publishedCounts.Rooms != rooms.Count)
         {
             publishedCounts = new Notice.Counts(playersOnline, rooms.Count);
-            SendToBrowsers(publishedCounts);
+            foreach (var browser in browsers)
+            {
+                browser.Send(publishedCounts);
+            }
+        }
+    }
+
+    private List<RoomInfo> TakeRound()
+    {
+        List<RoomInfo> round = [];
+        var bytes = 0;
+        var taken = 0;
+        for (; taken < changedRooms.Count && (taken == 0 || bytes < RoomLimits.ListPageBytes); taken++)
+        {
+            var listing = rooms.TryGetValue(changedRooms[taken], out var room) && room.Info.IsVisible
+                ? Listing(room.Info)
+                : RoomInfo.Removed(changedRooms[taken]);
+            round.Add(listing);
+            bytes += SizeOf(listing);
+        }
+
+        changedRooms.RemoveRange(0, taken);
+        return round;
+    }
+
+    private void SendPages(Client browser, bool isWhole, IReadOnlyList<RoomInfo> listings)
+    {
+        List<RoomInfo> page = [];
+        var bytes = 0;
+        for (var i = 0; i <= listings.Count; i++)
+        {
+            var size = i < listings.Count ? SizeOf(listings[i]) : 0;
+            if (i == listings.Count || (page.Count > 0 && bytes + size > RoomLimits.ListPageBytes))
+            {
+                // Only the first page is the whole list: the later ones add to it as changes do.
+                browser.Send(new Notice.RoomList(isWhole, [.. page]));
+                (isWhole, bytes) = (false, 0);
+                page.Clear();
+                if (i == listings.Count)
+                {
+                    break;
+                }
+            }
+
+            page.Add(listings[i]);
+            bytes += size;
         }
     }
 
     private JoinFailure? Place(Client client, Request.Join request)
     {
-        var name = PlainText.Line(request.RoomName, RoomLimits.NameLength);
+        var name = PlainText.Line(request.RoomName, RoomLimits.NameBytes);
         var isRandom = request.Mode is JoinMode.Random or JoinMode.RandomOrCreate;
         var room = isRandom ? FindMatch(request.Wanted) : rooms.GetValueOrDefault(name);
         var failure = (room, request.Mode) switch
         {
             (null, JoinMode.Join) => JoinFailure.NoSuchRoom,
             (null, JoinMode.Random) => JoinFailure.NoMatch,
-            (null, _) => rooms.Count >= RoomLimits.Rooms ? JoinFailure.ServerFull : null,
+            (null, _) => rooms.Count >= RoomLimits.Rooms || !addresses.MayCreateRoom(client.Address)
+                ? JoinFailure.ServerFull
+                : null,
             (_, JoinMode.Create) => JoinFailure.NameTaken,
             _ => room.Refusal,
         };
@@ -62,7 +118,7 @@ internal sealed class Lobby
         if (failure is null)
         {
             Leave(client);
-            room ??= Create(isRandom || name.Length == 0 ? MakeUpName() : name, request.Options);
+            room ??= Create(isRandom || name.Length == 0 ? MakeUpName() : name, request.Options, client);
             room.Admit(client, request.Nickname, request.PlayerProperties);
         }
 
@@ -73,11 +129,12 @@ internal sealed class Lobby
         .Where(room => room.Info.IsVisible && room.Refusal is null && room.Info.Properties.Includes(wanted))
         .MaxBy(room => room.Info.PlayerCount);
 
-    private Room Create(string name, RoomOptions options)
+    private Room Create(string name, RoomOptions options, Client creator)
     {
-        var room = new Room(name, options);
+        var room = new Room(name, options, creator.Address);
         room.Changed += OnRoomChanged;
         rooms.Add(name, room);
+        addresses.Count(creator.Address, rooms: 1);
         return room;
     }
 
@@ -94,21 +151,35 @@ internal sealed class Lobby
 
     private void OnRoomChanged(Room room)
     {
-        changedRooms.Add(room.Info.Name);
-        if (room.Info.PlayerCount == 0)
+        if (!changedRooms.Contains(room.Info.Name))
         {
-            rooms.Remove(room.Info.Name);
+            changedRooms.Add(room.Info.Name);
+        }
+
+        if (room.Info.PlayerCount == 0 && rooms.Remove(room.Info.Name))
+        {
+            addresses.Count(room.Creator, rooms: -1);
         }
     }
 
-    private RoomInfo Listing(string name) =>
-        rooms.TryGetValue(name, out var room) && room.Info.IsVisible ? room.Info : RoomInfo.Removed(name);
-
-    private void SendToBrowsers(Notice notice)
+    /// <summary>The room as the list shows it, with its first properties as far as they fit.</summary>
+    private RoomInfo Listing(RoomInfo room)
     {
-        foreach (var browser in browsers)
+        var listed = new PropertySet();
+        var bytes = 0;
+        foreach ((var key, var value) in room.Properties)
         {
-            browser.Send(notice);
+            bytes += sizer.Reset().Text(key).Value(value).Length;
+            if (bytes > RoomLimits.ListedPropertyBytes)
+            {
+                break;
+            }
+
+            listed[key] = value;
         }
+
+        return room with { Properties = listed };
     }
+
+    private int SizeOf(RoomInfo listing) => new Notice.RoomList(false, [listing]).Write(sizer.Reset()).Length;
 }

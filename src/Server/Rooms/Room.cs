@@ -1,3 +1,4 @@
+using System.Net;
 using LiteNetLib;
 
 namespace TUVA.Server.Rooms;
@@ -6,7 +7,8 @@ namespace TUVA.Server.Rooms;
 /// Passes messages between the players of one room and decides who may do what. A request without the right is ignored
 /// rather than punished, because an honest one can cross the message that took the right away.
 /// </summary>
-internal sealed class Room(string name, RoomOptions options)
+/// <param name="creator">The address that made the room, which holds it against its share while it lasts.</param>
+internal sealed class Room(string name, RoomOptions options, IPAddress creator)
 {
     private const string FallbackNickname = "Player";
 
@@ -14,11 +16,18 @@ internal sealed class Room(string name, RoomOptions options)
     private readonly List<Member> members = [];
     private readonly RoomHistory history = new();
     private readonly WireWriter writer = new();
+    /// <summary>The writer of each thread that passes streams on.</summary>
+    [ThreadStatic]
+    private static WireWriter? streamWriter;
+
     private string scene = "";
     private int lastActor;
+    private StreamRoute route = StreamRoute.Empty;
 
     /// <summary>Raised when <see cref="Info"/> has changed.</summary>
     public event Action<Room>? Changed;
+
+    public IPAddress Creator => creator;
 
     public RoomInfo Info { get; private set; } =
         new(name, 0, options.MaxPlayers, options.IsOpen, options.IsVisible, options.Properties);
@@ -35,6 +44,7 @@ internal sealed class Room(string name, RoomOptions options)
         Broadcast(new Notice.PlayerEntered(player));
         client.Member = new Member(client, this, player);
         members.Add(client.Member);
+        PublishRoute();
         Publish(Info with { PlayerCount = members.Count });
 
         client.Send(new Notice.Joined(Info, scene, [.. members.Select(member => member.Player)], player.Actor));
@@ -49,6 +59,7 @@ internal sealed class Room(string name, RoomOptions options)
         member.Client.Member = null;
         members.Remove(member);
         history.ForgetActor(member.Actor);
+        PublishRoute();
         Broadcast(new Notice.PlayerLeft(member.Actor));
         Publish(Info with { PlayerCount = members.Count });
     }
@@ -75,6 +86,7 @@ internal sealed class Room(string name, RoomOptions options)
                 break;
             case Request.Destroy destroy when OwnsObject(sender, destroy.ViewId):
                 history.ForgetView(destroy.ViewId);
+                PublishRoute();
                 Broadcast(new Notice.Destroyed(destroy.ViewId), except: sender);
                 break;
             case Request.Call call:
@@ -83,13 +95,25 @@ internal sealed class Room(string name, RoomOptions options)
         }
     }
 
+    /// <summary>On any thread: passes a stream on to the others, when it comes from the owner of its view.</summary>
     public void RelayStream(Member sender, StreamHeader header, ReadOnlySpan<byte> values, DeliveryMethod delivery)
     {
-        var isOwner = ViewIds.IsSceneView(header.ViewId) ? sender == Master : OwnsObject(sender, header.ViewId);
-        if (isOwner)
+        var now = Volatile.Read(ref route);
+        var isOwner = ViewIds.IsSceneView(header.ViewId)
+            ? now.Members is [var master, ..] && master == sender
+            : ViewIds.CreatorOf(header.ViewId) == sender.Actor && now.Views.Contains(header.ViewId);
+        if (!isOwner)
         {
-            var stamped = header with { Sender = sender.Actor };
-            Broadcast(stamped.Write(writer.Reset()).Bytes(values).Written, delivery, except: sender);
+            return;
+        }
+
+        var stamped = (header with { Sender = sender.Actor }).Write((streamWriter ??= new WireWriter()).Reset()).Bytes(values);
+        foreach (var member in now.Members)
+        {
+            if (member != sender)
+            {
+                member.Client.Send(stamped.Written, delivery);
+            }
         }
     }
 
@@ -99,6 +123,7 @@ internal sealed class Room(string name, RoomOptions options)
     {
         if (history.TryAddView(spawned))
         {
+            PublishRoute();
             Broadcast(spawned, except: sender);
         }
     }
@@ -107,7 +132,7 @@ internal sealed class Room(string name, RoomOptions options)
     {
         if (target is CallTarget.AllBuffered or CallTarget.OthersBuffered)
         {
-            history.AddCall(call);
+            history.AddCall(call, call.Write(writer.Reset()).Length);
         }
 
         if (target == CallTarget.Master)
@@ -122,17 +147,20 @@ internal sealed class Room(string name, RoomOptions options)
 
     private string MakeDistinct(string nickname)
     {
-        var wanted = PlainText.Line(nickname, RoomLimits.NicknameLength) is { Length: > 0 } line ? line : FallbackNickname;
+        var wanted = PlainText.Line(nickname, RoomLimits.NicknameBytes) is { Length: > 0 } line ? line : FallbackNickname;
         var candidate = wanted;
         for (var copy = 2; members.Exists(member => member.Player.Nickname == candidate); copy++)
         {
             // The suffix takes the place of the name's last characters, so that the name stays within its bound.
             var suffix = $" ({copy})";
-            candidate = PlainText.Line(wanted, RoomLimits.NicknameLength - suffix.Length) + suffix;
+            candidate = PlainText.Line(wanted, RoomLimits.NicknameBytes - suffix.Length) + suffix;
         }
 
         return candidate;
     }
+
+    /// <summary>Replaces the route that the streams take, which the threads that pass them on read without a lock.</summary>
+    private void PublishRoute() => Volatile.Write(ref route, new StreamRoute([.. members], [.. history.Views]));
 
     private void Publish(RoomInfo info)
     {
@@ -152,5 +180,10 @@ internal sealed class Room(string name, RoomOptions options)
                 member.Client.Send(message, delivery);
             }
         }
+    }
+
+    private sealed record StreamRoute(Member[] Members, HashSet<int> Views)
+    {
+        public static StreamRoute Empty { get; } = new([], []);
     }
 }

@@ -8,6 +8,8 @@ internal sealed class RoomHistory
 
     public IEnumerable<Notice> Notices => entries.Select(entry => entry.Notice);
 
+    public IReadOnlySet<int> Views => views;
+
     public bool HasView(int viewId) => views.Contains(viewId);
 
     public bool TryAddView(Notice.Spawned spawned)
@@ -19,20 +21,23 @@ internal sealed class RoomHistory
             return false;
         }
 
-        entries.Add(new Entry(actor, viewId, spawned));
+        entries.Add(new Entry(actor, viewId, spawned, 0));
         return true;
     }
 
-    public void AddCall(Notice.Called call)
+    /// <param name="bytes">The call's size on the wire.</param>
+    public void AddCall(Notice.Called call, int bytes)
     {
         bool IsSendersCall(Entry entry) => entry.Actor == call.Sender && entry.Notice is Notice.Called;
 
-        if (entries.Count(IsSendersCall) >= RoomLimits.BufferedCallsOfPlayer)
+        while (entries.Where(IsSendersCall).ToList() is { Count: > 0 } calls
+            && (calls.Count >= RoomLimits.BufferedCallsOfPlayer
+                || calls.Sum(entry => entry.Bytes) + bytes > RoomLimits.BufferedBytesOfPlayer))
         {
-            entries.RemoveAt(entries.FindIndex(IsSendersCall));
+            entries.Remove(calls[0]);
         }
 
-        entries.Add(new Entry(call.Sender, call.Invocation.ViewId, call));
+        entries.Add(new Entry(call.Sender, call.Invocation.ViewId, call, bytes));
     }
 
     public void ForgetView(int viewId)
@@ -47,5 +52,5 @@ internal sealed class RoomHistory
         entries.RemoveAll(entry => entry.Actor == actor || ViewIds.CreatorOf(entry.ViewId) == actor);
     }
 
-    private sealed record Entry(int Actor, int ViewId, Notice Notice);
+    private sealed record Entry(int Actor, int ViewId, Notice Notice, int Bytes);
 }

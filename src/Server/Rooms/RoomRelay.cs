@@ -1,23 +1,26 @@
+using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using LiteNetLib;
 using Microsoft.Extensions.Logging;
 
 namespace TUVA.Server.Rooms;
 
-/// <summary>The UDP side of the server. One thread owns every client and room, so none of them needs a lock.</summary>
+/// <summary>
+/// The UDP side of the server. One thread owns every client and room, so none of them needs a lock; only the streams,
+/// the bulk of the traffic, are passed on by the threads that receive them, along each room's published route.
+/// </summary>
 public sealed class RoomRelay : IDisposable
 {
     private const int PublishMilliseconds = 100;
     private const int BusySleepMilliseconds = 1;
     private const int IdleSleepMilliseconds = 25;
 
-    /// <summary>Bounds the memory of a message that is still arriving; the longest room list stays below it.</summary>
-    private const int MostFragments = 2048;
-
-    private readonly HashSet<Client> clients = [];
-    private readonly Lobby lobby = new();
-    private readonly NetManager transport;
+    private readonly Dictionary<IPEndPoint, Client> clients = new(EndPoints.Comparer);
+    private readonly ConcurrentQueue<Arrival> arrivals = new();
+    private readonly FragmentGuard fragments = new();
+    private readonly AddressBook addresses;
+    private readonly Lobby lobby;
+    private readonly RelayLanes lanes;
     private readonly ILogger log;
     private readonly Thread thread;
     private volatile bool stopping;
@@ -26,20 +29,17 @@ public sealed class RoomRelay : IDisposable
     private RoomRelay(ILogger log)
     {
         this.log = log;
+        addresses = new AddressBook(log);
+        lobby = new Lobby(addresses);
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as Client);
         listener.NetworkReceiveEvent += (peer, reader, _, delivery) => Receive(peer, reader.GetRemainingBytesSpan(), delivery);
-        transport = new NetManager(listener)
-        {
-            AutoRecycle = true,
-            DisconnectTimeout = Handshake.SilenceMilliseconds,
-            MaxFragmentsCount = MostFragments,
-        };
+        lanes = new RelayLanes(listener, fragments);
         thread = new Thread(Run) { Name = "Room relay", IsBackground = true };
     }
 
-    public int Port => transport.LocalPort;
+    public int Port => lanes.Port;
 
     /// <summary>Starts relaying; port 0 takes a free one.</summary>
     /// <exception cref="IOException">The port is taken.</exception>
@@ -48,8 +48,9 @@ public sealed class RoomRelay : IDisposable
         // The transport would print a taken port to the console, where a second copy of the game is nothing to report.
         NetDebug.Logger = new SilentTransportLog();
         var relay = new RoomRelay(log);
-        if (!relay.Bind(address, port))
+        if (!relay.lanes.Bind(address, port))
         {
+            relay.lanes.Dispose();
             throw new IOException($"UDP port {port} is already in use.");
         }
 
@@ -61,18 +62,7 @@ public sealed class RoomRelay : IDisposable
     {
         stopping = true;
         thread.Join();
-        transport.Stop();
-    }
-
-    private bool Bind(IPAddress address, int port)
-    {
-        if (address.AddressFamily == AddressFamily.InterNetworkV6)
-        {
-            return transport.Start(address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback, address, port);
-        }
-
-        transport.IPv6Enabled = false;
-        return transport.Start(address, IPAddress.IPv6None, port);
+        lanes.Dispose();
     }
 
     private void Run()
@@ -80,18 +70,28 @@ public sealed class RoomRelay : IDisposable
         long nextPublish = 0;
         while (!stopping)
         {
-            transport.PollEvents();
-            if (Environment.TickCount64 >= nextPublish)
+            try
             {
-                nextPublish = Environment.TickCount64 + PublishMilliseconds;
-                lobby.Publish(clients.Count);
-                DropStragglers();
-            }
+                lanes.PollEvents();
+                HandleArrivals();
+                if (Environment.TickCount64 >= nextPublish)
+                {
+                    nextPublish = Environment.TickCount64 + PublishMilliseconds;
+                    lobby.Publish(clients.Count);
+                    DropOffenders();
+                    addresses.Tidy();
+                }
 
-            if (hasOutput)
+                if (hasOutput)
+                {
+                    hasOutput = false;
+                    lanes.TriggerUpdate();
+                }
+            }
+            catch (Exception fault)
             {
-                hasOutput = false;
-                transport.TriggerUpdate();
+                // Whatever went wrong is a fault of the relay, to be mended; the rooms that it serves go on meanwhile.
+                log.LogError(fault, "The room relay met a fault");
             }
 
             Thread.Sleep(clients.Count > 0 ? BusySleepMilliseconds : IdleSleepMilliseconds);
@@ -108,36 +108,106 @@ public sealed class RoomRelay : IDisposable
         {
             request.Reject([(byte)DisconnectCause.ServerFull]);
         }
+        else if (addresses.Refusal(request.RemoteEndPoint.Address) is { } refusal)
+        {
+            request.Reject([(byte)refusal]);
+        }
         else if (request.Accept() is { } peer)
         {
             var client = new Client(peer);
             peer.Tag = client;
-            clients.Add(client);
+            clients[EndPoints.Copy(peer)] = client;
+            addresses.Count(client.Address, connections: 1);
+            fragments.Watch(client.EndPoint);
         }
     }
 
+    /// <summary>
+    /// On a receiving thread: passes a stream on at once, and leaves everything else to the relay's thread, which also
+    /// finds the client of a peer that has only just been let in.
+    /// </summary>
     private void Receive(NetPeer peer, ReadOnlySpan<byte> message, DeliveryMethod delivery)
     {
-        if (peer.Tag is not Client { IsDropped: false } client)
+        var client = peer.Tag as Client;
+        if (client is { IsDropped: true })
         {
             return;
         }
 
-        hasOutput = true;
-        var isStream = StreamHeader.Opens(message);
-        try
+        if (StreamHeader.Opens(message))
         {
-            if (!(isStream ? client.StreamAllowance : client.RequestAllowance).TryTake())
-            {
-                Drop(client, DisconnectCause.TooManyMessages);
-            }
-            else if (message.Length > (isStream ? RoomLimits.StreamBytes : RoomLimits.RequestBytes))
-            {
-                Drop(client, DisconnectCause.BadMessage);
-            }
-            else if (isStream)
+            if (client is not null)
             {
                 RelayStream(client, message, delivery);
+            }
+        }
+        else if (client?.RequestAllowance.TryTake() == false)
+        {
+            // Taken here, so that a flood waits in no queue.
+            arrivals.Enqueue(new Arrival(peer, null, DisconnectCause.TooManyMessages));
+        }
+        else
+        {
+            arrivals.Enqueue(new Arrival(peer, message.ToArray(), null));
+        }
+    }
+
+    private void RelayStream(Client client, ReadOnlySpan<byte> message, DeliveryMethod received)
+    {
+        try
+        {
+            if (!client.StreamAllowance.TryTake())
+            {
+                arrivals.Enqueue(new Arrival(client.Peer, null, DisconnectCause.TooManyMessages));
+            }
+            else if (message.Length > RoomLimits.StreamBytes)
+            {
+                arrivals.Enqueue(new Arrival(client.Peer, null, DisconnectCause.BadMessage));
+            }
+            else if (client.Member is { } member)
+            {
+                var reader = new WireReader(message);
+                var header = StreamHeader.Read(ref reader);
+                var delivery = received == DeliveryMethod.Unreliable ? received : DeliveryMethod.ReliableOrdered;
+                member.Room.RelayStream(member, header, reader.Rest, delivery);
+            }
+        }
+        catch (Exception fault)
+        {
+            var level = fault is MalformedMessageException ? LogLevel.Debug : LogLevel.Error;
+            log.Log(level, fault, "A stream could not be passed on");
+            arrivals.Enqueue(new Arrival(client.Peer, null, DisconnectCause.BadMessage));
+        }
+    }
+
+    private void HandleArrivals()
+    {
+        while (arrivals.TryDequeue(out var arrival))
+        {
+            if (arrival.Peer.Tag is not Client { IsDropped: false } client)
+            {
+                continue;
+            }
+
+            hasOutput = true;
+            if (arrival.Offence is { } offence)
+            {
+                Drop(client, offence);
+            }
+            else
+            {
+                HandleRequest(client, arrival.Message!);
+            }
+        }
+    }
+
+    private void HandleRequest(Client client, byte[] message)
+    {
+        try
+        {
+            if (message.Length > RoomLimits.RequestBytes)
+            {
+                Drop(client, DisconnectCause.BadMessage);
             }
             else
             {
@@ -153,20 +223,15 @@ public sealed class RoomRelay : IDisposable
         }
     }
 
-    private static void RelayStream(Client client, ReadOnlySpan<byte> message, DeliveryMethod received)
-    {
-        var reader = new WireReader(message);
-        var header = StreamHeader.Read(ref reader);
-        var delivery = received == DeliveryMethod.Unreliable ? received : DeliveryMethod.ReliableOrdered;
-        client.Member?.Room.RelayStream(client.Member, header, reader.Rest, delivery);
-    }
-
     private void Handle(Client client, Request request)
     {
         switch (request)
         {
-            case Request.SetLobby { Inside: true }:
+            case Request.SetLobby { Inside: true } when client.ListAllowance.TryTake():
                 lobby.Enter(client);
+                break;
+            case Request.SetLobby { Inside: true }:
+                Drop(client, DisconnectCause.TooManyMessages);
                 break;
             case Request.SetLobby:
                 lobby.Leave(client);
@@ -188,29 +253,54 @@ public sealed class RoomRelay : IDisposable
         }
     }
 
-    private void DropStragglers()
+    /// <summary>Drops the clients that cannot keep up, and those whose transport was sent what no honest one sends.</summary>
+    private void DropOffenders()
     {
-        foreach (var client in clients.Where(client => client.IsFarBehind).ToArray())
+        foreach (var client in clients.Values.Where(client => client.IsFarBehind).ToArray())
         {
             Drop(client, DisconnectCause.TooSlow);
         }
+
+        foreach (var endPoint in fragments.TakeOffenders())
+        {
+            if (clients.GetValueOrDefault(endPoint) is { } client)
+            {
+                Drop(client, DisconnectCause.BadMessage);
+            }
+        }
     }
 
+    /// <summary>Logs the drop once, with the address; one for what the client sent also keeps its address out a while.</summary>
     private void Drop(Client client, DisconnectCause cause)
     {
-        log.LogInformation("Dropped a client: {Cause}", cause);
+        if (client.IsDropped)
+        {
+            return;
+        }
+
+        log.LogWarning("Dropped the client at {EndPoint}: {Cause}", client.EndPoint, cause);
+        if (cause is DisconnectCause.BadMessage or DisconnectCause.TooManyMessages)
+        {
+            addresses.KeepOut(client.Address, cause);
+        }
+
         client.Drop(cause);
         Forget(client);
     }
 
     private void Forget(Client? client)
     {
-        if (client is not null && clients.Remove(client))
+        if (client is not null && clients.Remove(client.EndPoint))
         {
+            addresses.Count(client.Address, connections: -1);
+            fragments.Forget(client.EndPoint);
             lobby.Leave(client);
             client.Member?.Room.Remove(client.Member);
         }
     }
+
+    /// <summary>A request that came, or an offence found while passing a stream on.</summary>
+    private sealed record Arrival(NetPeer Peer, byte[]? Message, DisconnectCause? Offence);
 
     private sealed class SilentTransportLog : INetLogger
     {

@@ -88,7 +88,8 @@ public static class ServerBenchmarks
 
     private static (RelayPeer, int) Seat(Uri address, int player, List<double> delays)
     {
-        var peer = new RelayPeer(address.Port);
+        // Each from an address of its own, as players are: the relay bounds what one address holds.
+        var peer = new RelayPeer(address.Port, from: new System.Net.IPAddress([127, 0, 2, (byte)(1 + player)]));
         peer.Join($"room {player / PlayersInRoom}", options: new RoomOptions { MaxPlayers = PlayersInRoom });
         peer.StreamReceived += (header, values) =>
         {

@@ -68,8 +68,8 @@ public sealed class RoomRelayTests : IDisposable
     [Fact]
     public void Nicknames_in_a_room_are_distinct_plain_and_short()
     {
-        var longest = new string('x', RoomLimits.NicknameLength);
-        string[] wanted = ["Ada", "Ada", " Ada\n", "", new('x', RoomLimits.NameLength), longest];
+        var longest = new string('x', RoomLimits.NicknameBytes);
+        string[] wanted = ["Ada", "Ada", " Ada\n", "", new('x', RoomLimits.NameBytes), longest];
 
         var last =
             wanted.Select(name => Connect().Join("room", options: new() { MaxPlayers = 6 }, nickname: name)).ToList()[^1];
@@ -178,7 +178,7 @@ public sealed class RoomRelayTests : IDisposable
         {
             "unknown kind" => () => offender.Send([200]),
             "cut short" => () => offender.Send(new Request.LoadScene("track").Write(new WireWriter()).Written[..^1]),
-            "long name" => () => offender.Send(new Request.LoadScene(new string('x', RoomLimits.NameLength + 1))),
+            "long name" => () => offender.Send(new Request.LoadScene(new string('x', RoomLimits.NameBytes + 1))),
             "oversized stream" => () => offender.Stream(default, new byte[RoomLimits.StreamBytes]),
             _ => () => Enumerable.Range(0, 200).ToList().ForEach(_ => offender.Send(new Request.Destroy(0))),
         };
@@ -267,9 +267,10 @@ public sealed class RoomRelayTests : IDisposable
         return [.. peer.Inbox.OfType<T>()];
     }
 
+    /// <summary>Each from an address of its own, as players are, so that one who is kept out keeps nobody else out.</summary>
     private RelayPeer Connect()
     {
-        peers.Add(new RelayPeer(relay.Port));
+        peers.Add(new RelayPeer(relay.Port, from: new IPAddress([127, 0, 0, (byte)(peers.Count + 2)])));
         return peers[^1];
     }
 

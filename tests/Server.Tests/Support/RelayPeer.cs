@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using LiteNetLib.Layers;
 using TUVA.Protocol;
 
 namespace TUVA.Server.Testing;
@@ -18,7 +19,9 @@ public sealed class RelayPeer : IDisposable
     private DisconnectReason? loss;
     private string transportReason = "";
 
-    public RelayPeer(int port, byte[]? greeting = null)
+    /// <param name="from">The loopback address to call from; 127.0.0.1 unless given.</param>
+    /// <param name="layer">Rewrites the datagrams as they come and go, for a peer whose transport misbehaves.</param>
+    public RelayPeer(int port, byte[]? greeting = null, IPAddress? from = null, PacketLayerBase? layer = null)
     {
         var listener = new EventBasedNetListener();
         listener.PeerConnectedEvent += _ => isConnected = true;
@@ -29,14 +32,14 @@ public sealed class RelayPeer : IDisposable
                 ?? DisconnectCause.Timeout;
         };
         listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytesSpan());
-        transport = new NetManager(listener)
+        transport = new NetManager(listener, layer)
         {
             AutoRecycle = true,
             IPv6Enabled = false,
             DisconnectTimeout = 60_000,
             MaxConnectAttempts = 100,
         };
-        transport.Start();
+        transport.Start(from ?? IPAddress.Loopback, IPAddress.IPv6None, 0);
 
         // The transport sends its acceptance a moment before it files the new peer, so a relay on a busy machine can take
         // the peer's first packets for a stranger's and hang up. A peer that it has not yet answered calls again.
@@ -66,6 +69,9 @@ public sealed class RelayPeer : IDisposable
     public List<Notice> Inbox { get; } = [];
 
     public DisconnectCause? End { get; private set; }
+
+    /// <summary>Bytes of the notices that have arrived.</summary>
+    public long NoticeBytes { get; private set; }
 
     public int Actor { get; private set; }
 
@@ -125,6 +131,16 @@ public sealed class RelayPeer : IDisposable
         Take<Notice.JoinFailed>();
     }
 
+    /// <summary>As <see cref="Settle"/>, for a peer that the relay may have dropped meanwhile; false when it has.</summary>
+    public bool SettleUnlessDropped()
+    {
+        Send(EmptyJoin);
+        Notice.JoinFailed? answer = null;
+        WaitUntil(() => End is not null || (answer = Inbox.OfType<Notice.JoinFailed>().FirstOrDefault()) is not null);
+        Inbox.Remove(answer!);
+        return End is null;
+    }
+
     public void Poll() => transport.PollEvents();
 
     public void WaitUntil(Func<bool> condition)
@@ -157,6 +173,7 @@ public sealed class RelayPeer : IDisposable
         }
         else
         {
+            NoticeBytes += message.Length;
             Inbox.Add(Notice.Read(message));
         }
     }

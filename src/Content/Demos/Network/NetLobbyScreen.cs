@@ -48,7 +48,7 @@ internal static class NetLobbyScreen
         var panel = AddSidePanel(page, "ONLINE LOBBY");
         panel.AddCaption("Nickname");
         manager.nickPanel = panel.AddTextField("Nickname Field", "At least 4 characters");
-        manager.nickPanel.MaxLength = RoomLimits.NicknameLength;
+        manager.nickPanel.MaxLength = RoomLimits.NicknameBytes;
         manager.nickPanel.Submitted += manager.Connect;
         panel.AddButton("CONNECT", Icons.Login, Plates.Primary).OnClick(manager.Connect).FocusedFirst();
         manager.nickFrame = panel.Owner;

@@ -85,6 +85,7 @@ public sealed partial class KOVA_NetSync
             return;
         }
 
+        var pose = (correctPlayerPos, correctPlayerRot, currentVelocity, currentAngularVelocity);
         gasInput = stream.Read(gasInput);
         brakeInput = stream.Read(brakeInput);
         steerInput = stream.Read(steerInput);
@@ -109,6 +110,14 @@ public sealed partial class KOVA_NetSync
         correctPlayerRot = stream.Read(correctPlayerRot);
         currentVelocity = stream.Read(currentVelocity);
         currentAngularVelocity = stream.Read(currentAngularVelocity);
+        if (!CarStateBounds.IsPlausible(correctPlayerPos, currentVelocity, currentAngularVelocity))
+        {
+            (correctPlayerPos, correctPlayerRot, currentVelocity, currentAngularVelocity) = pose;
+        }
+
+        CarStateBounds.Limit(
+            ref gasInput, ref brakeInput, ref steerInput, ref handbrakeInput, ref boostInput, ref clutchInput, ref engineRPM);
+        CarStateBounds.Limit(ref differentialOutputLeft, ref differentialOutputRight, ref direction);
         heardTime = Time.Now;
         updateTime = heardTime - stream.Age;
     }

@@ -41,9 +41,10 @@ public sealed partial class KOVA_NetSync : NetComponent, INetObservable
 
     /// <summary>Another player's car has hit this one on their screen.</summary>
     [RemoteCall]
-    public void SyncCollision(int viewID, Vector3 collisionForce)
+    public void SyncCollision(int viewID, Vector3 collisionForce, NetPlayer sender)
     {
-        if (View?.ViewId == viewID && CarController is { } car)
+        if (View?.ViewId == viewID && CarController is { } car
+            && CarStateBounds.IsPlausibleHit(this, car.Rigid, collisionForce, sender))
         {
             car.Rigid.AddForce(collisionForce, ForceKind.Impulse);
             Damp(car.Rigid);

@@ -133,7 +133,7 @@ public sealed partial class MZ_NetLobbyManager
 
     private void PrepareRoomForm()
     {
-        roomNameInput.MaxLength = RoomLimits.NameLength;
+        roomNameInput.MaxLength = RoomLimits.NameBytes;
         if (randomizeRoomName)
         {
             roomNameInput.SetQuietly($"{MZ_API.GetPlayerName()}'s Room {Rng.Range(0, RoomNumbers)}");

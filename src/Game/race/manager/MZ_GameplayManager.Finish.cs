@@ -25,6 +25,8 @@ public sealed partial class MZ_GameplayManager
     public int earnedRacePoints;
     public int earnedRacePrize;
 
+    private bool hasReportedUnknownFinisher;
+
     /// <summary>The experience that the local player has gained on an offline level.</summary>
     public int EarnedExperience { get; private set; }
 
@@ -57,7 +59,12 @@ public sealed partial class MZ_GameplayManager
     {
         if (Realtime.FindView(viewID) is not { } view)
         {
-            Log.Error($"Racer with {viewID} NetView ID has finished the race but couldn't be found in the scene!?");
+            // Once a race: another player could otherwise fill every log with it as fast as the server passes calls on.
+            if (!hasReportedUnknownFinisher)
+            {
+                hasReportedUnknownFinisher = true;
+                Log.Error($"Racer with {viewID} NetView ID has finished the race but couldn't be found in the scene!?");
+            }
         }
         else if (view.Player == sender && view.Get<MZ_PlayerManager>() is { } racer)
         {

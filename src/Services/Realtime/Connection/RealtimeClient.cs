@@ -42,7 +42,7 @@ internal sealed partial class RealtimeClient : WorldSystem
         get;
         set
         {
-            field = PlainText.Line(value, RoomLimits.NicknameLength);
+            field = PlainText.Line(value, RoomLimits.NicknameBytes);
             LocalPlayer.Nickname = Room is null ? field : LocalPlayer.Nickname;
         }
     } = "";
@@ -71,7 +71,7 @@ internal sealed partial class RealtimeClient : WorldSystem
         if (stage == ConnectionState.Connected)
         {
             stage = ConnectionState.Joining;
-            var name = PlainText.Line(roomName, RoomLimits.NameLength);
+            var name = PlainText.Line(roomName, RoomLimits.NameBytes);
             Send(new Request.Join(mode, name, wanted, options, Nickname, LocalPlayer.Properties));
         }
     }

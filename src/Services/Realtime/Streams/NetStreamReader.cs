@@ -31,14 +31,14 @@ public ref struct NetStreamReader(ReadOnlySpan<byte> values, float age = 0)
     /// <summary>Streamed texts are names, so they come as one short line. An unchanged one allocates nothing.</summary>
     public string Read(string present)
     {
-        Span<char> letters = stackalloc char[RoomLimits.NameLength];
+        Span<char> letters = stackalloc char[RoomLimits.NameBytes];
         if (!Next(ValueTag.Text, out var value) || !Encoding.UTF8.TryGetChars(value.Block(), letters, out var length))
         {
             return present;
         }
 
         letters = letters[..length];
-        return letters.SequenceEqual(present) ? present : PlainText.Line(new string(letters), RoomLimits.NameLength);
+        return letters.SequenceEqual(present) ? present : PlainText.Line(new string(letters), RoomLimits.NameBytes);
     }
 
     /// <summary>Steps over one value of whatever type, so that a wrong one does not spoil those after it.</summary>
