@@ -103,7 +103,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         try
         {
-            return RoomRelay.Start(InterfaceOf(settings.Listen), settings.Listen.Port, log);
+            return RoomRelay.Start(InterfaceOf(settings.Listen), settings.Listen.Port, log, settings.RelayLanes);
         }
         catch (IOException fault)
         {

@@ -29,7 +29,12 @@ public sealed class LocalServer : IDisposable
 
     private LocalServer(string databasePath, int port, SharedAddress? shared)
     {
-        settings = new ServerSettings { Listen = new Uri($"http://127.0.0.1:{port}"), Database = databasePath };
+        settings = new ServerSettings
+        {
+            Listen = new Uri($"http://127.0.0.1:{port}"),
+            Database = databasePath,
+            RelayLanes = 1,
+        };
         this.shared = shared;
     }
 

@@ -26,6 +26,12 @@ public sealed class ServerSettings
     /// </summary>
     public List<string> TrustedProxies { get; } = [];
 
+    /// <summary>
+    /// The threads that relay rooms' streams. A server that a game hosts for its user has one: it serves a few players, and
+    /// each thread wakes every millisecond.
+    /// </summary>
+    internal int? RelayLanes { get; set; }
+
     /// <summary>Set by a server that a game hosts for its user: what it proves its owner with.</summary>
     internal byte[]? OwnerSecret { get; set; }
 }

@@ -18,9 +18,9 @@ internal sealed class RelayLanes : IDisposable
 
     private readonly NetManager[] lanes;
 
-    public RelayLanes(EventBasedNetListener listener, FragmentGuard guard)
+    public RelayLanes(EventBasedNetListener listener, FragmentGuard guard, int count)
     {
-        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount, 1, 8) : 1;
+        count = OperatingSystem.IsLinux() ? Math.Clamp(count, 1, Most) : 1;
         lanes = [.. Enumerable.Range(0, count).Select(_ => new NetManager(listener, guard)
         {
             AutoRecycle = true,
@@ -33,6 +33,9 @@ internal sealed class RelayLanes : IDisposable
             ReuseAddress = count > 1,
         })];
     }
+
+    /// <summary>Lanes that a busy server takes: one to a core, as far as eight.</summary>
+    public static int Most { get; } = Math.Clamp(Environment.ProcessorCount, 1, 8);
 
     public int Port => lanes[0].LocalPort;
 

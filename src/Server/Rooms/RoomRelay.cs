@@ -26,7 +26,7 @@ public sealed class RoomRelay : IDisposable
     private volatile bool stopping;
     private bool hasOutput;
 
-    private RoomRelay(ILogger log)
+    private RoomRelay(ILogger log, int lanes)
     {
         this.log = log;
         addresses = new AddressBook(log);
@@ -35,19 +35,20 @@ public sealed class RoomRelay : IDisposable
         listener.ConnectionRequestEvent += OnConnectionRequest;
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer.Tag as Client);
         listener.NetworkReceiveEvent += (peer, reader, _, delivery) => Receive(peer, reader.GetRemainingBytesSpan(), delivery);
-        lanes = new RelayLanes(listener, fragments);
+        this.lanes = new RelayLanes(listener, fragments, lanes);
         thread = new Thread(Run) { Name = "Room relay", IsBackground = true };
     }
 
     public int Port => lanes.Port;
 
     /// <summary>Starts relaying; port 0 takes a free one.</summary>
+    /// <param name="lanes">The threads that receive and pass on streams, each with a socket of its own on the port.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static RoomRelay Start(IPAddress address, int port, ILogger log)
+    public static RoomRelay Start(IPAddress address, int port, ILogger log, int? lanes = null)
     {
         // The transport would print a taken port to the console, where a second copy of the game is nothing to report.
         NetDebug.Logger = new SilentTransportLog();
-        var relay = new RoomRelay(log);
+        var relay = new RoomRelay(log, lanes ?? RelayLanes.Most);
         if (!relay.lanes.Bind(address, port))
         {
             relay.lanes.Dispose();
