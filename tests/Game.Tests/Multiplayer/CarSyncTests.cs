@@ -1,7 +1,5 @@
 using TUVA.Multiplayer;
 using TUVA.Protocol;
-using TUVA.Race;
-using TUVA.SaveData;
 using TUVA.Server.Testing;
 using TUVA.Services;
 using TUVA.Vehicle;
@@ -12,31 +10,20 @@ namespace TUVA.Game.Tests.Multiplayer;
 /// <summary>An own car and another player's, adrift without gravity, far from anything else.</summary>
 public sealed class CarSyncTests : IDisposable
 {
-    private static readonly Vector3 Adrift = new(0, 500, 0);
+    private static readonly Vector3 Adrift = AdriftCars.Adrift;
 
     /// <summary>Far enough from the own car for a copy to pass it by.</summary>
     private static readonly Vector3 Aside = new(0, 0, 30);
 
-    private readonly LobbyGame lobby = new();
+    private readonly AdriftCars cars = new();
+    private readonly LobbyGame lobby;
     private readonly RelayPeer other;
     private readonly KOVA_CarController own;
     private readonly KOVA_CarController copy;
 
-    public CarSyncTests()
-    {
-        var template = RaceProtocol.PlayerCarFolder + MZ_PlayerCars.Instance.playerCars[0].car.Name;
-        Realtime.CreateRoom("room", new RoomOptions());
-        lobby.Await(() => Realtime.InRoom);
-        Physics.Gravity = Vector3.Zero;
-        own = Realtime.Instantiate(template, Adrift, Quaternion.Identity).Get<KOVA_CarController>()!;
-        other = lobby.NewPeer();
-        other.Join("room");
-        var viewId = other.Spawn(template);
-        lobby.Await(() => Realtime.FindView(viewId) is not null);
-        copy = Realtime.FindView(viewId)!.Get<KOVA_CarController>()!;
-    }
+    public CarSyncTests() => (lobby, other, own, copy) = (cars.Lobby, cars.Other, cars.Own, cars.Copy);
 
-    public void Dispose() => lobby.Dispose();
+    public void Dispose() => cars.Dispose();
 
     [Fact]
     public void A_copy_takes_its_owners_gear_and_lights_and_jumps_to_a_far_pose_but_glides_to_a_near_one()
@@ -123,14 +110,5 @@ public sealed class CarSyncTests : IDisposable
 
     private static void Step() => World.Current.RunFrame(Time.Step);
 
-    private void StreamOwnStateToCopy(Vector3 at, float age = 0)
-    {
-        var wire = new WireWriter();
-        own.Owner.Position = at;
-        own.Get<KOVA_NetSync>()!.WriteStream(new NetStreamWriter(wire));
-        own.Owner.Position = Adrift;
-
-        var stream = new NetStreamReader(wire.Written, age);
-        copy.Get<KOVA_NetSync>()!.ReadStream(ref stream);
-    }
+    private void StreamOwnStateToCopy(Vector3 at, float age = 0) => cars.StreamOwnStateToCopy(at, age: age);
 }

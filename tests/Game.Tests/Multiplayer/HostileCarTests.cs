@@ -1,7 +1,5 @@
 using TUVA.Multiplayer;
 using TUVA.Protocol;
-using TUVA.Race;
-using TUVA.SaveData;
 using TUVA.Server.Testing;
 using TUVA.Services;
 using TUVA.Vehicle;
@@ -11,9 +9,10 @@ namespace TUVA.Game.Tests.Multiplayer;
 /// <summary>Another player who lies about their car and about hits, against an own car adrift without gravity.</summary>
 public sealed class HostileCarTests : IDisposable
 {
-    private static readonly Vector3 Adrift = new(0, 500, 0);
+    private static readonly Vector3 Adrift = AdriftCars.Adrift;
 
-    private readonly LobbyGame lobby = new();
+    private readonly AdriftCars cars = new();
+    private readonly LobbyGame lobby;
     private readonly RelayPeer other;
     private readonly RelayPeer carless;
     private readonly KOVA_CarController own;
@@ -21,22 +20,13 @@ public sealed class HostileCarTests : IDisposable
 
     public HostileCarTests()
     {
-        var template = RaceProtocol.PlayerCarFolder + MZ_PlayerCars.Instance.playerCars[0].car.Name;
-        Realtime.CreateRoom("room", new RoomOptions());
-        lobby.Await(() => Realtime.InRoom);
-        Physics.Gravity = Vector3.Zero;
-        own = Realtime.Instantiate(template, Adrift, Quaternion.Identity).Get<KOVA_CarController>()!;
-        (other, carless) = (lobby.NewPeer(), lobby.NewPeer());
-        other.Join("room");
-        carless.Join("room");
-        var viewId = other.Spawn(template);
-        lobby.Await(() => Realtime.FindView(viewId) is not null);
-        copy = Realtime.FindView(viewId)!.Get<KOVA_CarController>()!;
+        (lobby, other, own, copy) = (cars.Lobby, cars.Other, cars.Own, cars.Copy);
+        carless = cars.JoinedPeer();
         Stream(position: Adrift + new Vector3(0, 0, 6), velocity: Vector3.Zero);
         World.Current.RunFrame(Time.Step);
     }
 
-    public void Dispose() => lobby.Dispose();
+    public void Dispose() => cars.Dispose();
 
     public static TheoryData<string, float, float> ForgedHits => new()
     {
@@ -79,15 +69,5 @@ public sealed class HostileCarTests : IDisposable
         Assert.InRange(copy.Rigid.Velocity.Length(), 0, 1);
     }
 
-    /// <summary>Hands the copy a state written by the own car as if it stood and moved so.</summary>
-    private void Stream(Vector3 position, Vector3 velocity)
-    {
-        var wire = new WireWriter();
-        (own.Owner.Position, own.Rigid.Velocity) = (position, velocity);
-        own.Get<KOVA_NetSync>()!.WriteStream(new NetStreamWriter(wire));
-        (own.Owner.Position, own.Rigid.Velocity) = (Adrift, Vector3.Zero);
-
-        var stream = new NetStreamReader(wire.Written);
-        copy.Get<KOVA_NetSync>()!.ReadStream(ref stream);
-    }
+    private void Stream(Vector3 position, Vector3 velocity) => cars.StreamOwnStateToCopy(position, velocity);
 }
